@@ -131,6 +131,7 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
         Preset = Settings.Preset.ToString(),
         Game = Settings.Game,
         ShowFightSeed = Settings.DebugFightSeed,
+        UnitUIBarSprites = Settings.UnitUIBarSprites,
         LogPoolUsageStats = Settings.LogPoolUsageStats,
         ScreenRecordingEnabled = Settings.ScreenRecordingEnabled,
         Version = Settings.Version + "#" + Settings.BuildNumber.ToString(System.Globalization.CultureInfo.InvariantCulture),

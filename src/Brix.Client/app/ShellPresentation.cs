@@ -47,6 +47,7 @@ public sealed class ShellPresentation : IDisposable
         _main = main;
         _host = host;
         Brix.Client.Screens.FightView.UnitBar.ShowNumericValues = main.GameSettings.ShowHpBarNumbers;
+        Brix.Client.Screens.FightView.UnitBarSprite.ShowNumericValues = main.GameSettings.ShowHpBarNumbers;
     }
 
     /// <summary>The music and sound of the game; created when the presentation starts.</summary>

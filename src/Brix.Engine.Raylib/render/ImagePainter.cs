@@ -62,7 +62,8 @@ public sealed class ImagePainter
         }
     }
 
-    private static void Sliced(QuadQueue queue, in Matrix3x2 m, RectF r, Sprite sprite, float multiplier,
+    /// <summary>Nine quads over <paramref name="r"/>; the borders are the sprite's pixels divided by <paramref name="multiplier"/>.</summary>
+    internal static void Sliced(QuadQueue queue, in Matrix3x2 m, RectF r, Sprite sprite, float multiplier,
         float u0, float v0, float du, float dv, Color color, DrawKey key)
     {
         var k = 1 / Math.Max(0.0001f, multiplier);

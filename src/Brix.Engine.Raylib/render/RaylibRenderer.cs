@@ -125,6 +125,12 @@ public sealed class RaylibRenderer : IRenderer
             return;
         }
 
+        if (item.Source is SpriteRenderer { SlicedSize: not null } && sprite is { HasBorder: true })
+        {
+            ImagePainter.Sliced(_queue, item.ToScreen, item.LocalRect, sprite, sprite.PixelsPerUnit, u0, v0, du, dv, color, new DrawKey(texture, material, clip));
+            return;
+        }
+
         var u1 = u0 + (sprite?.Width ?? 0) * du;
         var v1 = v0 + (sprite?.Height ?? 0) * dv;
         if (item.FlipX)

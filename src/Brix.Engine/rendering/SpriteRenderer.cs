@@ -3,7 +3,10 @@ using Brix.Engine.Mathematics;
 
 namespace Brix.Engine.Rendering;
 
-/// <summary>A sprite in world space, sized by its pixels per unit (or tiled over <see cref="TiledSize"/>) and placed by its pivot.</summary>
+/// <summary>
+/// A sprite in world space, sized by its pixels per unit (or tiled over <see cref="TiledSize"/>, or nine-sliced over
+/// <see cref="SlicedSize"/>) and placed by its pivot.
+/// </summary>
 public sealed class SpriteRenderer : WorldRenderer
 {
     public Sprite? Sprite { get; set; }
@@ -19,6 +22,12 @@ public sealed class SpriteRenderer : WorldRenderer
     /// <summary>When set, the sprite is repeated at its own size over this area (world units) instead of drawn once.</summary>
     public Vector2? TiledSize { get; set; }
 
+    /// <summary>
+    /// When set, the sprite is stretched over this area (world units) keeping its borders at their own size (sprite
+    /// pixels at its pixels per unit), so a plate or gauge can change width without distorting its ends.
+    /// </summary>
+    public Vector2? SlicedSize { get; set; }
+
     /// <summary>The sprite's rect in local units (pivot at the origin).</summary>
     public RectF LocalBounds
     {
@@ -29,8 +38,9 @@ public sealed class SpriteRenderer : WorldRenderer
                 return default;
             }
 
-            var w = TiledSize?.X ?? Sprite.Width / Sprite.PixelsPerUnit;
-            var h = TiledSize?.Y ?? Sprite.Height / Sprite.PixelsPerUnit;
+            var size = SlicedSize ?? TiledSize;
+            var w = size?.X ?? Sprite.Width / Sprite.PixelsPerUnit;
+            var h = size?.Y ?? Sprite.Height / Sprite.PixelsPerUnit;
             return new RectF(-Sprite.Pivot.X * w, -Sprite.Pivot.Y * h, w, h);
         }
     }

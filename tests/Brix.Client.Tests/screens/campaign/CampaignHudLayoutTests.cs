@@ -39,12 +39,12 @@ public sealed class CampaignHudLayoutTests
             }
         }
 
-        var bars = fighters.Where(f => f.UnitBar is UnitBar { IsVisible: true }).ToList();
+        var bars = fighters.Where(f => f.UnitBar is UnitBarSprite { IsVisible: true }).ToList();
         Assert.NotEmpty(bars);
         foreach (var fighter in bars)
         {
             var drawn = OnScreen(FightFramingTests.DrawnRect(fighter, camera), camera);
-            var bar = OnScreen(((UnitBar)fighter.UnitBar!).Owner, height);
+            var bar = OnScreen(Plate((UnitBarSprite)fighter.UnitBar!), camera);
             var centre = bar.X + (bar.Width / 2);
             Assert.True(centre >= drawn.X && centre <= drawn.XMax && bar.YMax <= drawn.Y + (drawn.Height / 2), $"{fighter.Id}'s bar at {bar} is not over it at {drawn} on {width}x{height}");
         }
@@ -57,6 +57,18 @@ public sealed class CampaignHudLayoutTests
         var min = Vector2.Min(corners[0], corners[2]);
         var max = Vector2.Max(corners[0], corners[2]);
         return new RectF(min.X, height - max.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    // The world rect of a sprite bar's plate.
+    private static RectF Plate(UnitBarSprite bar)
+    {
+        var local = bar.Bg.LocalBounds;
+        var m = bar.Bg.Transform.LocalToWorld;
+        var a = Vector2.Transform(new Vector2(local.X, local.Y), m);
+        var b = Vector2.Transform(new Vector2(local.XMax, local.YMax), m);
+        var min = Vector2.Min(a, b);
+        var max = Vector2.Max(a, b);
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     private static RectF OnScreen(RectF world, Brix.Engine.Rendering.Camera camera)

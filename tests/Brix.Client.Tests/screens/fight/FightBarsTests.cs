@@ -75,11 +75,16 @@ public sealed class FightBarsTests
         fight.StartCampaignStage(1, 12);
         fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
         var view = fight.Data.UnitViewsRight.Values.First();
-        var bar = (UnitBar)view.UnitBar!;
+        var bar = (UnitBarSprite)view.UnitBar!;
         fight.TickUntil(() => bar.Drawn.Hp < bar.Drawn.HpMax, 3000);
         Assert.True(bar.IsVisible);
-        Assert.Equal(bar.Targets.Hp, bar.Targets.Trail);
-        Assert.True(bar.Targets.Hp < UnitBar.GaugeWidth);
+
+        // Once the trail's wait is over both gauges stand at the hit points left.
+        fight.Host.Tick(0.3f);
+        fight.Host.Tick(0.3f);
+        var ratio = (float)(bar.Drawn.Hp / bar.Drawn.HpMax);
+        Assert.Equal(bar.FullHpWidth * ratio, bar.HpImage.SlicedSize!.Value.X, 2);
+        Assert.True(bar.HpImage.SlicedSize!.Value.X < bar.FullHpWidth);
     }
 
     [Fact]
@@ -92,10 +97,10 @@ public sealed class FightBarsTests
         Assert.NotEmpty(views);
         foreach (var view in views)
         {
-            var bar = (UnitBar)view.UnitBar!;
+            var bar = (UnitBarSprite)view.UnitBar!;
             var level = view.GetHeroData()!.GetLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
             Assert.Equal(level, bar.LevelText!.text);
-            Assert.Equal(level, string.Concat(bar.LevelText.Images.Where(i => i.Owner.ActiveSelf).Select(i => i.Sprite!.Name)));
+            Assert.Equal(level, string.Concat(bar.LevelText.Renderers.Where(i => i.Owner.ActiveSelf).Select(i => i.Sprite!.Name)));
             Assert.Null(bar.LevelTextText);
         }
     }
@@ -105,22 +110,22 @@ public sealed class FightBarsTests
     [InlineData(true)]
     public void The_developer_setting_writes_id_and_hit_points_over_each_bar(bool on)
     {
-        UnitBar.ShowNumericValues = on;
+        UnitBarSprite.ShowNumericValues = on;
         try
         {
             var fight = new FightSceneHost();
             fight.StartCampaignStage(1, 12);
             fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
             var view = fight.Data.UnitViewsRight.Values.First();
-            var bar = (UnitBar)view.UnitBar!;
+            var bar = (UnitBarSprite)view.UnitBar!;
             fight.TickUntil(() => bar.Drawn.Hp < bar.Drawn.HpMax, 3000);
             if (!on)
             {
-                Assert.Equal("", bar.HpText);
+                Assert.Equal("", bar.NumericText);
                 return;
             }
 
-            var lines = bar.HpText.Split('\n');
+            var lines = bar.NumericText.Split('\n');
             Assert.Equal(view.GetHeroData()!.GetDefinition().id, lines[0]);
             var unit = view.Unit!;
             Assert.Equal(((long)unit.Stats.Hp).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" +
@@ -128,7 +133,7 @@ public sealed class FightBarsTests
         }
         finally
         {
-            UnitBar.ShowNumericValues = false;
+            UnitBarSprite.ShowNumericValues = false;
         }
     }
 }

@@ -9,13 +9,13 @@ public sealed partial class UnitBar
     public const string HiddenIcon = "HIDDEN";
 
     private readonly Dictionary<string, BuffIcon> _buffIcons = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, FightEffect> _buffEffects = new(StringComparer.Ordinal);
+    private readonly BarBuffEffects _buffEffects = new();
     private SceneObject _positiveRow = null!;
     private SceneObject _negativeRow = null!;
 
     public IReadOnlyDictionary<string, BuffIcon> BuffIcons => _buffIcons;
 
-    public IReadOnlyDictionary<string, FightEffect> BuffEffects => _buffEffects;
+    public IReadOnlyDictionary<string, FightEffect> BuffEffects => _buffEffects.Shown;
 
     private void CreateBuffRows(SceneObject plate)
     {
@@ -31,7 +31,7 @@ public sealed partial class UnitBar
         }
 
         var key = _root.BuffHashTable.GetBuffHash(buff)!;
-        AddBuffEffect(buff, key);
+        _buffEffects.Add(_root, _unitView, buff, key);
         var icon = _root.Services.Definitions.BuffsDefModel.GetDefinition(buff.Id, true, false)?.icon ?? "";
         if (icon == HiddenIcon)
         {
@@ -59,7 +59,7 @@ public sealed partial class UnitBar
         }
 
         var key = _root.BuffHashTable.GetBuffHash(buff)!;
-        RemoveBuffEffect(key);
+        _buffEffects.Remove(key);
         if (!_buffIcons.TryGetValue(key, out var icon))
         {
             return;
@@ -71,33 +71,6 @@ public sealed partial class UnitBar
             _buffIcons.Remove(key);
             ReturnIcon(icon);
             LayoutRows();
-        }
-    }
-
-    private void AddBuffEffect(Buff buff, string key)
-    {
-        if (_root is not { IsViewActive: true } root || _unitView == null || _buffEffects.ContainsKey(key))
-        {
-            return;
-        }
-
-        foreach (var id in new[] { buff.EffectCaster, buff.EffectTarget })
-        {
-            if (!string.IsNullOrEmpty(id) && !_buffEffects.ContainsKey(key) && root.EffectsComponent.ShowEffectOnUnit(id, _unitView) is { IsLooping: true } effect)
-            {
-                _buffEffects[key] = effect;
-
-                // The entry goes with the effect, whoever gives the effect back.
-                effect.Returned += () => _buffEffects.Remove(key);
-            }
-        }
-    }
-
-    private void RemoveBuffEffect(string key)
-    {
-        if (_buffEffects.Remove(key, out var effect))
-        {
-            effect.StopLoopEffect();
         }
     }
 

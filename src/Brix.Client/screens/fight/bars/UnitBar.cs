@@ -208,14 +208,7 @@ public sealed partial class UnitBar : Component, IUnitBar
         var (hp, max) = Drawn;
         if (_unit != null)
         {
-            hp = _unit.GetTotalStatValue(StatName.Hp);
-            max = _unit.GetTotalStatValue(StatName.MaxHp);
-            if (_fakeHpCoef > 0)
-            {
-                var extra = max / _fakeHpCoef;
-                hp += extra;
-                max += extra;
-            }
+            (hp, max) = UnitBarValues.HitPoints(_unit, _fakeHpCoef);
         }
 
         Drawn = (hp, max);
@@ -238,29 +231,7 @@ public sealed partial class UnitBar : Component, IUnitBar
             return;
         }
 
-        var text = new System.Text.StringBuilder();
-        if (_unitView?.GetHeroData() is { } hero)
-        {
-            text.Append(hero.GetDefinition().id).Append('\n');
-        }
-
-        if (_unit != null)
-        {
-            var stats = _unit.Stats;
-            text.Append(((long)stats.Hp).ToString(CultureInfo.InvariantCulture)).Append('/').Append(((long)_unit.GetTotalStatValue(StatName.MaxHp)).ToString(CultureInfo.InvariantCulture)).Append('\n');
-            if (_hasSpecial)
-            {
-                text.Append(((long)stats.Energy).ToString(CultureInfo.InvariantCulture)).Append('/').Append(((long)stats.EnergyMax).ToString(CultureInfo.InvariantCulture)).Append('\n');
-            }
-
-            var shield = _unit.GetTotalStatValue(StatName.Shield);
-            if (shield > 0.5)
-            {
-                text.Append(" (").Append(shield.ToString(CultureInfo.InvariantCulture)).Append(')');
-            }
-        }
-
-        _hpText.Text = text.ToString();
+        _hpText.Text = UnitBarValues.NumericText(_unitView, _unit, _hasSpecial);
     }
 
     private void UpdateEnergy()

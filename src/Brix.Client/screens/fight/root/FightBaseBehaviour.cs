@@ -31,8 +31,11 @@ public partial class FightBaseBehaviour : Brix.Engine.Core.Component
     /// <summary>The black fade's own canvas, drawn above the UI canvas; shown and hidden with it, so a stage that ended faded to black leaves no black screen over the feature behind it.</summary>
     public Canvas? FadeCanvas { get; set; }
 
-    /// <summary>The canvas layer the unit bars live on.</summary>
+    /// <summary>The canvas layer of the canvas bars and their buff icons.</summary>
     public SceneObject? UnitBarContainer { get; set; }
+
+    /// <summary>The world object the units' sprite bars live under.</summary>
+    public SceneObject? UnitBarSpriteContainer { get; set; }
 
     public float GlobalUnitOffset { get; private set; }
 

@@ -26,6 +26,9 @@ public sealed class FightPools
         _art = art;
     }
 
+    /// <summary>The presentation's pools by component type (the unit bars); set by the scene.</summary>
+    public Brix.Client.Screens.Framework.Pools.Pools? Types { get; set; }
+
     /// <summary>The object pooled instances are parked under; set by the scene.</summary>
     public SceneObject? Holder { get; set; }
 

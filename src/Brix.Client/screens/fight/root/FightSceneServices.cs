@@ -40,6 +40,9 @@ public sealed class FightSceneServices
     /// <summary>The translations of a scene without a presentation; the presentation's win when there is one.</summary>
     public ILocalization? Localization { get; init; }
 
+    /// <summary>The preset's switch for the units' bars; only the sprite bars exist, so off is refused when a unit takes its bar.</summary>
+    public bool UnitUIBarSprites { get; init; } = true;
+
     /// <summary>Every stage seed is 0 (a build switch for reproducing fights).</summary>
     public bool ForceZeroSeed { get; set; }
 
@@ -48,7 +51,7 @@ public sealed class FightSceneServices
 
     /// <summary>The services of a scene inside <paramref name="presentation"/>: its event hub, its game's definitions and its translations.</summary>
     public static FightSceneServices FromPresentation(PresentationContext presentation, ArtLibrary art, FightFactories? factories = null) =>
-        new(presentation.EventAggregator, presentation.GameContext.DefinitionsModel, factories ?? presentation.FightFactories, art) { Presentation = presentation, ShowSeed = presentation.Settings.ShowFightSeed };
+        new(presentation.EventAggregator, presentation.GameContext.DefinitionsModel, factories ?? presentation.FightFactories, art) { Presentation = presentation, ShowSeed = presentation.Settings.ShowFightSeed, UnitUIBarSprites = presentation.Settings.UnitUIBarSprites };
 
     /// <summary>The translations in use: the scene's presentation's, its own, or those of the presentation running the game.</summary>
     public ILocalization? Translations =>

@@ -76,6 +76,29 @@ public static class FightUi
         return text;
     }
 
+    /// <summary>
+    /// A number in the fight's sprite font for world-space sprites: the glyphs of <see cref="DigitsAtlas"/> drawn
+    /// <paramref name="height"/> world units tall, one glyph's advance apart as the canvas numbers are.
+    /// </summary>
+    public static BitmapTextSprites WorldDigits(string name, SceneObject parent, ArtLibrary art, Vector2 at, float height, Rgba colour, int sortingOrder, bool center)
+    {
+        ArgumentNullException.ThrowIfNull(art);
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = new Vector3(at, 0);
+        var text = o.AddComponent<BitmapTextSprites>();
+        var atlas = art.Atlas(DigitsAtlas);
+        var pixelsPerUnit = DigitHeight / height;
+        text.Letters = [.. DigitLetters];
+        text.Sprites = [.. DigitLetters.Select(c => atlas.GetSprite(c.ToString()) is { } glyph
+            ? new Sprite(glyph.Name, glyph.Texture, glyph.Region, glyph.Pivot, glyph.Border, pixelsPerUnit)
+            : throw new InvalidOperationException($"sprite {c} is not in {DigitsAtlas}"))];
+        text.LetterWidth = (text.Sprites[0].Width + DigitSpacing) / pixelsPerUnit;
+        text.Color = colour;
+        text.SortingOrder = sortingOrder;
+        text.Center = center;
+        return text;
+    }
+
     public static SceneObject Fill(string name, SceneObject parent) => new SceneObject(name, parent, rect: true).Fill();
 
     public static Image Picture(SceneObject o, Sprite? sprite, Rgba colour, ImageType type = ImageType.Simple)

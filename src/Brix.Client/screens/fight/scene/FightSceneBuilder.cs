@@ -40,6 +40,8 @@ public static class FightSceneBuilder
         backgrounds.Owner.AddComponent<FlatBackgroundComponent>();
         var pools = new SceneObject("Pools", world);
         services.Pools.Holder = pools;
+        services.Pools.Types = UnitBarSpritePool.Create(pools, services.Art);
+        var unitBars = new SceneObject("Unit Bars", world);
         new SceneObject("Units", world).AddComponent<UnitsComponent>();
         world.AddComponent<FightComponent>();
         world.AddComponent<StageComponent>();
@@ -81,6 +83,7 @@ public static class FightSceneBuilder
         root.Canvas = canvas;
         root.FadeCanvas = fadeSort;
         root.UnitBarContainer = bars;
+        root.UnitBarSpriteContainer = unitBars;
         clicks.Root = root;
         root.Init(loop, services);
         return root;

@@ -7,15 +7,26 @@ public sealed partial class UnitView
 
     public IUnitBar? UnitBar { get; private set; }
 
-    /// <summary>Takes a bar for this view's side, unless the view shows none.</summary>
+    /// <summary>Takes a sprite bar from the scene's type pool for this view's side, unless the view shows none.</summary>
     public void AddUnitBar()
     {
-        if (_unitBarHidden || FightBehaviour?.UnitBarContainer is not { } container)
+        if (_unitBarHidden || FightBehaviour is not { } root)
         {
             return;
         }
 
-        var bar = FightBehaviour.Services.Pools.AcquireBar(container, FightBehaviour);
+        if (!root.Services.UnitUIBarSprites)
+        {
+            throw new InvalidOperationException("Old Hp Bars are no longer supported! GameSettings.UnitUIBarSprites must be true");
+        }
+
+        var container = root.UnitBarSpriteContainer ?? throw new InvalidOperationException("UnitView FightBehaviour.UnitBarSpriteContainer is null");
+        var bar = root.Services.Pools.Types?.Acquire<UnitBarSprite>(container, true);
+        if (bar == null)
+        {
+            return;
+        }
+
         UnitBar = bar;
         bar.SetUnitView(this, IsLeftTeam);
     }

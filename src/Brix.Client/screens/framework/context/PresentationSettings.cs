@@ -17,6 +17,9 @@ public sealed record PresentationSettings
     /// <summary>Fights show their stage and fight seeds, to reproduce one (a debug switch).</summary>
     public bool ShowFightSeed { get; init; }
 
+    /// <summary>The units' bars in fights are world sprites (the only bars the fight has).</summary>
+    public bool UnitUIBarSprites { get; init; } = true;
+
     /// <summary>The application version, "#" and the build number; empty where no build settings exist (developer scenes).</summary>
     public string Version { get; init; } = "";
 
