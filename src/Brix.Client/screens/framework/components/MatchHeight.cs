@@ -35,6 +35,12 @@ public sealed class MatchHeight : Component
         {
             var size = rect.SizeDelta;
             rect.SizeDelta = size with { Y = size.Y + extra };
+
+            // A window its holder grows to the screen is fitted again, so the taller window still fits.
+            if (rect.Owner.Parent?.GetComponent<WindowCanvasFit>() is { } fit && fit.Window == rect)
+            {
+                fit.DesignedHeightGrown(extra);
+            }
         }
     }
 }

@@ -35,6 +35,7 @@ public sealed class WindowCanvasFit : Component
     private Vector2 _fittedCanvas;
     private Vector2? _rest;
     private Vector2? _designed;
+    private float _stretch;
 
     /// <summary>The window this holder grows.</summary>
     public RectTransform? Window { get; set; }
@@ -49,6 +50,21 @@ public sealed class WindowCanvasFit : Component
     public float Factor { get; private set; } = 1;
 
     protected override void OnEnabled() => Fit();
+
+    /// <summary>
+    /// The window was made taller by <paramref name="extra"/> to fill the height a narrow screen shows beyond the
+    /// reference: it is fitted again, the extra height counted on this screen but not on the reference.
+    /// </summary>
+    public void DesignedHeightGrown(float extra)
+    {
+        _stretch += extra;
+        if (_designed is { } designed)
+        {
+            _designed = designed + new Vector2(0, extra);
+        }
+
+        Fit();
+    }
 
     // The canvas's size changes only with the window's; the factor is worked out again then.
     protected override void OnUpdate()
@@ -75,7 +91,7 @@ public sealed class WindowCanvasFit : Component
         var scale = canvas.ScaleFactor;
         var wanted = MathF.Max(MinScale, size.Y * scale / Reference.Y) / scale;
         // A side already closer to its edge on the reference keeps that closeness, no less.
-        var reference = Vector3.Min(Vector3.One, Room(_designed.Value, _rest.Value, Reference));
+        var reference = Vector3.Min(Vector3.One, Room(_designed.Value - new Vector2(0, _stretch), _rest.Value, Reference));
         if (reference.X <= 0 || reference.Y <= 0 || reference.Z <= 0)
         {
             return;
