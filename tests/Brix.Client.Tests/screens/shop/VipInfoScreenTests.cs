@@ -121,7 +121,7 @@ public sealed class VipInfoScreenTests
         bed.Seconds(0.5f);
         Assert.True(info.HelpPopup!.ActiveInHierarchy);
         Assert.Contains("VIP points come with every purchase", info.HelpPopup.FindDeep("Text")!.GetComponent<Brix.Engine.Ui.Label>()!.Text, StringComparison.Ordinal);
-        bed.Click(info.HelpPopup.FindDeep("CloseButton") ?? info.HelpPopup);
+        bed.Click(info.HelpPopup.FindDeep("HelpCloseButton")!);
         bed.Seconds(0.5f);
         Assert.False(info.HelpPopup.ActiveInHierarchy);
     }

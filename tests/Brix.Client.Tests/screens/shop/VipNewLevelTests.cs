@@ -22,9 +22,9 @@ public sealed class VipNewLevelTests
         Assert.True(Popup().IsActive);
         Assert.Equal(("VIP 2 reached!", "", "VIP 2"), (Popup().HeaderText!.Text, Popup().PrevTitle!.Text, Popup().CurrentTitle!.Text));
         Assert.False(Popup().PrevTitle!.Owner.ActiveInHierarchy);
-        Assert.Contains("% campaign gold", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
+        Assert.Contains("10%</color> campaign gold", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
         // The offline time a level adds to the base 8 h, and the loot time over level 0's 8 h.
-        Assert.Contains("10 h offline time (", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
+        Assert.Contains("10</color> h offline time (", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
         Assert.Contains("18</color> h in all)", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
         Assert.Contains("+2</color> h offline loot time (", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
         Assert.DoesNotContain("+0 ", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);

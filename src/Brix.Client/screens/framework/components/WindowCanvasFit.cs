@@ -35,7 +35,6 @@ public sealed class WindowCanvasFit : Component
     private Vector2 _fittedCanvas;
     private Vector2? _rest;
     private Vector2? _designed;
-    private float _stretch;
 
     /// <summary>The window this holder grows.</summary>
     public RectTransform? Window { get; set; }
@@ -51,18 +50,10 @@ public sealed class WindowCanvasFit : Component
 
     protected override void OnEnabled() => Fit();
 
-    /// <summary>
-    /// The window was made taller by <paramref name="extra"/> to fill the height a narrow screen shows beyond the
-    /// reference: it is fitted again, the extra height counted on this screen but not on the reference.
-    /// </summary>
-    public void DesignedHeightGrown(float extra)
+    /// <summary>Lets the window grow taller with the height the screen shows beyond the reference, now and on later fits.</summary>
+    public void GrowTaller()
     {
-        _stretch += extra;
-        if (_designed is { } designed)
-        {
-            _designed = designed + new Vector2(0, extra);
-        }
-
+        GrowsTaller = true;
         Fit();
     }
 
@@ -91,7 +82,7 @@ public sealed class WindowCanvasFit : Component
         var scale = canvas.ScaleFactor;
         var wanted = MathF.Max(MinScale, size.Y * scale / Reference.Y) / scale;
         // A side already closer to its edge on the reference keeps that closeness, no less.
-        var reference = Vector3.Min(Vector3.One, Room(_designed.Value - new Vector2(0, _stretch), _rest.Value, Reference));
+        var reference = Vector3.Min(Vector3.One, Room(_designed.Value, _rest.Value, Reference));
         if (reference.X <= 0 || reference.Y <= 0 || reference.Z <= 0)
         {
             return;

@@ -80,8 +80,8 @@ public static class MarketScreen
             popup.MarketBehaviours.Add(page);
         }
 
-        // Narrower screens show more height: the window and the pager take it, and each page (its own matcher).
-        Framework.Components.MatchHeight.Add(root, window, pages);
+        // Narrower screens show more height: the window, the pager and its pages take it.
+        Framework.Components.MatchHeight.Add(root, [window, pages, .. popup.MarketBehaviours.Select(p => p.Owner)]);
         var pager = pages.AddComponent<ScrollPanelsBehaviour>();
         pager.PanelWidth = PageSize.X;
         pager.Content = content;
@@ -127,7 +127,6 @@ public static class MarketScreen
             page.MarketRefreshPanel = RefreshBar(panel, kit, page);
         }
 
-        Framework.Components.MatchHeight.Add(o, o);
         page.MarketID = (int)market;
         page.TitleCode = title;
         var grid = kit.Grid(new SceneObject("Grid", panel, rect: true).Fill(17, 120, 17, 20), "Cells", CellSize, Columns, spacing: 22);

@@ -141,7 +141,7 @@ public static class VIPInfoScreen
         var size = new Vector2(980, 520);
         var panel = kit.Window(help, "Panel", size).Centre(size);
         kit.Header(panel, popup.Translate("VIP403") ?? string.Empty);
-        kit.CloseButton(panel, popup.OnHideHelpPopupEvent);
+        kit.CloseButton(panel, popup.OnHideHelpPopupEvent).Owner.Name = "HelpCloseButton";
         kit.Text(new SceneObject("Text", panel, rect: true).Fill(60, 50, 60, 110), popup.Translate("VIP404") ?? string.Empty, 30, ScreenKit.TextDark, TextAlignment.UpperLeft);
         return help;
     }

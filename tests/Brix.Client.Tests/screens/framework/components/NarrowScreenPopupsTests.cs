@@ -93,13 +93,12 @@ public sealed class NarrowScreenPopupsTests
         var matchers = popup.GetComponentsInChildren<MatchHeight>(true).ToList();
         Assert.Contains(matchers, m => m.Transforms.Contains(window.Rect!));
 
-        // 4:3 shows 1440 units of height for 1920 of width: 360 more than the design's 1080.
-        var extra = width * 9 < height * 16 ? 360 : 0;
-        Assert.Equal(built + extra, window.Rect!.SizeDelta.Y, 1);
+        // However narrow the screen, the window is drawn at least as tall as a 16:9 screen of that height draws it.
+        Assert.True(Drawn(window).Height >= (built * height / 1080f) - 1, $"{screen}'s window is drawn {Drawn(window).Height} px tall, built {built}");
         WindowBounds.AssertInside(Drawn(window), width, height, screen + "'s window");
         var close = window.FindDeep("CloseButton")!;
         WindowBounds.AssertInside(Drawn(close), width, height, screen + "'s close button");
-        foreach (var page in matchers.SelectMany(m => m.Transforms).Where(t => t != window.Rect && t.Owner.ActiveInHierarchy))
+        foreach (var page in matchers.SelectMany(m => m.Transforms).Where(t => t != window.Rect! && t.Owner.ActiveInHierarchy))
         {
             // Whatever else stretched stays inside its window.
             var inner = Drawn(page.Owner);
