@@ -53,7 +53,7 @@ public static class SummonScreen
         loop.HelpButton = help;
         // Golden summons fill the VIP energy bar; it stands beside the help in the screen's top band.
         loop.EnergyBar = Shop.Vip.VIPEnergyBarWidget.Build(kit, backdrop);
-        loop.EnergyBar.Owner.TopLeft(Shop.Vip.VIPEnergyBarWidget.Size, new Vector2(126, 10));
+        loop.EnergyBar.Owner.TopLeft(Shop.Vip.VIPEnergyBarWidget.Size, new Vector2(124, 10));
 
         var flash = new SceneObject("SummonLight", backdrop, rect: true).Fill(60);
         var light = kit.Picture(flash, kit.Widget("GlowWhite"), new Rgba(1, 1, 1, 0.3f), sliced: true);

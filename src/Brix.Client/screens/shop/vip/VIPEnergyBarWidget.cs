@@ -9,7 +9,7 @@ namespace Brix.Client.Screens.Shop.Vip;
 /// <summary>Builds the VIP energy bar: a hero picture, the bar with its count and the summon button, and the lock caption over the button.</summary>
 public static class VIPEnergyBarWidget
 {
-    public static readonly Vector2 Size = new(550, 80);
+    public static readonly Vector2 Size = new(530, 80);
 
     public static VIPEnergyBar Build(ScreenKit kit, SceneObject parent)
     {
@@ -25,8 +25,8 @@ public static class VIPEnergyBarWidget
         pulse.Enabled = false;
         bar.HeroIconAnimator = pulse;
 
-        kit.Text(new SceneObject("Caption", o, rect: true).TopLeft(new Vector2(270, 30), new Vector2(84, 4)), bar.Translate("VIP405") ?? string.Empty, 20, ScreenKit.TextLight, TextAlignment.MiddleLeft);
-        var track = new SceneObject("Bar", o, rect: true).TopLeft(new Vector2(270, 38), new Vector2(84, 36));
+        kit.Text(new SceneObject("Caption", o, rect: true).TopLeft(new Vector2(260, 30), new Vector2(84, 4)), bar.Translate("VIP405") ?? string.Empty, 20, ScreenKit.TextLight, TextAlignment.MiddleLeft);
+        var track = new SceneObject("Bar", o, rect: true).TopLeft(new Vector2(260, 38), new Vector2(84, 36));
         kit.Picture(track, kit.Widget("BarBackground"), Rgba.White, sliced: true).RaycastTarget = false;
         var fill = new SceneObject("Fill", track, rect: true).Fill(3);
         bar.Slider = kit.Picture(fill, kit.Widget("BarFillPurple"), Rgba.White, sliced: true);
@@ -37,8 +37,8 @@ public static class VIPEnergyBarWidget
         bar.ParticleFlashBar = flash;
         bar.Value = kit.Title(new SceneObject("Value", track, rect: true).Fill(), string.Empty, 22);
 
-        var claim = kit.Button(o, "ClaimButton", bar.Translate("VIP406") ?? string.Empty, ScreenKit.ButtonColour.Purple, new Vector2(176, 64));
-        claim.Owner.At(new Vector2(1, 0.5f), new Vector2(176, 64), new Vector2(-8, 0));
+        var claim = kit.Button(o, "ClaimButton", bar.Translate("VIP406") ?? string.Empty, ScreenKit.ButtonColour.Purple, new Vector2(168, 64));
+        claim.Owner.At(new Vector2(1, 0.5f), new Vector2(168, 64), new Vector2(-8, 0));
         ScreenKit.OneLine(claim.Text!, 16);
         claim.OnClickEvent.AddListener(bar.OnClick);
         bar.ClaimButton = claim;
