@@ -59,6 +59,8 @@ public static class ArenaPopupsLayout
         var popup = root.AddComponent<ArenaLeaderBoardPopup>();
         var window = Window(root, kit, popup, popup.Translate("ARN210") ?? "Ranking", new Vector2(1100, 940));
         GearKit.CloseButton<ArenaLeaderBoardPopup>(kit, window);
+        // Narrower screens show more height: the window and its page take it.
+        Brix.Client.Screens.Framework.Components.MatchHeight.Add(root, window);
         var tabs = window.AddComponent<Brix.Client.Screens.Framework.TabsElement>();
         popup.TabsElement = tabs;
         var bar = kit.Row(new SceneObject("TabBar", window, rect: true).TopBand(76, down: 100, sides: 60), "Buttons", spacing: 16);

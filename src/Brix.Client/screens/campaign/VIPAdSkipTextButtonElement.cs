@@ -50,7 +50,7 @@ public sealed class VIPAdSkipTextButtonElement : Component
         Text?.Text = IsLocked ? _text("BLD079", "Limit reached") : _caption;
     }
 
-    public void OnVipBadgeClicked() => CampaignPresentation.Context?.PopupModel.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true });
+    public void OnVipBadgeClicked() => CampaignPresentation.Context?.PopupModel.OpenPopup(Popup.VIPInfo, new Shop.Vip.VIPInfoBehaviour.OpenProperties { FromPrefab = true });
 
     public static VIPAdSkipTextButtonElement Build(SceneObject parent, ArtLibrary art, string caption, float x, float y, Action click, Func<string, string, string> text)
     {

@@ -86,6 +86,7 @@ public class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventL
     protected override void Init()
     {
         base.Init();
+        Framework.Components.MatchHeight.ProcessOn(Owner);
         ScrollWidget?.Init(_scrollRectData, false, OnUpdateCellEvent);
         if (ScrollWidget?.Owner.Rect is { } rect)
         {
@@ -217,6 +218,8 @@ public class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventL
         var mine = new SceneObject("MyRowSlot", window, rect: true).BottomBand(120, up: 36, sides: 80);
         popup.MyRow = EventLeaderBoardRowBehaviour.Build(mine, kit, "MyRow");
         popup.MyRow.Owner.Centre(new Vector2(1040, 110));
+        // Narrower screens show more height: the window and its list take it, the list's default height with it.
+        Framework.Components.MatchHeight.Add(canvas, window, list);
         popup.WaitingText = kit.Text(new SceneObject("Waiting", window, rect: true).Fill(60, 170, 60, 110), "...", 40, ScreenKit.TextDark, TextAlignment.MiddleCentre).Owner;
         return popup;
     }

@@ -28,6 +28,8 @@ public sealed class SummonBehaviour : LoopBehaviour<ScreenProperties>, IScreenWi
 
     public SummonAnimationBehaviour? SummonAnimation { get; set; }
 
+    public Shop.Vip.VIPEnergyBar? EnergyBar { get; set; }
+
     public override CoreLoop LoopId => CoreLoop.Summon;
 
     public bool PlayingAnimation => _playingAnimation;

@@ -30,6 +30,8 @@ public static class SummonScreen
         }
 
         City.NewHeroesBehaviour.RegisterTemplate(host, kit, () => widgets().Assets);
+        // The energy bar's lock shows the VIP levels.
+        Shop.Vip.VIPInfoScreen.Register(host, kit);
         if (!host.Templates.Contains(Popup.SummonTooltip.Id + "Popup"))
         {
             host.Templates.Register(Popup.SummonTooltip.Id + "Popup", root => SummonTooltipBehaviour.Build(root, kit()), rect: true);
@@ -49,6 +51,9 @@ public static class SummonScreen
         help.Owner.TopLeft(new Vector2(88, 88), new Vector2(22, 22));
         help.OnClickEvent.AddListener(loop.OnShowHelpClicked);
         loop.HelpButton = help;
+        // Golden summons fill the VIP energy bar; it stands beside the help in the screen's top band.
+        loop.EnergyBar = Shop.Vip.VIPEnergyBarWidget.Build(kit, backdrop);
+        loop.EnergyBar.Owner.TopLeft(Shop.Vip.VIPEnergyBarWidget.Size, new Vector2(124, 10));
 
         var flash = new SceneObject("SummonLight", backdrop, rect: true).Fill(60);
         var light = kit.Picture(flash, kit.Widget("GlowWhite"), new Rgba(1, 1, 1, 0.3f), sliced: true);

@@ -11,9 +11,9 @@ namespace Brix.Client.Tests.Screens.Arena;
 /// <summary>The city with the arena's records in memory; the arena opened and its segment shown.</summary>
 internal sealed class ArenaTestbed : IDisposable
 {
-    public ArenaTestbed(string division = ArenaDemo.BadgesDivision, Action<DemoArenaRecords>? prepare = null, bool open = true)
+    public ArenaTestbed(string division = ArenaDemo.BadgesDivision, Action<DemoArenaRecords>? prepare = null, bool open = true, int width = 1920, int height = 1080)
     {
-        Bed = new CityTestbed(build: scene => ArenaDemo.Build(scene, Tests.Art.ArtFiles.Root, division, prepare, r => Records = r));
+        Bed = new CityTestbed(build: scene => ArenaDemo.Build(scene, Tests.Art.ArtFiles.Root, division, prepare, r => Records = r), width: width, height: height);
         if (open)
         {
             Context.CoreLoopModel.OpenLoop(CoreLoop.Arena, null);

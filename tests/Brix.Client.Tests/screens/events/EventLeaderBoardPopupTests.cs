@@ -9,7 +9,7 @@ namespace Brix.Client.Tests.Screens.Events;
 [Collection(ScreensCollection.Name)]
 public sealed class EventLeaderBoardPopupTests
 {
-    private static EventLeaderBoardPopup Show(EventsTestbed bed)
+    internal static EventLeaderBoardPopup Show(EventsTestbed bed)
     {
         var row = new EventDefData { def_id = 9001, id = "ranked", type = "BossEvent" };
         bed.Context.PopupModel.OpenPopup(Popup.EventLeaderBoardPopup, new EventLeaderBoardPopup.EventLeaderBoardScreenProperties

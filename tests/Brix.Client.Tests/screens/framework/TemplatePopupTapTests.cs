@@ -31,7 +31,7 @@ public sealed class TemplatePopupTapTests
                 return Popup.RewardsList;
             case "VIPInfo":
                 VIPInfoScreen.Register(bed.Host, () => kit);
-                bed.Popups.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true });
+                bed.Popups.OpenPopup(Popup.VIPInfo, new VIPInfoBehaviour.OpenProperties { FromPrefab = true });
                 return Popup.VIPInfo;
             default:
                 CurrencyShopScreen.Register(bed.Host, () => kit);

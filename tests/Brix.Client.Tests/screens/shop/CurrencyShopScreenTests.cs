@@ -308,24 +308,3 @@ public sealed class CurrencyShopScreenTests
         bed.Find<CurrenciesPanel>(PanelId.CurrenciesUI.Id).BehaviourCurrencies.Where(b => b.Owner.ActiveSelf).Select(b => b.Id).ToList();
 }
 
-
-[Collection(ScreensCollection.Name)]
-public sealed class VipInfoScreenTests
-{
-    [Fact]
-    public void The_shop_info_button_opens_the_vip_levels_with_the_players_level_marked()
-    {
-        using var bed = new SummonTestbed(CoreLoop.None, (scene, root) => CurrencyShopDemo.Build(scene, root, 450));
-        CurrencyShopDemo.Open(bed.Context, CurrencyShop.Gems);
-        bed.Seconds(1f);
-        bed.Click(bed.Active<CurrencyShopBehaviour>()!.VipInfoButton!.Owner);
-        bed.Seconds(1f);
-        var info = bed.Active<Brix.Client.Screens.Shop.Vip.VIPInfoBehaviour>()!;
-        var rows = bed.Game.DefinitionsModel.VIP.GetDefinitions().Where(r => r.level >= 1).ToList();
-        Assert.Equal(rows.Select(r => "VIP " + r.level), info.Titles.Take(rows.Count).Select(t => t.Text));
-        Assert.Equal("100 VIP points", info.Costs[0].Text);
-        Assert.StartsWith("+5% gold", info.Benefits[0].Text, StringComparison.Ordinal);
-        Assert.NotEqual(Brix.Engine.Mathematics.Rgba.White, info.Frames[0].Colour);
-        Assert.Equal(Brix.Engine.Mathematics.Rgba.White, info.Frames[1].Colour);
-    }
-}

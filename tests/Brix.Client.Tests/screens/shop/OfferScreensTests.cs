@@ -312,7 +312,7 @@ public sealed class OfferScreensTests
         var rows = bed.Game.DefinitionsModel.VIP.GetDefinitions();
         var level = bed.Game.DefinitionsModel.VIP.GetDefinition(bed.Game.VIPModelFull.CurrentVipDefId, false, true)!.level;
         var (min, max) = Brix.Client.Screens.Shop.Vip.VIPProgressBar.Range(rows, level);
-        Assert.Equal(bed.Context.Localization!.Translate("VIP010", level), bar.LevelText!.Text);
+        Assert.Equal(bed.Context.Localization!.Translate("VIP001", level), bar.LevelText!.Text);
         Assert.Equal(NumberFormatter.ToFormattedString(min + 40) + " / " + NumberFormatter.ToFormattedString(max), bar.AmountText!.Text);
 
         // More VIP points move the bar at once.

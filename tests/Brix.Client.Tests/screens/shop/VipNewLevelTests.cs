@@ -20,13 +20,14 @@ public sealed class VipNewLevelTests
         bed.Game.CurrencyModel.CurrencyAdd(VIPModel.Currency, xp[0] + xp[1]);
         bed.Seconds(1);
         Assert.True(Popup().IsActive);
-        Assert.Equal(("New VIP level: VIP 2", "", "VIP 2"), (Popup().HeaderText!.Text, Popup().PrevTitle!.Text, Popup().CurrentTitle!.Text));
+        Assert.Equal(("VIP 2 reached!", "", "VIP 2"), (Popup().HeaderText!.Text, Popup().PrevTitle!.Text, Popup().CurrentTitle!.Text));
         Assert.False(Popup().PrevTitle!.Owner.ActiveInHierarchy);
-        Assert.StartsWith("+10% gold", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
+        Assert.Contains("10%</color> campaign gold", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
         // The offline time a level adds to the base 8 h, and the loot time over level 0's 8 h.
-        Assert.Contains("+10 h offline (18 h)", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
-        Assert.Contains("+2 h loot time (10 h)", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
-        Assert.DoesNotContain("+0", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
+        Assert.Contains("10</color> h offline time (", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
+        Assert.Contains("18</color> h in all)", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
+        Assert.Contains("+2</color> h offline loot time (", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
+        Assert.DoesNotContain("+0 ", Popup().CurrentBenefits!.Text, StringComparison.Ordinal);
         bed.Click(Popup().CloseButton!.Owner);
         bed.Seconds(1);
         Assert.False(bed.Context.PopupModel.IsPopupActive("VIPNewLevel"));
@@ -36,6 +37,6 @@ public sealed class VipNewLevelTests
         Assert.True(Popup().IsActive);
         Assert.Equal(("VIP 2", "VIP 3"), (Popup().PrevTitle!.Text, Popup().CurrentTitle!.Text));
         Assert.True(Popup().PrevTitle!.Owner.ActiveInHierarchy);
-        Assert.Contains("+10 h offline (18 h)", Popup().PrevBenefits!.Text, StringComparison.Ordinal);
+        Assert.Contains("+10 h offline time (18 h in all)", Popup().PrevBenefits!.Text, StringComparison.Ordinal);
     }
 }

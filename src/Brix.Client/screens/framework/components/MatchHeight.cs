@@ -31,10 +31,25 @@ public sealed class MatchHeight : Component
         }
 
         var extra = height / (width / 16f * 9f) * 1080f - 1080f;
+
+        // A window its holder already grows to the screen takes the height left after that growth; what it
+        // holds stretches by as much as the window did, so it stays inside.
         foreach (var rect in Transforms)
         {
-            var size = rect.SizeDelta;
-            rect.SizeDelta = size with { Y = size.Y + extra };
+            if (rect.Owner.Parent?.GetComponent<WindowCanvasFit>() is { } fit && fit.Window == rect)
+            {
+                var before = rect.SizeDelta.Y;
+                fit.GrowTaller();
+                extra = rect.SizeDelta.Y - before;
+            }
+        }
+
+        foreach (var rect in Transforms)
+        {
+            if (rect.Owner.Parent?.GetComponent<WindowCanvasFit>() is not { } fit || fit.Window != rect)
+            {
+                rect.SizeDelta = rect.SizeDelta with { Y = rect.SizeDelta.Y + extra };
+            }
         }
     }
 }

@@ -50,6 +50,13 @@ public sealed class WindowCanvasFit : Component
 
     protected override void OnEnabled() => Fit();
 
+    /// <summary>Lets the window grow taller with the height the screen shows beyond the reference, now and on later fits.</summary>
+    public void GrowTaller()
+    {
+        GrowsTaller = true;
+        Fit();
+    }
+
     // The canvas's size changes only with the window's; the factor is worked out again then.
     protected override void OnUpdate()
     {

@@ -12,6 +12,7 @@ public abstract class TabbedPopupBehaviour<TProperties> : PopupBehaviour<TProper
     protected override void Init()
     {
         base.Init();
+        Components.MatchHeight.ProcessOn(Owner);
         TabsElement?.SetParent(this);
     }
 

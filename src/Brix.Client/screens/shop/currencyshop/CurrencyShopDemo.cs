@@ -23,7 +23,7 @@ public static class CurrencyShopDemo
         (Name + "Gems", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, c => Open(c, CurrencyShop.Gems)), (1.5f, ChooseTab(CurrencyShop.Gems)))),
         (Name + "Keys", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot()), (0.2f, c => Open(c, CurrencyShop.Keys)))),
         (Name + "Vip", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot(), 450), (0.2f, c => Open(c, CurrencyShop.Gold)))),
-        (Name + "VipInfo", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot(), 450), (0.2f, c => c.PopupModel.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true })))),
+        (Name + "VipInfo", (scene, _) => FeatureScreens.Tour(Build(scene, assetsRoot(), 450), (0.2f, c => c.PopupModel.OpenPopup(Popup.VIPInfo, new Vip.VIPInfoBehaviour.OpenProperties { FromPrefab = true })))),
     ];
 
     public static DemoApplication Build(Scene scene, string assetsRoot) => Build(scene, assetsRoot, 0);

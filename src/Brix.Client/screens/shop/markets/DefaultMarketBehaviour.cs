@@ -246,6 +246,7 @@ public class DefaultMarketBehaviour : Behaviour, ITickable, IPanelObject
     protected override void Init()
     {
         base.Init();
+        Framework.Components.MatchHeight.ProcessOn(Owner);
         // Listeners are wired on every copy of the template: one set on the template would act on the template.
         foreach (var cell in Cells)
         {

@@ -241,7 +241,9 @@ public sealed class MarketItemBehaviour : Behaviour
     {
         if (BuyButton?.IsLockedBy(LockType.VIP) == true)
         {
-            PresentationContext?.PopupModel.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true });
+            // The list opens on the level the item asks for.
+            var level = Item?.MarketRewardDefData.vip_id is { } vipId ? DefinitionsModel?.VIP.GetDefinition(vipId, true, false)?.def_id ?? 0 : 0;
+            PresentationContext?.PopupModel.OpenPopup(Popup.VIPInfo, new Vip.VIPInfoBehaviour.OpenProperties { FromPrefab = true, ScrollToVipDefId = level, CameraDepth = GetCameraDepth() + 1 });
         }
     }
 

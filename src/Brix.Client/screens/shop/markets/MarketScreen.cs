@@ -80,6 +80,8 @@ public static class MarketScreen
             popup.MarketBehaviours.Add(page);
         }
 
+        // Narrower screens show more height: the window, the pager and its pages take it.
+        Framework.Components.MatchHeight.Add(root, [window, pages, .. popup.MarketBehaviours.Select(p => p.Owner)]);
         var pager = pages.AddComponent<ScrollPanelsBehaviour>();
         pager.PanelWidth = PageSize.X;
         pager.Content = content;

@@ -206,6 +206,7 @@ public sealed class MarketsBehaviour : PopupBehaviour<MarketsBehaviour.MarketOpe
     protected override void Init()
     {
         base.Init();
+        Framework.Components.MatchHeight.ProcessOn(Owner);
         // Listeners are wired on every copy of the template: one set on the template would act on the template.
         CloseButton?.OnClickEvent.RemoveAllListeners();
         CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);

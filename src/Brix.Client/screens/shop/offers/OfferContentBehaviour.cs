@@ -76,6 +76,12 @@ public sealed class OfferContentBehaviour : Framework.Behaviour, ITickable
         StopTicking();
     }
 
+    protected override void Init()
+    {
+        base.Init();
+        Framework.Components.MatchHeight.ProcessOn(Owner);
+    }
+
     protected override void OnDestroyHook()
     {
         StopTicking();

@@ -146,6 +146,10 @@ public static class OfferScreens
         popup.Content1 = Content(window, kit, "Content1", title, Rgba.FromBytes(255, 255, 255));
         popup.Content2 = Content(window, kit, "Content2", title, Rgba.FromBytes(255, 226, 170));
         popup.Content2.OfferPackPrefab = Pack2Template;
+
+        // The two layouts share the window: the first one's matcher stretches it, and both follow it.
+        Framework.Components.MatchHeight.Add(popup.Content1.Owner, window);
+        Framework.Components.MatchHeight.Add(popup.Content2.Owner);
     }
 
     private static OfferContentBehaviour Content(SceneObject window, ScreenKit kit, string name, Brix.Engine.Ui.Label title, Rgba tint)

@@ -13,6 +13,9 @@ public sealed class VIPBadgeBehaviour : ButtonElement, IVipBadge
     /// <summary>The VIP level shown, 0 while hidden.</summary>
     public int Level { get; private set; }
 
+    /// <summary>The VIP row shown, 0 for none.</summary>
+    public int VipDefId { get; private set; }
+
     /// <summary>Whether a tap opens "VIPInfo"; only the player's own badge does.</summary>
     public bool OpensInfo { get; private set; }
 
@@ -20,6 +23,7 @@ public sealed class VIPBadgeBehaviour : ButtonElement, IVipBadge
     public void SetData(int vipDefId, bool opensInfo)
     {
         OpensInfo = opensInfo;
+        VipDefId = vipDefId;
         Level = vipDefId == 0 || DefinitionsModel is not { } definitions ? 0 : definitions.VIP.GetDefinition(vipDefId, false, true)!.level;
         LevelText.Put(Level.ToString(CultureInfo.InvariantCulture));
         Owner.SetActive(Level > 0);
@@ -30,7 +34,7 @@ public sealed class VIPBadgeBehaviour : ButtonElement, IVipBadge
         base.OnClicked();
         if (OpensInfo)
         {
-            PresentationContext?.PopupModel.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true });
+            PresentationContext?.PopupModel.OpenPopup(Popup.VIPInfo, new VIPInfoBehaviour.OpenProperties { FromPrefab = true, ScrollToVipDefId = VipDefId, CameraDepth = GetCameraDepth() + 1 });
         }
     }
 }

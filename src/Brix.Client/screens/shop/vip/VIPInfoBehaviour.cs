@@ -1,24 +1,48 @@
+using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Social;
+using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Shop.Vip;
 
-/// <summary>The popup "VIPInfo": every VIP level with the points it costs and its main benefits; the player's level is marked.</summary>
-public sealed class VIPInfoBehaviour : PopupBehaviour<ScreenProperties>
+/// <summary>
+/// The popup "VIPInfo": a sideways list of a card per VIP level, opened on the card asked for (or the player's own),
+/// with the player's own card marked and a help panel. A player without VIP sees their avatar beside the list.
+/// </summary>
+public sealed class VIPInfoBehaviour : PopupBehaviour<VIPInfoBehaviour.OpenProperties>
 {
-    /// <summary>One card per level, in sheet order: title, cost and benefit lines.</summary>
-    public List<Label> Titles { get; } = new();
+    [NotCopied] private List<VIPLevelItem>? _vipLevelItems;
 
-    public List<Label> Costs { get; } = new();
+    /// <summary>The card copied for every level; it stays hidden.</summary>
+    public VIPLevelItem? VIPLevelItemPrefab { get; set; }
 
-    public List<Label> Benefits { get; } = new();
+    public SceneObject? VIPLevelItemsList { get; set; }
 
-    public List<Image> Frames { get; } = new();
+    public ScrollView? ScrollRect { get; set; }
+
+    public SceneObject? PlayerIconContainer { get; set; }
+
+    public PlayerIcon? PlayerIcon { get; set; }
+
+    public SceneObject? HelpPopup { get; set; }
+
+    /// <summary>The visible width of the list; a centred card stands in its middle.</summary>
+    public RectTransform? Canvas { get; set; }
+
+    public IReadOnlyList<VIPLevelItem> Items => _vipLevelItems ?? [];
+
+    /// <summary>The card the last opening centred; none at VIP 0 with nothing asked for.</summary>
+    public VIPLevelItem? Target { get; private set; }
 
     public override PopupId PopupId => Popup.VIPInfo;
 
     protected override bool IsFromPrefab => true;
+
+    public void OnShowHelpPopupEvent() => HelpPopup?.SetActive(true);
+
+    public void OnHideHelpPopupEvent() => HelpPopup?.SetActive(false);
 
     // Listeners are wired on every copy of the template: a listener set on the template would act on the template.
     protected override void Init()
@@ -26,77 +50,85 @@ public sealed class VIPInfoBehaviour : PopupBehaviour<ScreenProperties>
         base.Init();
         CloseButton?.OnClickEvent.RemoveAllListeners();
         CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
+        HelpPopup?.SetActive(false);
     }
 
-    protected override void OnActivateStarted(ScreenProperties? properties)
+    protected override void OnActivateStarted(OpenProperties? properties)
     {
         base.OnActivateStarted(properties);
-        if (GameContext is not { } context)
+        if (GameContext is not GameContext game || VIPLevelItemPrefab == null || VIPLevelItemsList == null)
         {
             return;
         }
 
-        var game = ShopGame.Of(context);
-        // Level 0 has no card: a player without VIP sees none marked.
-        var rows = game.DefinitionsModel.VIP.GetDefinitions().Where(r => r.level >= 1).OrderBy(r => r.level).ToList();
-        for (var i = 0; i < Titles.Count; i++)
+        _vipLevelItems ??= BuildCards(game.DefinitionsModel);
+        var current = game.VIPModelFull.CurrentVipDefId;
+        var target = properties?.ScrollToVipDefId is > 0 and var asked ? asked : current;
+        Target = null;
+        foreach (var item in _vipLevelItems)
         {
-            var shown = i < rows.Count;
-            Titles[i].Owner.Parent?.SetActive(shown);
-            if (!shown)
+            item.SetCurrent(item.VipDefData?.def_id == current);
+            item.ResetAnchorY();
+            if (item.VipDefData?.def_id == target)
             {
-                continue;
+                Target = item;
             }
-
-            var row = rows[i];
-            Titles[i].Text = Translate("VIP010", row.level) ?? string.Empty;
-            Costs[i].Text = Translate("VIP026", Brix.Core.Framework.NumberFormatter.ToFormattedString(row.vip_xp)) ?? string.Empty;
-            Benefits[i].Text = string.Join("\n", BenefitLines(this, game.DefinitionsModel.VIPPermaBenefits.GetDefinition(row.id!, true, false), game.DefinitionsModel));
-            Frames[i].Colour = row.level == game.VIPModelFull.CurrentLevel ? Brix.Engine.Mathematics.Rgba.FromBytes(255, 180, 70) : Brix.Engine.Mathematics.Rgba.White;
         }
+
+        var noVip = game.VIPModelFull.CurrentLevel == 0;
+        PlayerIconContainer?.SetActive(noVip);
+        if (noVip)
+        {
+            PlayerIcon?.SetData(game.PlayerModel.GetPlayerDetailData());
+        }
+
+        ScrollRect?.StopMovement();
+        LocalDelayedTask(PlaceList, 0.01f);
+        HelpPopup?.SetActive(false);
     }
 
-    /// <summary>
-    /// The benefit lines of a level's row, as the level cards show them: the gains a level gives at all, then the
-    /// offline time added to the base and the whole of it, the offline loot time over level 0's and the whole of it.
-    /// </summary>
-    internal static IEnumerable<string> BenefitLines(Behaviour owner, VIPPermaBenefitDefData? row, DefinitionsModel definitions)
+    private List<VIPLevelItem> BuildCards(DefinitionsModel definitions)
     {
-        if (row == null)
+        var cards = new List<VIPLevelItem>();
+        foreach (var row in definitions.VIP.GetDefinitions().Where(r => r.level >= 1))
         {
-            yield break;
+            var copy = VIPLevelItemPrefab!.Owner.Instantiate(VIPLevelItemsList);
+            copy.Name = "VIPLevelItem" + row.level;
+            copy.SetActive(true);
+            var card = copy.GetComponent<VIPLevelItem>()!;
+            card.SetData(PopupId, row, true, 0);
+            card.ScrollRectDragRedirect?.Target = ScrollRect?.Owner;
+            cards.Add(card);
         }
 
-        var baseOfflineSeconds = definitions.ConstantDefModel.Constants.offline_duration_max;
-        var levelZero = definitions.VIP.GetDefinitions().FirstOrDefault(r => r.level == 0);
-        var baseLootSeconds = levelZero?.id is { } zeroId ? definitions.VIPPermaBenefits.GetDefinition(zeroId, false, false)?.offlineloottime ?? 0 : 0;
+        return cards;
+    }
 
-        foreach (var (code, value) in new[] { ("VIP020", row.goldgain), ("VIP021", row.xpgain), ("VIP022", row.herostorage) })
+    // Centres the target card in the visible list; without one the list starts at its first card.
+    private void PlaceList()
+    {
+        if (ScrollRect?.Content is not { } list || ScrollRect.Rect is not { } view)
         {
-            if (value >= 1)
-            {
-                yield return owner.Translate(code, value) ?? string.Empty;
-            }
+            return;
         }
 
-        if (row.offlinetime != 0)
+        Host.Layout.ForceRebuild(list.Owner);
+        var x = 0f;
+        if (Target?.Owner.Rect is { } card)
         {
-            yield return owner.Translate("VIP023", row.offlinetime / 3600, (row.offlinetime / 3600) + (baseOfflineSeconds / 3600)) ?? string.Empty;
+            var cardX = Vector2.Transform(card.LocalRect.Center, card.LocalToWorld * view.WorldToLocal).X;
+            var middle = view.LocalRect.X + ((Canvas?.Width ?? view.Width) / 2);
+            x = list.AnchoredPosition.X + middle - cardX;
         }
 
-        if (row.offlineloottime != 0)
-        {
-            yield return owner.Translate("VIP032", (row.offlineloottime / 3600) - (baseLootSeconds / 3600), row.offlineloottime / 3600) ?? string.Empty;
-        }
+        list.AnchoredPosition = list.AnchoredPosition with { X = x };
+    }
 
-        if (row.skip)
-        {
-            yield return owner.Translate("VIP024") ?? string.Empty;
-        }
+    /// <summary>The card to centre (0: the player's own) and the depth of the popup's camera.</summary>
+    public sealed class OpenProperties : ScreenProperties
+    {
+        public int ScrollToVipDefId { get; init; }
 
-        if (row.energybar)
-        {
-            yield return owner.Translate("VIP025") ?? string.Empty;
-        }
+        public float CameraDepth { get; init; }
     }
 }

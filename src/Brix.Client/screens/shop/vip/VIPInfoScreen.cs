@@ -1,17 +1,23 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Social;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
+using Brix.Engine.Layout;
 using Brix.Engine.Mathematics;
+using Brix.Engine.Text;
 using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Shop.Vip;
 
-/// <summary>Builds the popup "VIPInfo": a card per VIP level, five to a row.</summary>
+/// <summary>Builds the popup "VIPInfo": a sideways list of a card per VIP level, with its help panel.</summary>
 public static class VIPInfoScreen
 {
-    public const int Cards = 10;
-    public static readonly Vector2 CardSize = new(270, 330);
+    public static readonly Vector2 WindowSize = new(1760, 940);
+    public static readonly Vector2 CardSize = new(400, 730);
+
+    /// <summary>The room above the list: the header, the help button and the avatar of a player without VIP.</summary>
+    public const float ListTop = 130;
 
     public static void Register(EngineHost host, Func<ScreenKit> kit)
     {
@@ -87,21 +93,56 @@ public static class VIPInfoScreen
         var popup = root.AddComponent<VIPInfoBehaviour>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
-        var window = kit.Window(root, "Window", new Vector2(1560, 880)).Centre(new Vector2(1560, 880), new Vector2(0, -60));
+        var window = kit.Window(root, "Window", WindowSize).Centre(WindowSize, new Vector2(0, -40));
         animator.Content = window;
-        kit.Header(window, popup.Translate("VIP030") ?? "VIP levels");
+        kit.Header(window, popup.Translate("VIP402") ?? string.Empty);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
-        var grid = kit.Grid(new SceneObject("Grid", window, rect: true).Fill(60, 40, 60, 110), "Cards", CardSize, 5, spacing: 20);
-        for (var i = 0; i < Cards; i++)
-        {
-            var card = new SceneObject("Card" + i, grid, rect: true).Sized(CardSize);
-            popup.Frames.Add(kit.Picture(card, kit.Widget("PanelInset"), Rgba.White, sliced: true));
-            popup.Titles.Add(kit.Title(new SceneObject("Title", card, rect: true).TopBand(50, down: 10), string.Empty, 34, ScreenKit.TextDark));
-            popup.Costs.Add(kit.Text(new SceneObject("Cost", card, rect: true).TopBand(34, down: 60), string.Empty, 22, ScreenKit.TextDark));
-            var benefits = kit.Text(new SceneObject("Benefits", card, rect: true).Fill(14, 12, 14, 100), string.Empty, 24, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.UpperLeft);
-            // The highest levels list the most benefits: their lines shrink to stay on the card.
-            (benefits.AutoSize, benefits.MinSize, benefits.MaxSize) = (true, 14, 24);
-            popup.Benefits.Add(benefits);
-        }
+        var help = kit.IconButton(window, "HelpButton", "ButtonInfo", 80);
+        help.Owner.TopLeft(new Vector2(80, 80), new Vector2(30, 24));
+        help.OnClickEvent.AddListener(popup.OnShowHelpPopupEvent);
+
+        var viewport = new SceneObject("ScrollRect", window, rect: true).Fill(36, 36, 36, ListTop);
+        viewport.AddComponent<RectMask>();
+        viewport.AddComponent<Image>().Colour = Rgba.Clear;
+        var list = new SceneObject("VIPLevelItemsList", viewport, rect: true);
+        list.Rect!.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, Vector2.Zero);
+        var row = list.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 24;
+        row.Padding = new Padding(12, 12, 0, 0);
+        row.ChildAlignment = TextAlignment.MiddleLeft;
+        list.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        var scroll = viewport.AddComponent<ScrollView>();
+        (scroll.Content, scroll.Viewport, scroll.Horizontal, scroll.Vertical) = (list.Rect, viewport.Rect, true, false);
+        (popup.ScrollRect, popup.VIPLevelItemsList, popup.Canvas) = (scroll, list, viewport.Rect);
+
+        var templates = new SceneObject("Templates", window, rect: true);
+        templates.SetActive(false);
+        popup.VIPLevelItemPrefab = VIPLevelItemCard.Build(kit, templates, CardSize);
+
+        // A player without VIP has no card of their own: their avatar stands by the title instead.
+        var container = new SceneObject("PlayerIconContainer", window, rect: true).TopLeft(new Vector2(520, 96), new Vector2(150, 16));
+        popup.PlayerIcon = SocialKit.Avatar(kit, container, 88);
+        popup.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(88, 88), new Vector2(0, 0));
+        popup.PlayerIcon.ForceShowVipBadge = true;
+        kit.Text(new SceneObject("Caption", container, rect: true).Fill(104, 0, 0, 0), popup.Translate("VIP407") ?? string.Empty, 26, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        container.SetActive(false);
+        popup.PlayerIconContainer = container;
+
+        popup.HelpPopup = BuildHelp(kit, window, popup);
+    }
+
+    // Over the list, closed by its own button or a tap anywhere on it.
+    private static SceneObject BuildHelp(ScreenKit kit, SceneObject window, VIPInfoBehaviour popup)
+    {
+        var help = new SceneObject("HelpPopup", window, rect: true).Fill();
+        var shade = kit.Picture(help, null, ScreenKit.Shade);
+        help.AddComponent<Button>().OnClick.AddListener(_ => popup.OnHideHelpPopupEvent());
+        shade.RaycastTarget = true;
+        var size = new Vector2(980, 520);
+        var panel = kit.Window(help, "Panel", size).Centre(size);
+        kit.Header(panel, popup.Translate("VIP403") ?? string.Empty);
+        kit.CloseButton(panel, popup.OnHideHelpPopupEvent).Owner.Name = "HelpCloseButton";
+        kit.Text(new SceneObject("Text", panel, rect: true).Fill(60, 50, 60, 110), popup.Translate("VIP404") ?? string.Empty, 30, ScreenKit.TextDark, TextAlignment.UpperLeft);
+        return help;
     }
 }

@@ -49,7 +49,7 @@ public sealed class VIPNewLevelBehaviour : PopupBehaviour<VIPNewLevelBehaviour.O
         var definitions = ShopGame.Of(context).DefinitionsModel;
         var prev = definitions.VIP.GetDefinition(properties.PrevDefId, false, true);
         var current = definitions.VIP.GetDefinition(properties.CurrentDefId, false, true);
-        HeaderText.Put(Translate("VIP031", current?.level ?? 0));
+        HeaderText.Put(Translate("VIP030", current?.level ?? 0));
         // Level 0 gives nothing to compare with: its card is not shown.
         var before = prev is { level: > 0 };
         PrevTitle?.Owner.Parent?.SetActive(before);
@@ -61,14 +61,14 @@ public sealed class VIPNewLevelBehaviour : PopupBehaviour<VIPNewLevelBehaviour.O
             card.AnchoredPosition = new System.Numerics.Vector2(before ? CardOffset : 0, card.AnchoredPosition.Y);
         }
 
-        Show(PrevTitle, PrevBenefits, before ? prev : null, definitions);
-        Show(CurrentTitle, CurrentBenefits, current, definitions);
+        Show(PrevTitle, PrevBenefits, before ? prev : null, definitions, false, 0);
+        Show(CurrentTitle, CurrentBenefits, current, definitions, true, prev?.level ?? 0);
     }
 
-    private void Show(Label? title, Label? benefits, VIPDefData? row, DefinitionsModel definitions)
+    private void Show(Label? title, Label? benefits, VIPDefData? row, DefinitionsModel definitions, bool showDiff, int prevLevel)
     {
-        title.Put(row == null ? string.Empty : Translate("VIP010", row.level.ToString(CultureInfo.InvariantCulture)));
-        benefits.Put(row == null ? string.Empty : string.Join("\n", VIPInfoBehaviour.BenefitLines(this, definitions.VIPPermaBenefits.GetDefinition(row.id!, true, false), definitions)));
+        title.Put(row == null ? string.Empty : Translate("VIP001", row.level.ToString(CultureInfo.InvariantCulture)));
+        benefits.Put(row == null ? string.Empty : VIPBenefitText.GetPermanentBenefitFinalText(this, definitions, row, showDiff, prevLevel));
     }
 
     /// <summary>The rows of the level-up event: the level reached and the level before.</summary>

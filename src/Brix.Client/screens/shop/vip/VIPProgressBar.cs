@@ -49,7 +49,7 @@ public sealed class VIPProgressBar : CurrencyBehaviour
             _vipDefId = vipDefId;
             (_minValue, _maxValue) = Range(game.DefinitionsModel.VIP.GetDefinitions(), row.level);
             _nextLevel = VipLevels.GetVIPDefData(game, row.level + 1);
-            LevelText.Put(Translate("VIP010", row.level));
+            LevelText.Put(Translate("VIP001", row.level));
         }
 
         SetAmount(amount);
@@ -79,7 +79,7 @@ public sealed class VIPProgressBar : CurrencyBehaviour
 
     /// <summary>The help button: the VIP levels over the screen that shows the bar (popups stack by sorting, so the depth is kept only for the bar's owner).</summary>
     public void OnHelpButtonClicked() =>
-        PresentationContext?.PopupModel.OpenPopup(Popup.VIPInfo, new ScreenProperties { FromPrefab = true });
+        PresentationContext?.PopupModel.OpenPopup(Popup.VIPInfo, new VIPInfoBehaviour.OpenProperties { FromPrefab = true, CameraDepth = _parentCameraDepth + 1 });
 
     protected override void StartInternal()
     {
