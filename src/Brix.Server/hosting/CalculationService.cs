@@ -51,16 +51,6 @@ public sealed class CalculationService
     public string Calculate(IServerInput input, string route, long earlierLoadTime, CancellationToken cancellation)
     {
         var started = Stopwatch.GetTimestamp();
-        var text = Answer(input, earlierLoadTime, _isFightLogEnabled, cancellation);
-        _metrics.ObserveCalculation(route, Stopwatch.GetElapsedTime(started).TotalSeconds);
-        return text;
-    }
-
-    /// <summary>The answer text of a calculation run only to compile its code: no metrics, no fight logs.</summary>
-    internal string WarmUp(IServerInput input, CancellationToken cancellation) => Answer(input, 0, false, cancellation);
-
-    private string Answer(IServerInput input, long earlierLoadTime, bool isFightLogEnabled, CancellationToken cancellation)
-    {
         var stopwatch = Stopwatch.StartNew();
         var model = _definitions.Get(input.DefinitionsVersion).DefinitionsModel;
         var definitionsTime = stopwatch.ElapsedMilliseconds + earlierLoadTime;
@@ -68,7 +58,7 @@ public sealed class CalculationService
         stopwatch.Restart();
         var calculator = FightCalculatorFactory.GetFightCalculator(input, model);
         var modelTime = stopwatch.ElapsedMilliseconds;
-        var parameters = CalculateParameters.OfWorker(model, isFightLogEnabled, _fightLogs, cancellation);
+        var parameters = CalculateParameters.OfWorker(model, _isFightLogEnabled, _fightLogs, cancellation);
         stopwatch.Restart();
         calculator.Calculate(parameters);
         var calculationTime = stopwatch.ElapsedMilliseconds;
@@ -76,6 +66,8 @@ public sealed class CalculationService
         output.SetDefinitionsLoadTime(definitionsTime);
         output.SetModelLoadTime(modelTime);
         output.SetCalculationTime(calculationTime);
-        return output.ToJsonString();
+        var text = output.ToJsonString();
+        _metrics.ObserveCalculation(route, Stopwatch.GetElapsedTime(started).TotalSeconds);
+        return text;
     }
 }

@@ -1,13 +1,16 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Brix.Server.Calculators;
 using Brix.Server.Definitions;
+using Brix.Server.Inputs;
+using Brix.Server.Offline;
 using QuillMoor.Game;
 
 namespace Brix.Server.Hosting;
 
 /// <summary>
 /// Once the server listens, loads the newest version folder of the definitions root into the cache and
-/// calculates a few offline runs of that version's campaign squad on a thread of its own. Tiered compilation
+/// calculates a few offline runs of that version's campaign squad on one thread of its own. Tiered compilation
 /// promotes the fight code only after it has run often enough, which otherwise costs the first requests of a
 /// fresh server several times the warm time each. No answer waits for it; nothing is counted or posted.
 /// </summary>
@@ -18,10 +21,11 @@ internal static class DefinitionsWarmUp
 
     private const int Level = 30;
     private const int SquadSize = 5;
+    private const string CampaignSquad = "campaign";
     private const int Checkpoints = 7;
 
-    public static Task Start(string root, DefinitionsContainersManager definitions, CalculationService service, ILogger log, CancellationToken stop) =>
-        Task.Factory.StartNew(() => Run(root, definitions, service, log, stop), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    public static Task Start(string root, DefinitionsContainersManager definitions, ILogger log, CancellationToken stop) =>
+        Task.Factory.StartNew(() => Run(root, definitions, log, stop), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>The valid version folder written last (ties by name), or null when the root has none.</summary>
     internal static string? NewestVersion(string root)
@@ -47,20 +51,23 @@ internal static class DefinitionsWarmUp
     }
 
     /// <summary>
-    /// An offline request of a player at the first stage with the version's campaign squad, filled with heroes
-    /// spread over its summonable ones: the squad climbs, as most offline runs do, in about a warm request's time.
+    /// An offline request of a player at the first stage with the version's campaign squad (or its first one),
+    /// filled with heroes spread over its summonable ones (or all): the squad climbs, as most offline runs do, in about a warm request's time.
     /// </summary>
     internal static string Request(DefinitionsModel model, string version)
     {
-        var slots = model.PlayerSquadSlotsDefModel.GetSquadSlots("campaign", SquadHeroType.Hero);
-        var squad = model.PlayerSquadsDefModel.GetDefinition("campaign", true, false)
-            ?? throw new InvalidDataException("PlayerSquads has no campaign row");
-        var heroIds = model.GachaHeroesDefModel.GetDefinitions().Select(r => r.hero_id).Distinct(StringComparer.Ordinal)
-            .Select(id => model.HeroDefModel.GetDefinition(id, true, false)).OfType<HeroDefData>().Select(h => h.def_id).ToList();
+        var squads = model.PlayerSquadsDefModel.GetDefinitions();
+        var squad = squads.Find(r => r.id == CampaignSquad) ?? (squads.Count > 0 ? squads[0] : throw new InvalidDataException("PlayerSquads has no row"));
+        var slotRows = model.PlayerSquadSlotsDefModel.GetDefinitions();
+        var squadName = slotRows.Exists(r => r.squad == CampaignSquad) ? CampaignSquad : slotRows.FirstOrDefault()?.squad;
+        var slots = slotRows.Where(r => r.squad == squadName && (string.IsNullOrEmpty(r.hero_type) || SquadSlotRows.HeroType(r) == SquadHeroType.Hero)).ToList();
+        var summonable = model.GachaHeroesDefModel.GetDefinitions().Select(r => r.hero_id).Distinct(StringComparer.Ordinal)
+            .Select(id => model.HeroDefModel.GetDefinition(id, true, false)).OfType<HeroDefData>().ToList();
+        var heroIds = (summonable.Count > 0 ? summonable : model.HeroDefModel.GetDefinitions()).Select(h => h.def_id).ToList();
         var count = Math.Min(SquadSize, Math.Min(slots.Count, heroIds.Count));
         if (count == 0)
         {
-            throw new InvalidDataException("no campaign slot or summonable hero");
+            throw new InvalidDataException("no squad slot or hero row");
         }
 
         var slotRecords = new JsonArray();
@@ -89,7 +96,17 @@ internal static class DefinitionsWarmUp
         }.ToJsonString();
     }
 
-    private static void Run(string root, DefinitionsContainersManager definitions, CalculationService service, ILogger log, CancellationToken stop)
+    /// <summary>The answer text of one warm-up run, read and written as a request's.</summary>
+    internal static string Calculate(DefinitionsModel model, string request, CancellationToken stop)
+    {
+        // One thread, so that requests arriving meanwhile keep the other cores.
+        var input = (OfflineServerInput)ServerInputFactory.GetServerInput(request, ServerInputFactory.Offline);
+        var calculator = new OfflineCalculator(input, model) { Workers = 1 };
+        calculator.Calculate(CalculateParameters.OfWorker(model, false, null, stop));
+        return calculator.GetResult().ToJsonString();
+    }
+
+    private static void Run(string root, DefinitionsContainersManager definitions, ILogger log, CancellationToken stop)
     {
         string? version = null;
         try
@@ -102,10 +119,11 @@ internal static class DefinitionsWarmUp
             }
 
             var started = Stopwatch.GetTimestamp();
-            var text = Request(definitions.Get(version).DefinitionsModel, version);
+            var model = definitions.Get(version).DefinitionsModel;
+            var text = Request(model, version);
             for (var run = 0; run < Runs && !stop.IsCancellationRequested; run++)
             {
-                service.WarmUp(ServerInputFactory.GetServerInput(text, ServerInputFactory.Offline), stop);
+                Calculate(model, text, stop);
             }
 
             var milliseconds = (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds;

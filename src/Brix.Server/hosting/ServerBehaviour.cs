@@ -17,7 +17,6 @@ public sealed class ServerBehaviour : IAsyncDisposable
     private readonly ILogger _log;
     private readonly EngineHttpServer? _engine;
     private readonly DefinitionsContainersManager _definitions;
-    private readonly CalculationService _service;
     private readonly CancellationTokenSource _warmUpStop = new();
     private Task _warmUp = Task.CompletedTask;
 
@@ -49,7 +48,7 @@ public sealed class ServerBehaviour : IAsyncDisposable
         _queue = new OfflineCalculationQueue(arguments.MaxConcurrentSimulations, e => ServerLog.OfflineTaskFailed(_log, e));
         var metrics = new ServerMetrics(_queue.Snapshot);
         _definitions = new DefinitionsContainersManager(arguments.DefinitionsRoot);
-        var service = _service = new CalculationService(_definitions, metrics, arguments.IsFightLogEnabled);
+        var service = new CalculationService(_definitions, metrics, arguments.IsFightLogEnabled);
         _client = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         var gate = new CalculationGate(Environment.ProcessorCount, MaxWaitingRequests);
         _router = router = new CalculationRouter(arguments, service, _queue, gate, metrics, new ResultPoster(_client, arguments.ResponseEndpoint, _log), _log);
@@ -91,7 +90,7 @@ public sealed class ServerBehaviour : IAsyncDisposable
             ServerLog.EndpointIsSelf(_log, Arguments.ResponseEndpoint);
         }
 
-        _warmUp = DefinitionsWarmUp.Start(Arguments.DefinitionsRoot, _definitions, _service, _log, _warmUpStop.Token);
+        _warmUp = DefinitionsWarmUp.Start(Arguments.DefinitionsRoot, _definitions, _log, _warmUpStop.Token);
     }
 
     public Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();
