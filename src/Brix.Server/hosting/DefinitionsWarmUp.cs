@@ -126,6 +126,11 @@ internal static class DefinitionsWarmUp
                 Calculate(model, text, stop);
             }
 
+            if (stop.IsCancellationRequested)
+            {
+                return;
+            }
+
             var milliseconds = (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             ServerLog.DefinitionsWarmedUp(log, version, Runs, milliseconds);
         }
