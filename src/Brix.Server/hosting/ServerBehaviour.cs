@@ -16,6 +16,9 @@ public sealed class ServerBehaviour : IAsyncDisposable
     private readonly HttpClient _client;
     private readonly ILogger _log;
     private readonly EngineHttpServer? _engine;
+    private readonly DefinitionsContainersManager _definitions;
+    private readonly CancellationTokenSource _warmUpStop = new();
+    private Task _warmUp = Task.CompletedTask;
 
     public ServerBehaviour(ServerArguments arguments)
     {
@@ -44,7 +47,8 @@ public sealed class ServerBehaviour : IAsyncDisposable
         _log = _app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Brix.Server");
         _queue = new OfflineCalculationQueue(arguments.MaxConcurrentSimulations, e => ServerLog.OfflineTaskFailed(_log, e));
         var metrics = new ServerMetrics(_queue.Snapshot);
-        var service = new CalculationService(new DefinitionsContainersManager(arguments.DefinitionsRoot), metrics, arguments.IsFightLogEnabled);
+        _definitions = new DefinitionsContainersManager(arguments.DefinitionsRoot);
+        var service = new CalculationService(_definitions, metrics, arguments.IsFightLogEnabled);
         _client = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         var gate = new CalculationGate(Environment.ProcessorCount, MaxWaitingRequests);
         _router = router = new CalculationRouter(arguments, service, _queue, gate, metrics, new ResultPoster(_client, arguments.ResponseEndpoint, _log), _log);
@@ -85,6 +89,8 @@ public sealed class ServerBehaviour : IAsyncDisposable
         {
             ServerLog.EndpointIsSelf(_log, Arguments.ResponseEndpoint);
         }
+
+        _warmUp = DefinitionsWarmUp.Start(Arguments.DefinitionsRoot, _definitions, _log, _warmUpStop.Token);
     }
 
     public Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();
@@ -98,6 +104,9 @@ public sealed class ServerBehaviour : IAsyncDisposable
         }
 
         await _queue.DisposeAsync().ConfigureAwait(false);
+        await _warmUpStop.CancelAsync().ConfigureAwait(false);
+        await _warmUp.ConfigureAwait(false);
+        _warmUpStop.Dispose();
         ServerLog.Stopped(_log);
         await _app.DisposeAsync().ConfigureAwait(false);
         _client.Dispose();
@@ -106,6 +115,7 @@ public sealed class ServerBehaviour : IAsyncDisposable
     private void OnStopping()
     {
         _router.BeginStop();
+        _warmUpStop.Cancel();
         (var queued, var running, _) = _queue.Snapshot();
         ServerLog.Stopping(_log, queued, running);
 

@@ -50,4 +50,10 @@ internal static partial class ServerLog
 
     [LoggerMessage(Level = LogLevel.Debug, Message = "Start-up warm-up failed: {Reason}")]
     public static partial void WarmUpFailed(ILogger logger, string reason);
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "Definitions warm-up skipped for {Folder}: {Reason}")]
+    public static partial void DefinitionsWarmUpSkipped(ILogger logger, string folder, string reason);
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "Definitions version {Version} warmed up: {Runs} offline runs in {Milliseconds} ms")]
+    public static partial void DefinitionsWarmedUp(ILogger logger, string version, int runs, long milliseconds);
 }

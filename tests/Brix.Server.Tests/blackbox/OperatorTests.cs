@@ -94,6 +94,25 @@ public sealed class ServerLifeTests
         }
     }
 
+    [Theory]
+    [InlineData(false, "Definitions version v1 warmed up: 4 offline runs in")]
+    [InlineData(true, "Definitions warm-up skipped for v2:")]
+    public async Task The_newest_definitions_version_is_warmed_after_the_server_answers(bool broken, string line)
+    {
+        using var root = new FixtureRoot();
+        if (broken)
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(root.Root, "v2"));
+            File.WriteAllText(Path.Combine(folder.FullName, "Heroes.json"), "{ not json");
+        }
+
+        using var server = new ServerProcess(root.Root, 1, string.Empty);
+        using var health = await server.Client.GetAsync("/health");
+        Assert.Equal(HttpStatusCode.OK, health.StatusCode);
+        Assert.True(SpinWait.SpinUntil(() => server.Errors.Contains(line, StringComparison.Ordinal), Patience.Limit), server.Errors);
+        Assert.False(server.HasExited);
+    }
+
     [Fact]
     public void A_missing_response_endpoint_is_warned_about_at_start()
     {
