@@ -68,7 +68,7 @@ public sealed class HeroRevealPlaythroughTests
         {
             for (var i = 0; i < 12 && Reveal(play) is { } open; i++)
             {
-                play.TapNamed(open.NextButton!.ActiveInHierarchy ? "NextButton" : "ClaimButton");
+                play.TapNamed(open.NextButton!.ActiveInHierarchy ? "NextButton" : "ClaimButton", "NewHeroesPopup");
                 play.Seconds(1);
             }
 
