@@ -68,29 +68,7 @@ public static class FightAssetList
         return codes;
     }
 
-    /// <summary>Reads each id's art into the cache: rigs, effects and backgrounds; unknown and empty ids are skipped.</summary>
-    public static int Load(ArtLibrary art, IEnumerable<string> ids)
-    {
-        var loaded = 0;
-        foreach (var id in ids.Where(i => !string.IsNullOrWhiteSpace(i)).Distinct(StringComparer.Ordinal))
-        {
-            if (art.Store.Contains("units/" + id + "/rig"))
-            {
-                var rig = art.Json("units/" + id + "/rig");
-                art.Atlas(rig.GetProperty("atlas").GetString()!);
-                loaded++;
-            }
-            else if (art.Store.Contains("backgrounds/" + id))
-            {
-                foreach (var layer in art.Json("backgrounds/" + id).GetProperty("layers").EnumerateArray())
-                {
-                    art.Image(layer.GetProperty("image").GetString()!);
-                }
-
-                loaded++;
-            }
-        }
-
-        return loaded;
-    }
+    /// <summary>The effects the projectiles of <paramref name="templates"/> show on impact and along their rays.</summary>
+    public static IEnumerable<string> ProjectileEffects(IEnumerable<SkillViewTemplate> templates) =>
+        templates.Select(t => t.Projectile).OfType<ProjectileTemplate>().SelectMany(p => new[] { p.ImpactEffect, p.RayStart, p.RayHit });
 }
