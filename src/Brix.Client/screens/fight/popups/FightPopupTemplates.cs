@@ -24,6 +24,9 @@ public static class FightPopupTemplates
     {
         var kit = new ScreenKit(host);
         kit.RegisterSharedTemplates();
+
+        // The victory speaker is a rig template taken from the asset model by its id.
+        FightViewTemplates.Register(host, art);
         if (!host.Templates.Contains(Popup.Victory.Id + "Popup"))
         {
             host.Templates.Register(Popup.Victory.Id + "Popup", root => BuildVictory(root, kit, art), rect: true);
@@ -105,7 +108,6 @@ public static class FightPopupTemplates
 
         // The speaker stands under its bubble, beside the window, feet on the window's bottom edge.
         popup.ProfessorHolder = new SceneObject("Professor", window, rect: true).At(new Vector2(0, 0), new Vector2(1, 1), new Vector2(-150, 30));
-        popup.Art = art;
     }
 
     private static void BuildDefeat(SceneObject root, ScreenKit kit)

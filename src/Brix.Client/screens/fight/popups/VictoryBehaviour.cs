@@ -37,10 +37,8 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
 
     public Label? BubbleText { get; set; }
 
-    /// <summary>Where the speaker of the victory line stands; its figure is built from the art.</summary>
+    /// <summary>Where the speaker of the victory line stands; its figure is a copy of the rig template of the line's animation.</summary>
     public SceneObject? ProfessorHolder { get; set; }
-
-    public ArtLibrary? Art { get; set; }
 
     /// <summary>Rig units to canvas units for the speaker.</summary>
     public const float ProfessorScale = 100f;
@@ -173,23 +171,22 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
     {
         _professorAnimator?.Owner.Destroy();
         _professorAnimator = null;
-        if (string.IsNullOrEmpty(animation) || ProfessorHolder == null || Art == null)
+        if (string.IsNullOrEmpty(animation) || ProfessorHolder == null)
         {
             return;
         }
 
-        try
+        // A line whose speaker the art lacks is said without one.
+        if (AssetModel?.GetAnimatorBlocking(animation)?.Owner is not { } template || template.GetComponent<RigView>() == null)
         {
-            var sorting = (Owner.GetComponentInParent<Canvas>()?.SortingOrder ?? 0) + 1;
-            var rig = RigView.Build(Art, animation, ProfessorHolder, sorting);
-            rig.Transform.LocalScale = new System.Numerics.Vector3(ProfessorScale, ProfessorScale, 1);
-            _professorAnimator = rig;
+            Log.Warning("VictoryBehaviour: no speaker " + animation);
+            return;
         }
-        catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or System.Text.Json.JsonException)
-        {
-            // A line whose speaker the art lacks is said without one.
-            Log.Warning("VictoryBehaviour: no speaker " + animation + ": " + e.Message);
-        }
+
+        var rig = Instantiator.Instantiate(template, ProfessorHolder).GetComponent<RigView>()!;
+        rig.SetSortingBase((Owner.GetComponentInParent<Canvas>()?.SortingOrder ?? 0) + 1);
+        rig.Transform.LocalScale = new System.Numerics.Vector3(ProfessorScale, ProfessorScale, 1);
+        _professorAnimator = rig;
     }
 
     /// <summary>What the victory popup shows; every opener opens it from its template.</summary>

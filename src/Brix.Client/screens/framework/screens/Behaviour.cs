@@ -35,6 +35,12 @@ public abstract class Behaviour : QuillEngineBehavior<PresentationContext>
 
     public PresentationContext? PresentationContext => Context;
 
+    /// <summary>The presentation's sprites, animator templates and materials by name; none without a presentation.</summary>
+    public App.Assets.SimpleAssetModel? AssetModel => Context?.AssetModel;
+
+    /// <summary>The material that greys locked and unavailable things, from the asset model; none without a presentation.</summary>
+    public Brix.Engine.Rendering.Material? GrayscaleMaterial => AssetModel?.GetMaterialBlocking(App.Assets.SimpleAssetModel.GrayscaleMaterial);
+
     public EventAggregator? EventAggregator => Context?.EventAggregator;
 
     public IGameContext? GameContext => Context?.GameContext;
