@@ -38,7 +38,7 @@ public static class FightAssetList
         return ids;
     }
 
-    /// <summary>A hero's rig, its weapon's main and back templates and its skills' effects.</summary>
+    /// <summary>A hero's rig, its weapon's main and back templates and the effects of its skills and its weapon's.</summary>
     public static IEnumerable<string> UnitAssets(IHeroDataReadOnly hero, DefinitionsModel defs)
     {
         var def = hero.GetDefinition();
@@ -50,6 +50,16 @@ public static class FightAssetList
         {
             yield return skill.effect_caster;
             yield return skill.effect_target;
+        }
+
+        // The weapon's basic attack and special show their effects too.
+        foreach (var id in new[] { weapon?.basic_attack, weapon?.special_skill })
+        {
+            if (!string.IsNullOrEmpty(id) && defs.SkillsDefModel.GetDefinition(id, true, false) is { } skill)
+            {
+                yield return skill.effect_caster;
+                yield return skill.effect_target;
+            }
         }
     }
 
