@@ -279,7 +279,9 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
         Log.Warning("low memory");
         _host.Engine.Assets.UnloadUnused();
         FightFactories.ClearCache();
-        foreach (var pools in _host.RootObject.GetComponentsInChildren<Pools.PoolsBehaviour>(true))
+        // The application root's pools and those kept beside it across scenes (the fights' views).
+        var holders = _host.Engine.Scenes.PersistentScene.RootObjects.Append(_host.RootObject).Distinct();
+        foreach (var pools in holders.SelectMany(o => o.GetComponentsInChildren<Pools.PoolsBehaviour>(true)).Distinct())
         {
             pools.Clear();
         }
