@@ -7,7 +7,9 @@ namespace Brix.Bench.Fight;
 /// <summary>
 /// Time per unit step of the reused campaign stage against a flat loop doing a unit step's core work, in one run.
 /// Rounds alternate the stage and the flat loop; each prints nanoseconds of CPU per unit step and the stage's
-/// ratio to the flat loop of the same round.
+/// ratio to the flat loop of the same round. Then, in short pairs (four stages, then the flat loop for as long),
+/// wall nanoseconds per unit step: on a loaded machine a 2 s round moves with the load, a pair of slices a few
+/// milliseconds long mostly does not, so the pairs' median ratio and the fastest slices are the steadier figures.
 /// </summary>
 internal static class UnitStepLoop
 {
@@ -42,7 +44,103 @@ internal static class UnitStepLoop
                 stage.StepsPerStage));
         }
 
+        var pairs = TimePairs(bench, fight, flat, seconds * rounds);
+        Console.WriteLine(string.Format(
+            CultureInfo.InvariantCulture,
+            "pairs: {0} of {1} stages; stage fastest {2:F1} ns, median {3:F1} ns; flat loop fastest {4:F1} ns, median {5:F1} ns; ratio of the fastest {6:F2}x; pair ratios quartiles {7:F2}x {8:F2}x {9:F2}x; load average {10}",
+            pairs.Count,
+            StagesPerSlice,
+            pairs.StageFastest,
+            pairs.StageMedian,
+            pairs.FlatFastest,
+            pairs.FlatMedian,
+            pairs.StageFastest / pairs.FlatFastest,
+            pairs.RatioLowerQuartile,
+            pairs.RatioMedian,
+            pairs.RatioUpperQuartile,
+            LoadAverage()));
         return 0;
+    }
+
+    private const int StagesPerSlice = 4;
+
+    private sealed record PairFigures(
+        int Count,
+        double StageFastest,
+        double StageMedian,
+        double FlatFastest,
+        double FlatMedian,
+        double RatioLowerQuartile,
+        double RatioMedian,
+        double RatioUpperQuartile);
+
+    // Slices of a few stages, each followed by the flat loop for as long, until the seconds are up.
+    private static PairFigures TimePairs(CampaignStageBenchmarks bench, QuillMoor.FightCore.Fight fight, FlatFight flat, double seconds)
+    {
+        var stageTimes = new List<double>();
+        var flatTimes = new List<double>();
+        var ratios = new List<double>();
+        var clock = new Stopwatch();
+        var total = Stopwatch.StartNew();
+        while (total.Elapsed.TotalSeconds < seconds)
+        {
+            var before = fight.UnitSteps;
+            clock.Restart();
+            for (var i = 0; i < StagesPerSlice; i++)
+            {
+                bench.ReusedStage();
+            }
+
+            var stageNs = clock.Elapsed.TotalNanoseconds;
+            var steps = fight.UnitSteps - before;
+            long flatSteps = 0;
+            clock.Restart();
+            do
+            {
+                flatSteps += flat.Run(2000);
+            }
+            while (clock.Elapsed.TotalNanoseconds < stageNs);
+
+            var flatNs = clock.Elapsed.TotalNanoseconds;
+            var stage = stageNs / steps;
+            var floor = flatNs / flatSteps;
+            stageTimes.Add(stage);
+            flatTimes.Add(floor);
+            ratios.Add(stage / floor);
+        }
+
+        stageTimes.Sort();
+        flatTimes.Sort();
+        ratios.Sort();
+        return new PairFigures(
+            ratios.Count,
+            stageTimes[0],
+            Median(stageTimes),
+            flatTimes[0],
+            Median(flatTimes),
+            ratios[ratios.Count / 4],
+            Median(ratios),
+            ratios[ratios.Count * 3 / 4]);
+    }
+
+    private static double Median(List<double> sorted) =>
+        sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[(sorted.Count / 2) - 1] + sorted[sorted.Count / 2]) / 2;
+
+    private static string LoadAverage()
+    {
+        try
+        {
+            var parts = File.ReadAllText("/proc/loadavg").Split(' ');
+            return parts.Length >= 3 ? parts[0] + " " + parts[1] + " " + parts[2] : "?";
+        }
+        catch (IOException)
+        {
+            return "?";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "?";
+        }
     }
 
     private static (double Nanoseconds, double StepsPerStage) TimeStage(CampaignStageBenchmarks bench, QuillMoor.FightCore.Fight fight, double seconds)

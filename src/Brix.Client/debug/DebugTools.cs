@@ -32,6 +32,11 @@ public static class DebugTools
             Register(host, name, scene => build(scene, skin));
         }
 
+        foreach (var (name, build) in Prototype.PrototypeScene.Entries(() => Path.Combine(dataFolder, "assets")))
+        {
+            Register(host, name, scene => build(scene, skin));
+        }
+
         SmallTests.SmallTestsScene.Register(host, Path.Combine(dataFolder, "assets"));
     }
 

@@ -34,6 +34,7 @@ public static class SceneCatalog
         .. Screens.Events.Demo.BossEventsDemo.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root).Select(e => (e.Name, (Action<Scene, UiSkin>)((scene, _) => e.Build(scene)))),
         .. Debug.AnimationViewer.AnimationViewerScene.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         .. Debug.SmallTests.SmallTestsScene.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
+        .. Debug.Prototype.PrototypeScene.Entries(() => Brix.Engine.Raylib.AssetPaths.Locate().Root),
         (Debug.Console.OnScreenConsoleScene.Name, (scene, _) => Debug.Console.OnScreenConsoleScene.Build(scene)),
         (Debug.Bot.BotScene.Name, (scene, skin) => Debug.Bot.BotScene.Build(scene, skin, Path.GetDirectoryName(Brix.Engine.Raylib.AssetPaths.Locate().Root)!)),
         (Screens.Heroes.Demo.HeroWidgetsDemo.Name, (scene, _) => Screens.Heroes.Demo.HeroWidgetsDemo.Build(scene, Brix.Engine.Raylib.AssetPaths.Locate().Root)),

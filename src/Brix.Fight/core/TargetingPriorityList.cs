@@ -7,7 +7,10 @@ public sealed class TargetingPriorityList
 
     private readonly List<BaseTargetingBuff> _orderedList = new(4);
 
-    public int Count => _orderedList.Count;
+    // The list's count, kept here: every target choice asks, and nearly always the list is empty.
+    private int _count;
+
+    public int Count => _count;
 
     public void AddTargeting(BaseTargetingBuff buff)
     {
@@ -20,9 +23,15 @@ public sealed class TargetingPriorityList
         {
             _orderedList.Insert(index, buff);
         }
+
+        _count = _orderedList.Count;
     }
 
-    public void RemoveTargeting(BaseTargetingBuff buff) => _orderedList.Remove(buff);
+    public void RemoveTargeting(BaseTargetingBuff buff)
+    {
+        _orderedList.Remove(buff);
+        _count = _orderedList.Count;
+    }
 
     /// <summary>The first index whose priority is below <paramref name="priority"/>, or <see cref="ADD_TO_THE_END"/>.</summary>
     public int GetNextIndexForPriority(int priority)
@@ -42,5 +51,9 @@ public sealed class TargetingPriorityList
 
     public bool HasNthPriority(int n) => n < _orderedList.Count;
 
-    internal void Clear() => _orderedList.Clear();
+    internal void Clear()
+    {
+        _orderedList.Clear();
+        _count = 0;
+    }
 }

@@ -1,7 +1,7 @@
 /// <summary>A multicast callback without payload. The listener added last is called first; errors of listeners are not caught.</summary>
 public sealed class Signal
 {
-    private readonly SignalListeners<Action> _listeners = new();
+    private SignalListeners<Action> _listeners = new();
 
     /// <summary>Number of listeners, counting those removed during a dispatch until it ends.</summary>
     public int Count => _listeners.Count;
@@ -19,7 +19,7 @@ public sealed class Signal
     /// <summary>Calls the listeners present when the dispatch starts, newest first; those added meanwhile wait for the next dispatch.</summary>
     public void Dispatch()
     {
-        var listeners = _listeners;
+        ref var listeners = ref _listeners;
         var count = listeners.Begin();
         try
         {

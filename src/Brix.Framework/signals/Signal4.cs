@@ -1,7 +1,7 @@
 /// <summary>A multicast callback with 4 payload values. The listener added last is called first; errors of listeners are not caught.</summary>
 public sealed class Signal<T1, T2, T3, T4>
 {
-    private readonly SignalListeners<Action<T1, T2, T3, T4>> _listeners = new();
+    private SignalListeners<Action<T1, T2, T3, T4>> _listeners = new();
 
     /// <summary>Number of listeners, counting those removed during a dispatch until it ends.</summary>
     public int Count => _listeners.Count;
@@ -19,7 +19,7 @@ public sealed class Signal<T1, T2, T3, T4>
     /// <summary>Calls the listeners present when the dispatch starts, newest first; those added meanwhile wait for the next dispatch.</summary>
     public void Dispatch(T1 p1, T2 p2, T3 p3, T4 p4)
     {
-        var listeners = _listeners;
+        ref var listeners = ref _listeners;
         var count = listeners.Begin();
         try
         {

@@ -2,8 +2,10 @@
 /// The listener list shared by the signal classes. The walk goes from the newest entry down;
 /// while any dispatch runs, removals only mark entries (compacted when the outermost dispatch
 /// ends), so the list may change under a dispatch without shifting the positions it walks.
+/// A struct held in its signal's own field (never copied): asking a signal for its count, which hot paths do
+/// to skip a dispatch nobody hears, reads the signal alone instead of a second object.
 /// </summary>
-public sealed class SignalListeners<TListener>
+public struct SignalListeners<TListener>
     where TListener : Delegate
 {
     /// <summary>Initial capacity of the list.</summary>
@@ -16,13 +18,18 @@ public sealed class SignalListeners<TListener>
         public bool Removed;
     }
 
-    private Entry[] _entries = new Entry[Size];
+    private Entry[] _entries;
     private int _count;
     private int _depth;
     private bool _hasRemoved;
 
+    public SignalListeners()
+    {
+        _entries = new Entry[Size];
+    }
+
     /// <summary>Entries including those marked removed during a dispatch.</summary>
-    public int Count => _count;
+    public readonly int Count => _count;
 
     public void Add(TListener listener, bool once)
     {

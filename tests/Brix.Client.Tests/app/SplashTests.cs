@@ -44,15 +44,20 @@ public sealed class SplashTests
         using var shell = new ShellHarness();
         shell.RunUntil(() => shell.Find<SplashBehaviour>()?.Preloader != null);
         var texts = shell.Find<SplashBehaviour>()!.Preloader!.Owner.GetComponentsInChildren<Brix.Client.App.Localization.LocalizationBehaviour>(true);
-        Assert.Equal(["PRL001", "PRL002", "PRL003"], texts.Select(t => t.TranslationId).Order(StringComparer.Ordinal));
-        var loading = Label(texts, "PRL001");
-        var guest = Label(texts, "PRL003");
-        Assert.Equal(("Loading", "Guest"), (loading.Text, guest.Text));
+        var tagline = Assert.Single(texts.OfType<Brix.Client.App.Localization.AutoLocalizatorBehaviour>());
+        Assert.Equal("", tagline.TranslationId);
         shell.Host.TickFrames(1);
 
+        // The tagline carries no code: it found its own from its English text.
+        Assert.Equal(["PRL001", "PRL002", "PRL003", "PRL004"], texts.Select(t => t.TranslationId).Order(StringComparer.Ordinal));
+        var loading = Label(texts, "PRL001");
+        var guest = Label(texts, "PRL003");
+        Assert.Equal(("Loading", "Guest", "Heroes, squads and endless battles"), (loading.Text, guest.Text, Label(texts, "PRL004").Text));
+
         Brix.Client.App.Localization.LocalizationProvider.GetActiveInstance()!.ChangeLanguage(
-            new Brix.Client.App.Localization.LanguageFile("Localization/FR/game", new Words(new() { ["PRL001"] = "Chargement", ["PRL003"] = "Invité" })));
+            new Brix.Client.App.Localization.LanguageFile("Localization/FR/game", new Words(new() { ["PRL001"] = "Chargement", ["PRL003"] = "Invité", ["PRL004"] = "Héros, escouades et batailles sans fin" })));
         Assert.Equal("Chargement", loading.Text);
+        Assert.Equal("Héros, escouades et batailles sans fin", Label(texts, "PRL004").Text);
 
         // The hidden sign-in panel catches up when it shows.
         shell.Find<SplashBehaviour>()!.Preloader!.LoginPanel.SetActive(true);

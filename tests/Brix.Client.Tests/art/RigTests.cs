@@ -142,6 +142,26 @@ public sealed class RigTests
     }
 
     [Fact]
+    public void The_defeat_popup_figure_has_a_held_defeat_clip_that_its_trigger_reaches_from_any_living_state()
+    {
+        var address = "units/" + Brix.Client.Screens.FightView.FightPopupTemplates.DefeatFigure + "/rig";
+        var rig = ArtFiles.Json(ArtFiles.Index[address].File);
+        var names = rig.GetProperty("parts").EnumerateArray().Select(p => p.Str("name")).ToHashSet(StringComparer.Ordinal);
+        Assert.True(rig.GetProperty("clips").TryGetProperty("defeat", out var clip), address + " lacks the defeat clip");
+        CheckClip(address + "/defeat", clip, names);
+        Assert.False(clip.GetProperty("loop").GetBoolean());
+        Assert.Contains(clip.GetProperty("tracks").EnumerateArray(), t => t.Str("part") == "head" && t.Str("property") == "rotation");
+
+        var controller = rig.GetProperty("controller");
+        var state = Assert.Single(controller.GetProperty("states").EnumerateArray(), s => s.Str("name") == "defeat");
+        Assert.Equal("defeat", state.Str("clip"));
+        Assert.False(state.TryGetProperty("next", out var next) && next.ValueKind == JsonValueKind.String, "the defeat pose is not held");
+        var into = Assert.Single(controller.GetProperty("transitions").EnumerateArray(), t => t.Str("to") == "defeat");
+        Assert.Equal(("*", "defeat"), (into.Str("from"), into.GetProperty("trigger").GetString()));
+        Assert.True(Excepts(into, "dead"));
+    }
+
+    [Fact]
     public void Every_rig_weapon_and_projectile_named_by_the_unit_list_exists()
     {
         var weapons = ArtFiles.Json("weapons/index.json").GetProperty("weapons").EnumerateArray().ToDictionary(w => w.Str("id"), w => w);

@@ -26,6 +26,7 @@ public static class CatalogDoc
         sb.Append("the heads \"HeadIdle\", \"HeadAttack\", \"HeadFear\", \"HeadHappy\", \"HeadWink\" and \"HeadEnemy\" (with its own eyes controller), ");
         sb.Append("the part lists Normal, Elemental and MindContolled, sprite swaps per element, and the clips ");
         sb.Append(string.Join(", ", Units.RigClips.Names.Select(n => "\"" + n + "\"")) + ".\n");
+        sb.Append("The defeat popup's figures (" + string.Join(", ", Units.RigClips.DefeatFigures) + ") also have the clip \"defeat\" and its trigger.\n");
         sb.Append("Animator triggers: \"gotHit\", \"dead\", \"resurrect\", \"happy\", \"basicAttack\", \"specialAttack\"; booleans: \"isWalking\", \"isFeared\", \"isFrozen\", \"isStunned\", \"isPushed\", \"isPulled\".\n\n");
 
         var weapons = Read(writer, "weapons/index.json").GetProperty("weapons");

@@ -74,6 +74,12 @@ public sealed class PreloaderBehaviour : Component
         ShellWidgets.Outlined(logo, "Brix", 180, ShellWidgets.Gold);
         var tagline = ShellWidgets.Centred("Tagline", panel, 1200, 60, 30);
         ShellWidgets.Outlined(tagline, "Heroes, squads and endless battles", 36, ShellWidgets.Cream);
+        if (LocalizationProvider.GetActiveInstance() != null)
+        {
+            // The tagline is laid out in English; its code is found from that text on its first frame.
+            tagline.AddComponent<AutoLocalizatorBehaviour>();
+        }
+
         var heroes = ShellWidgets.Centred("Heroes", panel, 560, 110, -90);
         string[] portraits = ["PortraitKnight", "PortraitArcher", "PortraitWizard", "PortraitPriestess"];
         for (var i = 0; i < portraits.Length; i++)

@@ -51,7 +51,7 @@ public sealed class ExpeditionEditor : Component
         grid.UpdateDataFromUi();
         var seed = grid.Data.Seed == 0 ? RandomSeed() : grid.Data.Seed;
         _data = _expeditionMapGenerator.Generate(grid.Data.ToParams(seed)).ConvertAll(n => n.Clone());
-        ExpeditionMapBehaviour?.SetData(_data);
+        Show(_data);
     }
 
     public void Open() => Slide(OpenPosition);
@@ -85,8 +85,29 @@ public sealed class ExpeditionEditor : Component
     {
         var map = GeneratedExpeditionNodes.FromJson(SaveLoadInputField?.Text ?? string.Empty);
         map.FillEmptyNodes();
-        ExpeditionMapBehaviour?.SetData(map.Nodes);
+        Show(map.Nodes);
     });
+
+    /// <summary>Shows the map; every node of it gets the editor's node component over its buttons.</summary>
+    private void Show(IReadOnlyList<ExpeditionNodeDataSlim> nodes)
+    {
+        if (ExpeditionMapBehaviour is not { } map)
+        {
+            return;
+        }
+
+        map.SetData(nodes);
+        foreach (var node in map.Columns.Values.SelectMany(c => c.Nodes.Values))
+        {
+            var editor = node.Owner.GetComponent<ExpeditionMapNodeEditor>() ?? node.Owner.AddComponent<ExpeditionMapNodeEditor>();
+            editor.ConnectionButtons.Clear();
+            editor.ConnectionButtons.AddRange(node.Owner.GetComponentsInChildren<Button>());
+            foreach (var button in editor.ConnectionButtons)
+            {
+                button.OnClick.AddListener(_ => editor.OnConnectionClicked(button));
+            }
+        }
+    }
 
     private static void Slide(ExpeditionEditorGrid? grid, Vector2 to)
     {

@@ -1,30 +1,9 @@
 using System.Numerics;
-using Brix.Engine.Core;
 
 namespace Brix.Client.Screens.City;
 
-/// <summary>
-/// A layer of the city's picture that moves by <see cref="Depth"/> of the followed object's movement from where it
-/// stood at its first placement, so layers at different depths shift by different amounts.
-/// </summary>
-public sealed class CityParallax : Component
+/// <summary>A layer that moves with the followed object by its depth, so layers at different depths shift by different amounts.</summary>
+public sealed class CityParallax : CityParallaxLayer
 {
-    [NotCopied] private Vector2? _basePosition;
-
-    /// <summary>The object followed: the panned content of the city.</summary>
-    public RectTransform? Follow { get; set; }
-
-    public float Depth { get; set; }
-
-    /// <summary>Moves the layer to its share of the followed object's position.</summary>
-    public void Place()
-    {
-        if (Follow == null || Owner.Rect is not { } rect)
-        {
-            return;
-        }
-
-        _basePosition ??= rect.AnchoredPosition;
-        rect.AnchoredPosition = _basePosition.Value + (Follow.AnchoredPosition * Depth);
-    }
+    protected override Vector2 Shift(Vector2 follow) => follow * Depth;
 }

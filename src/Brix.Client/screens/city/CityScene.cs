@@ -44,10 +44,15 @@ public static class CityScene
     /// <summary>The sky image's top row: a window taller than 16:9 shows more of it above the layers.</summary>
     public static readonly Rgba SkyTop = new(98 / 255f, 184 / 255f, 240 / 255f, 1);
 
-    /// <summary>The parallax layers: image, bottom edge above the screen's bottom, height, share of the pan they follow.</summary>
-    private static readonly (string Image, float Bottom, float Height, float Depth)[] Layers =
+    /// <summary>
+    /// The parallax layers, back to front: image, left edge (a layer without a width spans the world), bottom edge
+    /// above the screen's bottom, width, height, share of the pan they follow, and whether the pan moves them up and
+    /// down instead (the sun stays in its place on screen and sinks a little as the player pans east).
+    /// </summary>
+    private static readonly (string Image, float Left, float Bottom, float Width, float Height, float Depth, bool Vertical)[] Layers =
     [
-        ("city/sky", 0, 1080, 0.1f), ("city/far", 330, 840, 0.3f), ("city/mid", 300, 720, 0.6f),
+        ("city/sky", 0, 0, 0, 1080, 0.1f, false), ("city/sun", 1240, 690, 400, 400, 0.05f, true),
+        ("city/far", 0, 330, 0, 840, 0.3f, false), ("city/mid", 0, 300, 0, 720, 0.6f, false),
     ];
 
     /// <summary>Registers the city with the game's rules: a loop opens when its scene or screen exists; the campaign runs behind.</summary>
@@ -157,12 +162,12 @@ public static class CityScene
         kit.Picture(parallax, null, SkyTop);
         var camera = view.AddComponent<MainScreenCameraPan>();
         camera.Picture = picture;
-        foreach (var (image, bottom, height, depth) in Layers)
+        foreach (var (image, left, bottom, width, height, depth, vertical) in Layers)
         {
             var layer = new SceneObject(image[(image.IndexOf('/') + 1)..], parallax, rect: true)
-                .At(new Vector2(0, 0), new Vector2(WorldWidth, height), new Vector2(0, bottom));
+                .At(new Vector2(0, 0), new Vector2(width > 0 ? width : WorldWidth, height), new Vector2(left, bottom));
             kit.Picture(layer, Whole(canvas, image), Rgba.White);
-            var follower = layer.AddComponent<CityParallax>();
+            CityParallaxLayer follower = vertical ? layer.AddComponent<CityParallaxY>() : layer.AddComponent<CityParallax>();
             follower.Depth = depth;
             camera.Layers.Add(follower);
         }

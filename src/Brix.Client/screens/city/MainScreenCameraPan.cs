@@ -15,7 +15,7 @@ public sealed class MainScreenCameraPan : Behaviour
     public RectTransform? Content { get; set; }
 
     /// <summary>The parallax layers; placed here, before the picture is told, so it never draws them where they were.</summary>
-    public List<CityParallax> Layers { get; } = new();
+    public List<CityParallaxLayer> Layers { get; } = new();
 
     /// <summary>The picture the layers are drawn into; told of every placement so that it draws them again when they moved.</summary>
     public CityBackgroundPicture? Picture { get; set; }

@@ -40,6 +40,9 @@ public sealed class EventsLoopBehaviour : LoopBehaviour<EventsLoopBehaviour.Open
 
     public ButtonElement? LeaderBoardButton { get; set; }
 
+    /// <summary>Where a world boss's panel reads everyone's damage; none: the backend.</summary>
+    public Func<Bosses.IGlobalBossDamageSource>? GlobalBossDamageSource { get; set; }
+
     public bool IsDetail => _isDetail;
 
     public IEventInstanceReadOnly? Shown => _eventInstanceReadOnly;
@@ -278,7 +281,7 @@ public sealed class EventsLoopBehaviour : LoopBehaviour<EventsLoopBehaviour.Open
             EventDefData.EventTypeEnum.SpecialCurrencyDropEvent => DropEventDetailBehaviour.Build(EventDetailContainer, Kit),
             EventDefData.EventTypeEnum.TowerEvent => Tower.TowerEventDetailBehaviour.Build(EventDetailContainer, Kit),
             EventDefData.EventTypeEnum.BossEvent => Bosses.BossEventDetailBehaviour.Build(EventDetailContainer, Kit),
-            EventDefData.EventTypeEnum.GlobalBossEvent => Bosses.EventGlobalBossDetailBehaviour.Build(EventDetailContainer, Kit),
+            EventDefData.EventTypeEnum.GlobalBossEvent => Bosses.EventGlobalBossDetailBehaviour.Build(EventDetailContainer, Kit, GlobalBossDamageSource?.Invoke()),
             _ => null,
         };
         _eventDetailBehaviourInstance?.SetData(e.EventInstanceReadOnly, this, header);

@@ -77,6 +77,25 @@ public sealed class ExpeditionEditorTests : IDisposable
     }
 
     [Fact]
+    public void Every_shown_node_carries_the_editors_node_component_and_tapping_a_node_leaves_the_map_as_it_was()
+    {
+        var editor = Start();
+        editor.ExpeditionEditorGrid!.Seed!.Text = "77";
+        editor.OnGenerateClicked();
+        var nodes = editor.ExpeditionMapBehaviour!.Columns.Values.SelectMany(c => c.Nodes.Values).ToList();
+        Assert.NotEmpty(nodes);
+        Assert.All(nodes, n => Assert.NotNull(n.Owner.GetComponent<ExpeditionMapNodeEditor>()));
+        var withButtons = nodes.First(n => n.Owner.GetComponent<ExpeditionMapNodeEditor>()!.ConnectionButtons.Count > 0);
+
+        var before = Describe(editor.LastGenerated);
+        var text = editor.SaveLoadInputField!.Text;
+        _host!.Input.Click(Brix.Client.Debug.ClickBot.ScreenPointer.Centre(_host, withButtons.Owner));
+        _host.TickFrames(3, 1f / 30f);
+        Assert.Equal(before, Describe(editor.LastGenerated));
+        Assert.Equal(text, editor.SaveLoadInputField.Text);
+    }
+
+    [Fact]
     public void Export_leaves_out_empty_nodes_and_loading_the_text_puts_them_back()
     {
         var editor = Start();

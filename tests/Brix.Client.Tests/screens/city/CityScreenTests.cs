@@ -47,6 +47,22 @@ public sealed class CityScreenTests
     }
 
     [Fact]
+    public void The_sun_keeps_its_place_on_screen_and_sinks_by_its_share_as_the_player_pans_east()
+    {
+        using var bed = new CityTestbed();
+        var camera = bed.Camera;
+        var sun = Assert.IsType<CityParallaxY>(camera.Layers.Single(l => l.Owner.Name == "sun"));
+        var before = (Offset: camera.Offset, Position: sun.Owner.Rect!.AnchoredPosition);
+
+        bed.Drag(new Vector2(1400, 700), new Vector2(900, 700));
+        var panned = camera.Offset - before.Offset;
+        Assert.True(panned > 300);
+        var after = sun.Owner.Rect.AnchoredPosition;
+        Assert.Equal(before.Position.X, after.X, 3);
+        Assert.Equal(before.Position.Y - (panned * sun.Depth), after.Y, 1);
+    }
+
+    [Fact]
     public void The_campaign_building_steps_the_city_aside_and_the_city_button_brings_it_back_with_its_new_mark_cleared()
     {
         using var bed = new CityTestbed();

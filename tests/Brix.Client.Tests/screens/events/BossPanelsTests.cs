@@ -42,7 +42,7 @@ public sealed class BossPanelsTests
     private static bool IsOpen(EventsTestbed bed, PopupId id) => bed.Context.PopupModel.ActivePopups.Any(p => p.GetPopupId() == id);
 
     // The weekend after: the world boss runs, and its panel is opened from the events list.
-    private static EventGlobalBossDetailBehaviour WorldBossPanel(EventsTestbed bed)
+    private static EventGlobalBossDetailBehaviour WorldBossPanel(EventsTestbed bed, IGlobalBossDamageSource? damage = null)
     {
         var game = bed.Game;
         bed.App.GameHost.CurrentTickDateTime = new DateTime(2027, 1, 2, 12, 0, 0, DateTimeKind.Utc);
@@ -54,6 +54,11 @@ public sealed class BossPanelsTests
         Assert.NotNull(game.EventsModel.GetActiveEventInstance(EventBossFirstId + 1));
 
         var loop = bed.Loop!;
+        if (damage != null)
+        {
+            loop.GlobalBossDamageSource = () => damage;
+        }
+
         loop.RefreshEventsList();
         loop.Rows.Single(r => r.Row?.id == "worldboss_2").OnClick();
         bed.Seconds(0.5f);
@@ -431,5 +436,118 @@ public sealed class BossPanelsTests
         bed.Seconds(0.5f);
         Assert.True(Shown().ReadOnly);
         Assert.Equal(before + earned, game.CurrencyModel.GetCurrencyAmount(currency));
+    }
+
+    [Fact]
+    public void The_world_boss_chest_is_guarded_until_everyone_reaches_it_then_open_and_completed()
+    {
+        using var bed = Bed(out _);
+        var game = bed.Game;
+        var panel = WorldBossPanel(bed);
+        var chestRow = ChestRow(game, panel.Event!.EventDefData);
+        bed.Host.Refresh();
+
+        // Still guarded: the guarded picture and the chest's name.
+        Assert.True(panel.ChestHolder!.ActiveInHierarchy);
+        Assert.Equal((true, false), (panel.ChestGuarded!.Owner.ActiveSelf, panel.ChestOpened!.Owner.ActiveSelf));
+        Assert.Equal("BossChestGuarded", panel.ChestGuarded.Sprite!.Name);
+        Assert.Equal("BossChestOpened", panel.ChestOpened.Sprite!.Name);
+        Assert.Equal("World Boss Chest", panel.ChestName!.Text);
+
+        // Reached after a fight (read again, not at the panel's start): open and completed, and the chest waits for a tap.
+        panel.OfflineGlobalDamage = chestRow.threshold_damage;
+        panel.RefreshDamageDone();
+        Assert.Equal((false, true), (panel.ChestGuarded.Owner.ActiveSelf, panel.ChestOpened.Owner.ActiveSelf));
+        Assert.Equal("Completed", panel.ChestName.Text);
+        bed.Seconds(0.5f);
+        Assert.False(IsOpen(bed, Popup.TowerChest));
+
+        // A tap on the picture offers the claim; once claimed the chest stays open and completed.
+        bed.Click(panel.ChestHolder);
+        bed.Seconds(0.5f);
+        var chest = Opened<Brix.Client.Screens.City.ChestPopup>(bed, Popup.TowerChest);
+        Assert.False(((Brix.Client.Screens.City.ChestPopup.ChestPopupProperties)chest.GetOpenProperties()!).ReadOnly);
+        bed.Click(chest.ClaimButton!.Owner);
+        bed.Seconds(1.5f);
+        Assert.True(game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(chestRow.def_id));
+        Assert.Equal((false, true), (panel.ChestGuarded.Owner.ActiveSelf, panel.ChestOpened.Owner.ActiveSelf));
+        Assert.Equal("Completed", panel.ChestName.Text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_world_boss_panel_starting_on_a_reached_chest_offers_it_by_itself_only_while_it_is_unclaimed(bool reached)
+    {
+        using var bed = Bed(out _);
+        var game = bed.Game;
+        var row = game.DefinitionsModel.EventsDefModel.GetDefinitions().Single(e => e.id == "worldboss_2");
+        var hp = (long)EventsModel.BossFightOf(game.DefinitionsModel, row)!.cummulative_enemy_hp;
+        var damage = new AnsweringDamageSource(reached ? hp : hp / 2);
+        var panel = WorldBossPanel(bed, damage);
+        bed.Seconds(0.5f);
+        Assert.Equal(1, damage.Requests);
+        Assert.Equal(reached, IsOpen(bed, Popup.TowerChest));
+        if (!reached)
+        {
+            Assert.Equal("World Boss Chest", panel.ChestName!.Text);
+            return;
+        }
+
+        var chest = Opened<Brix.Client.Screens.City.ChestPopup>(bed, Popup.TowerChest);
+        Assert.False(((Brix.Client.Screens.City.ChestPopup.ChestPopupProperties)chest.GetOpenProperties()!).ReadOnly);
+        Assert.Equal("Completed", panel.ChestName!.Text);
+
+        // Read again later (after a fight), the reached chest does not offer itself a second time.
+        chest.OnCloseButtonClicked();
+        bed.Seconds(1f);
+        panel.GetDamageDone();
+        bed.Seconds(0.5f);
+        Assert.Equal(2, damage.Requests);
+        Assert.False(IsOpen(bed, Popup.TowerChest));
+
+        // Claimed, then the panel opened again: it starts on the open chest without its popup.
+        bed.Click(panel.ChestHolder!);
+        bed.Seconds(0.5f);
+        bed.Click(Opened<Brix.Client.Screens.City.ChestPopup>(bed, Popup.TowerChest).ClaimButton!.Owner);
+        bed.Seconds(1.5f);
+        Assert.True(game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(ChestRow(game, row).def_id));
+        Assert.False(IsOpen(bed, Popup.TowerChest));
+        bed.Loop!.CloseDetail();
+        bed.Seconds(0.5f);
+        var again = WorldBossPanel(bed, damage);
+        bed.Seconds(0.5f);
+        Assert.Equal(3, damage.Requests);
+        Assert.NotSame(panel, again);
+        Assert.False(IsOpen(bed, Popup.TowerChest));
+        Assert.Equal((false, true), (again.ChestGuarded!.Owner.ActiveSelf, again.ChestOpened!.Owner.ActiveSelf));
+        Assert.Equal("Completed", again.ChestName!.Text);
+    }
+
+    private static GlobalBossThresholdRewardDefData ChestRow(GameContext game, EventDefData worldBoss) =>
+        GlobalBossThresholdRewards.RowsOf(game.DefinitionsModel, EventsModel.BossFightOf(game.DefinitionsModel, worldBoss)!).Chest!;
+
+    /// <summary>Everyone's damage as the backend would answer it, on the next update after the query.</summary>
+    private sealed class AnsweringDamageSource(long damage) : IGlobalBossDamageSource
+    {
+        private Action<long?>? _pending;
+
+        public int Requests { get; private set; }
+
+        public bool Request(int bossDefId, Action<long?> answer)
+        {
+            Requests++;
+            _pending = answer;
+            return true;
+        }
+
+        public void Cancel() => _pending = null;
+
+        public void Update()
+        {
+            var answer = _pending;
+            _pending = null;
+            answer?.Invoke(damage);
+        }
     }
 }

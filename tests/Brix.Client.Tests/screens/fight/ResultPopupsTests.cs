@@ -124,6 +124,47 @@ public sealed class ResultPopupsTests
     }
 
     [Fact]
+    public void The_defeat_popup_figure_hangs_its_head_when_the_popup_opens_and_holds_the_pose_above_the_popup()
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Victory);
+        fight.TickUntil(() => fight.Presentation.PopupModel.IsPopupActive(Popup.Victory));
+        fight.Root.Unpause();
+        fight.Presentation.PopupModel.OpenPopup(Popup.Defeat, new DefeatBehaviour.OpenProperties { FromPrefab = true });
+        fight.TickUntil(() => fight.Presentation.PopupModel.IsPopupActive(Popup.Defeat));
+        var defeat = fight.Popup<DefeatBehaviour>(Popup.Defeat);
+        fight.TickUntil(() => defeat.PopupState == PopupState.Active);
+
+        var figure = defeat.ProfessorAnimator!;
+        Assert.NotNull(figure);
+        Assert.Equal(FightPopupTemplates.DefeatFigure, figure.Id);
+        Assert.True(figure.Owner.ActiveInHierarchy);
+        fight.Host.Tick(FightSceneHost.Frame);
+        Assert.Equal(DefeatBehaviour.DefeatTrigger, figure.Animator.CurrentState);
+
+        // The clip plays: the figure starts back, then its head sinks and shakes, and the last pose is held.
+        var head = figure.Part("head").Transform;
+        var angles = new List<float>();
+        for (var t = 0f; t < 3f; t += FightSceneHost.Frame)
+        {
+            fight.Host.Tick(FightSceneHost.Frame);
+            angles.Add(head.LocalRotation);
+        }
+
+        Assert.True(angles.Max() - angles.Min() > 15, $"the head turned only {angles.Max() - angles.Min()} degrees");
+        Assert.True(angles[^1] < angles.Max() - 15, "the head does not end lowered");
+        Assert.Equal(DefeatBehaviour.DefeatTrigger, figure.Animator.CurrentState);
+        Assert.True(figure.Animator.NormalizedTime >= 1);
+        Assert.All(angles.TakeLast(10), a => Assert.Equal(angles[^1], a, 3));
+
+        // Drawn above the popup's own canvas, so nothing of the popup covers it.
+        var canvas = defeat.Owner.GetComponentInParent<Brix.Engine.Ui.Canvas>()!;
+        Assert.All(figure.Renderers.Values, r => Assert.True(r.SortingOrder > canvas.SortingOrder));
+
+        fight.Click(defeat.CloseButton!.Owner);
+        fight.TickUntil(() => !fight.Presentation.PopupModel.IsPopupActive(Popup.Defeat));
+    }
+
+    [Fact]
     public void The_statistics_reuse_their_blocks_hiding_those_past_the_stage_and_caption_only_several_fights()
     {
         using var fight = new FightPopupsHost(FightDemoMode.Statistics);

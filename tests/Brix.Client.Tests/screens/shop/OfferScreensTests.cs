@@ -156,7 +156,7 @@ public sealed class OfferScreensTests
         bed.Click(popup.Days[1].ClaimButton!.Owner);
         bed.Seconds(1);
         Assert.Equal(gems + 250, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
-        Assert.Equal("Claimed", popup.Days[1].ClaimIn!.Text);
+        Assert.Equal("Completed", popup.Days[1].ClaimIn!.Text);
         Assert.Equal(6, bed.Game.StageTimedPacksModel.SessionData.Count);
         popup.Days[1].OnClaimClick();
         Assert.Equal(6, bed.Game.StageTimedPacksModel.SessionData.Count);

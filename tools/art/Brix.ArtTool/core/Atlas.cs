@@ -14,7 +14,9 @@ public static class Atlas
 {
     private const int Padding = 2;
 
-    public static AtlasFile Build(AssetWriter writer, string address, IReadOnlyList<AtlasItem> items, int maxWidth = 2048)
+    /// <param name="aliases">Further sprite names (alias, item) that share an item's region.</param>
+    public static AtlasFile Build(AssetWriter writer, string address, IReadOnlyList<AtlasItem> items, int maxWidth = 2048,
+        IReadOnlyDictionary<string, string>? aliases = null)
     {
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var item in items)
@@ -63,11 +65,20 @@ public static class Atlas
 
         writer.Png(address, sheet);
 
-        var sprites = placed
-            .OrderBy(p => p.Item.Name, StringComparer.Ordinal)
-            .Select(p => new AtlasSprite(p.Item.Name, p.X, p.Y, p.Item.Bitmap.Width, p.Item.Bitmap.Height,
-                R(p.Item.PivotX), R(p.Item.PivotY), p.Item.Border))
-            .ToList();
+        var regions = placed.Select(p => new AtlasSprite(p.Item.Name, p.X, p.Y, p.Item.Bitmap.Width, p.Item.Bitmap.Height,
+            R(p.Item.PivotX), R(p.Item.PivotY), p.Item.Border)).ToList();
+        foreach (var (alias, target) in aliases ?? new Dictionary<string, string>())
+        {
+            if (!names.Add(alias))
+            {
+                throw new InvalidOperationException($"{address}: sprite {alias} twice");
+            }
+
+            var shared = regions.Find(r => r.Name == target) ?? throw new InvalidOperationException($"{address}: {alias} names the missing {target}");
+            regions.Add(shared with { Name = alias });
+        }
+
+        var sprites = regions.OrderBy(r => r.Name, StringComparer.Ordinal).ToList();
         var file = new AtlasFile(address + ".png", width, height, sprites);
         writer.JsonFile(address, file, "atlas");
         return file;

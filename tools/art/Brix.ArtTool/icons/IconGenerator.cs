@@ -7,7 +7,7 @@ public static class IconGenerator
 {
     public static void Run(AssetWriter writer, GlyphSource glyphs)
     {
-        var missing = IconSets.All().SelectMany(s => s.Icons).Where(i => !glyphs.Has(i.Glyph)).Select(i => i.Id + ":" + i.Glyph).ToList();
+        var missing = IconSets.All().SelectMany(s => s.Icons).SelectMany(i => new[] { (i.Id, i.Glyph), (i.Id, i.Badge) }).Where(g => g.Item2 != null && !glyphs.Has(g.Item2)).Select(g => g.Id + ":" + g.Item2).ToList();
         if (missing.Count > 0)
         {
             throw new InvalidOperationException("missing glyphs: " + string.Join(", ", missing));
@@ -20,9 +20,18 @@ public static class IconGenerator
             {
                 var margin = icon.Plate == IconPainter.Plate.None ? set.Size / 10 : set.Size / 4;
                 using var mask = glyphs.Mask(icon.Glyph, set.Size, margin);
-                items.Add(new AtlasItem(icon.Id, IconPainter.Paint(mask, icon.Colour, icon.Plate, icon.PlateColour, set.Size)));
+                var bitmap = IconPainter.Paint(mask, icon.Colour, icon.Plate, icon.PlateColour, set.Size);
+                if (icon.Badge != null)
+                {
+                    var badgeSize = set.Size * 11 / 20;
+                    using var badgeMask = glyphs.Mask(icon.Badge, badgeSize, set.Size / 28);
+                    using var badge = IconPainter.Paint(badgeMask, icon.BadgeColour, IconPainter.Plate.None, default, badgeSize);
+                    IconPainter.Overlay(bitmap, badge);
+                }
+
+                items.Add(new AtlasItem(icon.Id, bitmap));
             }
-            Atlas.Build(writer, "icons/" + set.Name, items);
+            Atlas.Build(writer, "icons/" + set.Name, items, aliases: set.Aliases);
             foreach (var i in items)
             {
                 i.Bitmap.Dispose();

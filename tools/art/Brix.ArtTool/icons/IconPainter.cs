@@ -53,6 +53,13 @@ public static class IconPainter
         return bmp;
     }
 
+    /// <summary>Lays a painted badge over the lower right quarter of an icon, with its own outline so it reads over the glyph.</summary>
+    public static void Overlay(SKBitmap icon, SKBitmap badge)
+    {
+        using var canvas = new SKCanvas(icon);
+        canvas.DrawBitmap(badge, icon.Width - badge.Width, icon.Height - badge.Height);
+    }
+
     private static void DrawPlate(SKCanvas canvas, Plate plate, SKColor colour, int size)
     {
         float m = size * 0.04f, o = size / 32f;

@@ -4,9 +4,12 @@ using static Brix.ArtTool.Icons.IconPainter;
 
 namespace Brix.ArtTool.Icons;
 
-public sealed record IconSpec(string Id, string Glyph, SKColor Colour, Plate Plate = Plate.None, SKColor PlateColour = default);
+/// <param name="Badge">A second, smaller glyph laid over the lower right corner (what guards or marks the first), or none.</param>
+public sealed record IconSpec(string Id, string Glyph, SKColor Colour, Plate Plate = Plate.None, SKColor PlateColour = default,
+    string? Badge = null, SKColor BadgeColour = default);
 
-public sealed record IconSet(string Name, int Size, IReadOnlyList<IconSpec> Icons);
+/// <param name="Aliases">Further names for icons of the set (alias, icon): they share the icon's pixels.</param>
+public sealed record IconSet(string Name, int Size, IReadOnlyList<IconSpec> Icons, IReadOnlyDictionary<string, string>? Aliases = null);
 
 /// <summary>Which glyph and colour every icon of the game gets, grouped into one atlas per set.</summary>
 public static class IconSets
@@ -43,7 +46,9 @@ public static class IconSets
             new("HalloweenBossTicket", "pumpkin-lantern", Orange), new("GuildDungeonTicket", "ticket", Brown),
             new("GuildXp", "flying-flag", Teal), new("FurreezedTowerTicket", "snowflake-2", Sky),
             new("Energy", "lightning-frequency", Gold), new("Chest", "locked-chest", Brown), new("ChestOpen", "open-treasure-chest", Gold),
-        ]),
+            // The world boss's chest, guarded by the boss until everyone's damage reaches it; closed and open it is the common chest.
+            new("BossChestGuarded", "locked-chest", Brown, Badge: "crowned-skull", BadgeColour: Red),
+        ], new Dictionary<string, string> { ["BossChestClosed"] = "Chest", ["BossChestOpened"] = "ChestOpen" }),
         new("items", 112,
         [
             new("ArmorLeather", "leather-armor", Brown), new("ArmorChain", "chain-mail", Steel), new("ArmorPlate", "breastplate", Steel),

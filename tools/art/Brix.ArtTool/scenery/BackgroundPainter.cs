@@ -70,6 +70,20 @@ public static class BackgroundPainter
         }
     }
 
+    /// <summary>A sun on its own, for a sky layer that moves apart from the sky: a warm halo, the disc and a bright core.</summary>
+    public static void Sun(SKCanvas c, Theme t, int w, int h)
+    {
+        float x = w * 0.5f, y = h * 0.5f, r = MathF.Min(w, h) * 0.5f;
+        Glow(c, x, y, r, t.Accent.WithAlpha(150));
+        using (var disc = Gfx.Fill(t.Accent.Lighter(0.35f)))
+        {
+            c.DrawCircle(x, y, r * 0.36f, disc);
+        }
+
+        using var core = Gfx.Radial(new SKPoint(x - (r * 0.08f), y - (r * 0.08f)), r * 0.3f, SKColors.White.WithAlpha(230), t.Accent.Lighter(0.35f).WithAlpha(0));
+        c.DrawCircle(x, y, r * 0.34f, core);
+    }
+
     public static void Far(SKCanvas c, Theme t, int w, int h, Rng rng)
     {
         var col = t.Far;

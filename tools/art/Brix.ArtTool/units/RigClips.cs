@@ -1,10 +1,13 @@
 namespace Brix.ArtTool.Units;
 
-/// <summary>The thirteen clips every unit rig plays, built from offsets against its rest pose.</summary>
+/// <summary>The thirteen clips every unit rig plays, built from offsets against its rest pose, and the clips only some rigs need.</summary>
 public static class RigClips
 {
     public static readonly string[] Names =
         ["idle", "walk", "basicAttack", "specialAttack", "gotHit", "dead", "resurrect", "happy", "frozen", "stunned", "feared", "pushed", "pulled"];
+
+    /// <summary>The rigs that stand beside the defeat popup and so also play "defeat"; the clip is left out of the others to keep the art small.</summary>
+    public static readonly string[] DefeatFigures = ["HeroWizard"];
 
     public static Dictionary<string, RigClip> Build(UnitLook l, IReadOnlyList<RigPart> parts)
     {
@@ -142,11 +145,27 @@ public static class RigClips
             .Move("armBack", "rotation", s, (0, 60), (0.5f, 60))
             .Face(heads, (0, "HeadFear"))
             .Build();
+
+        // A lost fight: a start, then the figure sags, head down, arms hanging, and shakes its head slowly; the
+        // state holds the last pose, so the tracks end where the pose is reached.
+        if (DefeatFigures.Contains(l.Id))
+        {
+            clips["defeat"] = C(2.4f, false)
+                .Move("body", "y", s, (0, 0), (0.2f, 6), (0.8f, -8))
+                .Move("body", "rotation", s, (0, 0), (0.2f, 6), (0.8f, -9))
+                .Move("head", "rotation", s, (0, 0), (0.2f, 8), (0.8f, -16), (1.3f, -9), (1.8f, -19), (2.4f, -16))
+                .Move("torso", "scaleY", s, (0, 1), (0.2f, 1.04f), (0.8f, 0.95f))
+                .Move("armFront", "rotation", s, (0, 0), (0.2f, 40), (0.8f, -14))
+                .Move("armBack", "rotation", s, (0, 0), (0.2f, 30), (0.8f, -10))
+                .Face(heads, (0, "HeadFear"))
+                .Build();
+        }
+
         return clips;
     }
 
     /// <summary>States and transitions. A dead rig answers only "resurrect"; held booleans win over idle in a fixed order.</summary>
-    public static RigController Controller()
+    public static RigController Controller(bool defeat)
     {
         var states = new List<RigState>
         {
@@ -155,6 +174,11 @@ public static class RigClips
             new("resurrect", "resurrect", "idle"), new("happy", "happy", "idle"), new("frozen", "frozen", null),
             new("stunned", "stunned", null), new("feared", "feared", null), new("pushed", "pushed", null), new("pulled", "pulled", null),
         };
+        if (defeat)
+        {
+            states.Add(new("defeat", "defeat", null));
+        }
+
         string[] dead = ["dead"];
         var t = new List<RigTransition>
         {
@@ -171,6 +195,11 @@ public static class RigClips
         t.Add(new RigTransition("*", "specialAttack", "specialAttack", null, null, held));
         t.Add(new RigTransition("*", "gotHit", "gotHit", null, null, ["dead", "frozen", "stunned", "gotHit"]));
         t.Add(new RigTransition("*", "happy", "happy", null, null, held));
+        if (defeat)
+        {
+            t.Add(new RigTransition("*", "defeat", "defeat", null, null, ["dead", "defeat"]));
+        }
+
         return new RigController("idle", states, t);
     }
 }

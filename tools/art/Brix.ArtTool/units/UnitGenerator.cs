@@ -109,7 +109,7 @@ public static class UnitGenerator
         return new RigFile(l.Id, l.Kind, "units/" + l.Id + "/atlas", RigParts.PixelsPerUnit, l.Element, height,
             [0, (float)Math.Round(0.1f * l.Scale, 3), 0], [(float)Math.Round(0.25f * l.Scale * l.Width, 3), (float)Math.Round(0.3f * l.Scale, 3), 0],
             false, "Portrait" + l.Id[(l.Id.StartsWith("Hero") ? 4 : l.Id.StartsWith("Enemy") ? 5 : 0)..], parts, lists, heads, swaps,
-            RigClips.Build(l, parts), RigClips.Controller(), eyes);
+            RigClips.Build(l, parts), RigClips.Controller(RigClips.DefeatFigures.Contains(l.Id)), eyes);
     }
 
     private static SKBitmap Portrait(RigFile rig, Dictionary<string, RigSprite> sprites, UnitLook l)

@@ -47,6 +47,15 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
 
     public TextButtonElement? ChestButton { get; set; }
 
+    /// <summary>The final chest once everyone's damage reached it.</summary>
+    public Image? ChestOpened { get; set; }
+
+    /// <summary>The final chest while the boss still guards it.</summary>
+    public Image? ChestGuarded { get; set; }
+
+    /// <summary>Holds both chest pictures; shown once their sprites are found.</summary>
+    public SceneObject? ChestHolder { get; set; }
+
     public Label? ChestName { get; set; }
 
     public IGlobalBossDamageSource DamageSource { get; set; } = new BackendGlobalBossDamageSource();
@@ -150,15 +159,18 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         }
     }
 
-    /// <summary>Reads everyone's damage again; the panel waits (at most 15 s) for the answer.</summary>
-    public void GetDamageDone()
+    /// <summary>
+    /// Reads everyone's damage again; the panel waits (at most 15 s) for the answer. Only the panel's first read
+    /// (<paramref name="init"/>) may open a reached chest's popup by itself.
+    /// </summary>
+    public void GetDamageDone(bool init = false)
     {
         if (_eventBossFightDefData is not { } boss)
         {
             return;
         }
 
-        if (DamageSource.Request(boss.def_id, OnDamageObtained))
+        if (DamageSource.Request(boss.def_id, damage => OnDamageObtained(damage, init)))
         {
             StartLoading();
         }
@@ -207,11 +219,33 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
             }
         }
 
+        ShowChestPictures();
         ChestName?.Text = _finalRewardDefData == null ? string.Empty : Translate(_finalRewardDefData.chest_name) ?? _finalRewardDefData.chest_name;
         RefreshAvailability(true);
         RefreshDamageDone();
-        GetDamageDone();
+        GetDamageDone(init: true);
         StartTicking();
+    }
+
+    /// <summary>The chest's two pictures are named after its row's icon; without both the chest shows no picture.</summary>
+    private void ShowChestPictures()
+    {
+        ChestHolder?.SetActive(false);
+        if (_finalRewardDefData is not { } chest || Kit == null || ChestOpened == null || ChestGuarded == null)
+        {
+            return;
+        }
+
+        var opened = Kit.CurrencyIcon(chest.chest_icon + "Opened");
+        var guarded = Kit.CurrencyIcon(chest.chest_icon + "Guarded");
+        if (opened == null || guarded == null)
+        {
+            return;
+        }
+
+        ChestOpened.Sprite = opened;
+        ChestGuarded.Sprite = guarded;
+        ChestHolder?.SetActive(true);
     }
 
     protected override void OnDestroyHook()
@@ -220,8 +254,11 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         base.OnDestroyHook();
     }
 
-    /// <summary>Bar, figure, marks and chest from everyone's last known damage.</summary>
-    public void RefreshDamageDone()
+    /// <summary>
+    /// Bar, figure, marks and chest from everyone's last known damage; with <paramref name="offerChest"/> a reached
+    /// chest not claimed yet opens its popup by itself.
+    /// </summary>
+    public void RefreshDamageDone(bool offerChest = false)
     {
         if (_eventBossFightDefData is not { } boss || Game is not { } game)
         {
@@ -239,16 +276,24 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
             mark.Refresh(claims.IsThresholdRewardClaimed(mark.DefId), damage);
         }
 
-        if (_finalRewardDefData is { } chest && ChestButton != null)
+        var offer = false;
+        if (_finalRewardDefData is { } chest)
         {
             var reached = damage >= chest.threshold_damage;
-            ChestName?.Text = reached ? Translate("EVT171") ?? "Reached!" : Translate(chest.chest_name) ?? chest.chest_name;
+            ChestOpened?.Owner.SetActive(reached);
+            ChestGuarded?.Owner.SetActive(!reached);
+            ChestName?.Text = reached ? Translate("QST004") ?? "Completed" : Translate(chest.chest_name) ?? chest.chest_name;
             // The chest stays tappable: before it is reached, and once claimed, it shows what it holds.
             var claimable = reached && !claims.IsThresholdRewardClaimed(chest.def_id);
-            ChestButton.Text?.Text = claimable ? Translate("EVT008") ?? "Claim" : Translate("BLD032") ?? "Rewards";
+            ChestButton?.Text?.Text = claimable ? Translate("EVT008") ?? "Claim" : Translate("BLD032") ?? "Rewards";
+            offer = offerChest && claimable;
         }
 
         RefreshEnterFightLock();
+        if (offer)
+        {
+            ShowFinalRewardPopup();
+        }
     }
 
     /// <summary>Where a mark of <paramref name="threshold"/> percent stands along a bar of <paramref name="width"/>.</summary>
@@ -318,13 +363,13 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         LoadingAnimation?.SetActive(false);
     }
 
-    private void OnDamageObtained(long? damage)
+    private void OnDamageObtained(long? damage, bool init)
     {
         EndLoading();
         if (damage is { } value)
         {
             GlobalDamage = value;
-            RefreshDamageDone();
+            RefreshDamageDone(init);
         }
     }
 
@@ -398,11 +443,16 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         GetDamageDone();
     }
 
-    public static EventGlobalBossDetailBehaviour Build(SceneObject container, ScreenKit kit)
+    public static EventGlobalBossDetailBehaviour Build(SceneObject container, ScreenKit kit, IGlobalBossDamageSource? damageSource = null)
     {
         var root = new SceneObject("GlobalBossDetail", container, rect: true).Fill(0, 0, 0, 216);
         var panel = root.AddComponent<EventGlobalBossDetailBehaviour>();
         panel.Kit = kit;
+        if (damageSource != null)
+        {
+            panel.DamageSource = damageSource;
+        }
+
         var bar = new SceneObject("HPSliderHolder", root, rect: true).Top(new Vector2(BarWidth + 16, 86), down: 20);
         kit.Picture(bar, kit.Widget("BarBackground"), Rgba.White, sliced: true);
         var slider = new SceneObject("HPSlider", bar, rect: true).Fill(8, 8, 8, 8);
@@ -413,10 +463,19 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         panel.PointerContainer = new SceneObject("EventGlobalBossSliderRewardPointerContainer", slider, rect: true).Fill();
         panel.HPSliderValueText = kit.Title(new SceneObject("HPSliderValueText", bar, rect: true).Fill(), string.Empty, 34);
         panel.MarksContainer = new SceneObject("RewardsContainer", root, rect: true).Top(new Vector2(BarWidth, 170), down: 126);
-        var chest = new SceneObject("ChestHolder", root, rect: true).Top(new Vector2(520, 200), down: 320);
-        panel.ChestName = kit.Title(new SceneObject("ChestName", chest, rect: true).Top(new Vector2(520, 50)), string.Empty, 32, ScreenKit.TextGold);
-        panel.ChestButton = kit.Button(chest, "ChestButton", panel.Translate("EVT008") ?? "Claim", ScreenKit.ButtonColour.Green, new Vector2(360, 110), "Chest");
-        panel.ChestButton.Owner.Bottom(new Vector2(360, 110), up: 10);
+        // The chest's picture on the left, its name over its button on the right; tapping either shows the chest.
+        var chest = new SceneObject("Chest", root, rect: true).Top(new Vector2(640, 220), down: 314);
+        var pictures = new SceneObject("ChestHolder", chest, rect: true).At(new Vector2(0, 0.5f), new Vector2(210, 210), new Vector2(10, 0));
+        panel.ChestHolder = pictures;
+        panel.ChestOpened = kit.Icon(pictures, "ChestOpened", null, new Vector2(210, 210));
+        panel.ChestGuarded = kit.Icon(pictures, "ChestGuarded", null, new Vector2(210, 210));
+        var tap = pictures.AddComponent<ButtonElement>();
+        tap.EngineButton.TargetGraphic = kit.Picture(pictures, null, Rgba.Clear);
+        tap.OnClickEvent.AddListener(panel.OnChestClick);
+        panel.ChestName = kit.Title(new SceneObject("ChestName", chest, rect: true).At(new Vector2(1, 1), new Vector2(400, 60), new Vector2(-10, -30)), string.Empty, 34, ScreenKit.TextGold);
+        ScreenKit.OneLine(panel.ChestName);
+        panel.ChestButton = kit.Button(chest, "ChestButton", panel.Translate("EVT008") ?? "Claim", ScreenKit.ButtonColour.Green, new Vector2(340, 110));
+        panel.ChestButton.Owner.At(new Vector2(1, 0), new Vector2(340, 110), new Vector2(-40, 25));
         panel.ChestButton.OnClickEvent.AddListener(panel.OnChestClick);
         BuildLoadingCover(root, kit, panel);
         return panel;

@@ -10,13 +10,17 @@ namespace Brix.Client.Screens.FightView;
 
 /// <summary>
 /// The popup after a lost stage of a feature fight: the rewards still earned, or hints with links to grow
-/// stronger (only to places the player can reach), the elo change, OK and the way to the statistics.
+/// stronger (only to places the player can reach), the elo change, OK, the way to the statistics and a figure
+/// that hangs its head.
 /// </summary>
 public sealed class DefeatBehaviour : PopupBehaviour<DefeatBehaviour.OpenProperties>
 {
     public const string HeroesLink = "Heroes";
     public const string SummonLink = "Summon";
     public const string BlacksmithLink = "Blacksmith";
+
+    /// <summary>The trigger of the figure's clip for a lost fight.</summary>
+    public const string DefeatTrigger = "defeat";
 
     private readonly List<IRewardIcon> _icons = new();
 
@@ -41,6 +45,17 @@ public sealed class DefeatBehaviour : PopupBehaviour<DefeatBehaviour.OpenPropert
     public SceneObject? Help2Panel { get; set; }
 
     public SceneObject? Help3Panel { get; set; }
+
+    /// <summary>Where the figure stands; it is built from the art when the popup first opens.</summary>
+    public SceneObject? ProfessorHolder { get; set; }
+
+    /// <summary>The rig template the figure is copied from.</summary>
+    public string ProfessorRig { get; set; } = "";
+
+    [NotCopied] private RigView? _professorAnimator;
+
+    /// <summary>The figure, or none when the art lacks its rig.</summary>
+    public RigView? ProfessorAnimator => _professorAnimator;
 
     public IReadOnlyList<IRewardIcon> Icons => _icons;
 
@@ -92,12 +107,30 @@ public sealed class DefeatBehaviour : PopupBehaviour<DefeatBehaviour.OpenPropert
         Help1Panel?.SetActive(links?.IsLinkLocked(HeroesLink, null) == false);
         Help2Panel?.SetActive(links?.IsLinkLocked(SummonLink, null) == false);
         Help3Panel?.SetActive(links?.IsLinkLocked(BlacksmithLink, null) == false);
+        if (_professorAnimator == null && ProfessorHolder != null && ProfessorRig.Length > 0)
+        {
+            _professorAnimator = ResultPopupCharacter.Build(AssetModel, ProfessorRig, ProfessorHolder, this);
+        }
+    }
+
+    protected override void OnActivateCompleted()
+    {
+        base.OnActivateCompleted();
+        if (_professorAnimator is { IsDestroyed: false, Enabled: true } rig && rig.Owner.ActiveInHierarchy && Owner.ActiveInHierarchy
+            && rig.Animator.HasController)
+        {
+            rig.Trigger(DefeatTrigger);
+        }
     }
 
     protected override void OnDeactivateCompleted()
     {
         base.OnDeactivateCompleted();
         RemoveRewardsIcons();
+        if (_professorAnimator is { IsDestroyed: false } rig)
+        {
+            rig.Animator.Rebind();
+        }
     }
 
     /// <summary>What the defeat popup shows; every opener opens it from its template.</summary>

@@ -106,9 +106,12 @@ public static class FightPopupTemplates
         popup.BubbleText = kit.Text(new SceneObject("Text", bubble, rect: true).Fill(24, 34, 24, 20), "", 26, ScreenKit.TextDark);
         popup.BubbleText.Wrap = true;
 
-        // The speaker stands under its bubble, beside the window, feet on the window's bottom edge.
-        popup.ProfessorHolder = new SceneObject("Professor", window, rect: true).At(new Vector2(0, 0), new Vector2(1, 1), new Vector2(-150, 30));
+        // The speaker stands under its bubble.
+        popup.ProfessorHolder = FigureHolder(window);
     }
+
+    /// <summary>The figure of the defeat popup: the scholar of the heroes, who takes a loss hardest.</summary>
+    public const string DefeatFigure = "HeroWizard";
 
     private static void BuildDefeat(SceneObject root, ScreenKit kit)
     {
@@ -132,7 +135,14 @@ public static class FightPopupTemplates
         Bind<DefeatBehaviour>(ok, p => p.OnOkClicked());
         popup.CloseButton = ok;
         Bind<DefeatBehaviour>(StatsButton(window, kit), p => p.OnStatsClicked());
+
+        popup.ProfessorHolder = FigureHolder(window);
+        popup.ProfessorRig = DefeatFigure;
     }
+
+    /// <summary>Where a result popup's figure stands: beside the window, feet on its bottom edge.</summary>
+    private static SceneObject FigureHolder(SceneObject window) =>
+        new SceneObject("Professor", window, rect: true).At(new Vector2(0, 0), new Vector2(1, 1), new Vector2(-150, 30));
 
     private static SceneObject HelpEntry(SceneObject row, ScreenKit kit, string name, string text, string icon, Action<DefeatBehaviour> click)
     {

@@ -40,9 +40,6 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
     /// <summary>Where the speaker of the victory line stands; its figure is a copy of the rig template of the line's animation.</summary>
     public SceneObject? ProfessorHolder { get; set; }
 
-    /// <summary>Rig units to canvas units for the speaker.</summary>
-    public const float ProfessorScale = 100f;
-
     [NotCopied] private RigView? _professorAnimator;
 
     /// <summary>The speaker of the last victory line, or none for a line without one.</summary>
@@ -176,17 +173,7 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
             return;
         }
 
-        // A line whose speaker the art lacks is said without one.
-        if (AssetModel?.GetAnimatorBlocking(animation)?.Owner is not { } template || template.GetComponent<RigView>() == null)
-        {
-            Log.Warning("VictoryBehaviour: no speaker " + animation);
-            return;
-        }
-
-        var rig = Instantiator.Instantiate(template, ProfessorHolder).GetComponent<RigView>()!;
-        rig.SetSortingBase((Owner.GetComponentInParent<Canvas>()?.SortingOrder ?? 0) + 1);
-        rig.Transform.LocalScale = new System.Numerics.Vector3(ProfessorScale, ProfessorScale, 1);
-        _professorAnimator = rig;
+        _professorAnimator = ResultPopupCharacter.Build(AssetModel, animation, ProfessorHolder, this);
     }
 
     /// <summary>What the victory popup shows; every opener opens it from its template.</summary>

@@ -165,6 +165,9 @@ public sealed class RigView : Component
         }
     }
 
+    /// <summary>The lowest draw order of the rig's own parts (a shadow sits below the body), 0 without parts.</summary>
+    public int LowestOrder => _orders.Count == 0 ? 0 : _orders.Values.Min();
+
     /// <summary>Moves the whole rig, weapons included, to another place in the draw order.</summary>
     public void SetSortingBase(int sortingBase)
     {
