@@ -10,6 +10,7 @@ using Brix.Engine.Ui;
 
 namespace Brix.Client.Tests.Screens.Framework.Components;
 
+[Collection(Brix.Client.Tests.Screens.Framework.ScreensCollection.Name)]
 public sealed class DisplayComponentsTests
 {
     private sealed class RecordingShell : IPlatformShell
