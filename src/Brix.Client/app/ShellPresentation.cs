@@ -28,9 +28,9 @@ public sealed class ShellPresentation : IDisposable
         void NextFrame(Action action) => host.MainThread.Post(_ => action(), null);
         AssetsLoader = new EngineAssetsLoaderWithCache(host.Assets, NextFrame, ApplicationValidatorToken.Current);
         AssetModel = new SimpleAssetModel(host.Assets, AssetsLoader, NextFrame);
-        if (!host.Assets.Contains(Brix.Engine.Rendering.Material.Greyscale.Name))
+        if (presentation != null)
         {
-            host.Assets.Register(Brix.Engine.Rendering.Material.Greyscale.Name, Brix.Engine.Rendering.Material.Greyscale);
+            presentation.AssetModel = AssetModel;
         }
 
         if (presentation?.EventAggregator is { } presentationEvents)

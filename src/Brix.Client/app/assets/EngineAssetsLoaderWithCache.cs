@@ -66,6 +66,10 @@ public sealed class EngineAssetsLoaderWithCache
         };
     }
 
+    /// <summary>The asset if it is cached as a <typeparamref name="T"/>; null otherwise (nothing is loaded).</summary>
+    public T? GetObjectIfExists<T>(string id)
+        where T : class => _cache.TryGetValue(typeof(T).Name + ":" + id, out var cached) ? cached as T : null;
+
     /// <summary>The cached asset, or the store's at once (cached from then on); null when there is none.</summary>
     public T? LoadBlocking<T>(string id)
         where T : class

@@ -1,6 +1,7 @@
 using Brix.Engine.Animation;
 using Brix.Engine.Assets;
 using Brix.Engine.Audio;
+using Brix.Engine.Core;
 using Brix.Engine.Rendering;
 using QuillMoor.Common;
 
@@ -8,17 +9,20 @@ namespace Brix.Client.App.Assets;
 
 /// <summary>
 /// Sprites by name (looked up in the icon and widget atlases of the asset index, or atlas-qualified as
-/// "atlas/Name"), at once or with a ready callback on the next frame; animator templates and materials by address,
-/// at once or (animators) with a ready event; audio clips through the cache. What failed to load stays cached as
-/// nothing, so it is asked for once.
+/// "atlas/Name"), at once or with a ready callback on the next frame; animator templates (the animator on a template
+/// object loaded by address, which screens copy) and materials by address, at once or (animators) with a ready event;
+/// audio clips through the cache. What failed to load stays cached as nothing, so it is asked for once.
 /// </summary>
 public sealed class SimpleAssetModel : IDisposable
 {
+    /// <summary>The address of the desaturating material that greys locked and unavailable things.</summary>
+    public const string GrayscaleMaterial = "GrayscaleSprite";
+
     private readonly AssetStore _store;
     private readonly EngineAssetsLoaderWithCache _loader;
     private readonly Action<Action> _nextFrame;
     private readonly Dictionary<string, Sprite?> _sprites = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, AnimatorController?> _animators = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Animator?> _animators = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Material?> _materials = new(StringComparer.Ordinal);
     private readonly HashSet<string> _animatorRequests = new(StringComparer.Ordinal);
     private EventAggregator? _events;
@@ -29,6 +33,12 @@ public sealed class SimpleAssetModel : IDisposable
         _store = store;
         _loader = loader;
         _nextFrame = nextFrame;
+
+        // The engine's own material is addressable like any other.
+        if (!store.Contains(Material.Greyscale.Name))
+        {
+            store.Register(Material.Greyscale.Name, Material.Greyscale);
+        }
     }
 
     /// <summary>A model over the host's asset store whose ready callbacks run on the host's next frame.</summary>
@@ -64,7 +74,7 @@ public sealed class SimpleAssetModel : IDisposable
     public void GetSpriteAsync(string name) => _nextFrame(() => OnSpriteReadyEvent?.Invoke(name, GetSprite(name)));
 
     /// <summary>An animator template is available (or was already) after <see cref="RequestAnimator"/>; null when it failed.</summary>
-    public event Action<string, AnimatorController?>? OnAnimatorReadyEvent;
+    public event Action<string, Animator?>? OnAnimatorReadyEvent;
 
     /// <summary>Answers <see cref="AnimatorAssetRequestEvent"/>s raised on the presentation's aggregator.</summary>
     public void Listen(EventAggregator events)
@@ -74,7 +84,7 @@ public sealed class SimpleAssetModel : IDisposable
     }
 
     /// <summary>The cached animator template, or null after starting its load (<see cref="OnAnimatorReadyEvent"/> follows).</summary>
-    public AnimatorController? GetAnimator(string id)
+    public Animator? GetAnimator(string id)
     {
         if (_animators.TryGetValue(id, out var cached))
         {
@@ -86,11 +96,11 @@ public sealed class SimpleAssetModel : IDisposable
     }
 
     /// <summary>The animator template, loaded at once when not cached; null (cached as such) when there is none.</summary>
-    public AnimatorController? GetAnimatorBlocking(string id)
+    public Animator? GetAnimatorBlocking(string id)
     {
         if (!_animators.TryGetValue(id, out var cached))
         {
-            cached = _store.Load<AnimatorController>(id);
+            cached = _store.Load<SceneObject>(id)?.GetComponent<Animator>();
             _animators[id] = cached;
         }
 
@@ -119,10 +129,10 @@ public sealed class SimpleAssetModel : IDisposable
             return;
         }
 
-        _store.LoadAsync<AnimatorController>(id).Completed += h =>
+        _store.LoadAsync<SceneObject>(id).Completed += h =>
         {
             _animatorRequests.Remove(id);
-            var loaded = h.Result;
+            var loaded = h.Result?.GetComponent<Animator>();
             if (_animators.TryGetValue(id, out var existing))
             {
                 Log.Warning("Animator " + id + " already loaded...");
@@ -137,7 +147,7 @@ public sealed class SimpleAssetModel : IDisposable
         };
     }
 
-    /// <summary>The material of that address ("GrayscaleSprite"), loaded at once when not cached; null when there is none.</summary>
+    /// <summary>The material of that address (<see cref="GrayscaleMaterial"/>), loaded at once when not cached; null when there is none.</summary>
     public Material? GetMaterialBlocking(string id)
     {
         if (!_materials.TryGetValue(id, out var cached))

@@ -8,18 +8,24 @@ using QuillMoor.Common;
 
 namespace Brix.Client.Tests.App.Assets;
 
-/// <summary>Animator templates and materials of the asset model, and loads dropped once the run stopped.</summary>
+/// <summary>Animator templates (the animator of a template object) and materials of the asset model, and loads dropped once the run stopped.</summary>
 public sealed class AssetModelTests
 {
     private readonly EngineHost _host = new();
-    private readonly List<(string Id, AnimatorController? Animator)> _ready = [];
+    private readonly List<(string Id, Animator? Animator)> _ready = [];
     private readonly Dictionary<string, int> _loads = new();
     private readonly SimpleAssetModel _model;
 
     public AssetModelTests()
     {
         _host.MakeCurrent();
-        Register("animators/chest", () => new AnimatorController("chest"));
+        Register("animators/chest", () =>
+        {
+            var template = new Brix.Engine.Core.SceneObject("chest");
+            template.SetActive(false);
+            template.AddComponent<Animator>().Controller = new AnimatorController("chest");
+            return template;
+        });
         Register("animators/broken", () => throw new InvalidDataException("bad controller"));
         Register("GrayscaleSprite", () => Material.Greyscale);
         void NextFrame(Action a) => _host.MainThread.Post(_ => a(), null);
@@ -43,7 +49,7 @@ public sealed class AssetModelTests
         _host.TickFrames(2);
 
         var (id, animator) = Assert.Single(_ready);
-        Assert.Equal(("animators/chest", "chest"), (id, animator!.Name));
+        Assert.Equal(("animators/chest", "chest"), (id, animator!.Controller!.Name));
         Assert.Same(animator, _model.GetAnimator("animators/chest"));
 
         _model.RequestAnimator("animators/chest");

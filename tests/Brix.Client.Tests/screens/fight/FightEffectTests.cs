@@ -12,6 +12,8 @@ public sealed class FightEffectTests
         fight.StartCampaignStage(1, 12);
         fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
         var view = fight.Data.UnitViewsLeft.Values.First();
+        // No skill of the stage shows this aura, so the stage did not load it.
+        fight.Services.Pools.Preload(["AuraFire"]);
         var effect = fight.Root.EffectsComponent.ShowEffectOnUnit("AuraFire", view)!;
         var returned = 0;
         effect.Returned += () => returned++;

@@ -46,6 +46,11 @@ public sealed class ResultPopupsTests
         {
             Assert.Equal(row.animation, victory.Professor!.Id);
             Assert.True(victory.Professor.Owner.ActiveInHierarchy);
+
+            // The speaker is a copy of the rig template the asset model keeps for that id.
+            var template = fight.Presentation.AssetModel!.GetAnimator(row.animation)!;
+            Assert.NotSame(template.Owner, victory.Professor.Owner);
+            Assert.Equal(template.Owner.Name, victory.Professor.Owner.Name);
         }
     }
 

@@ -57,6 +57,24 @@ public sealed class ButtonElementTests
     }
 
     [Fact]
+    public void A_locked_button_greys_with_the_material_the_asset_model_serves_under_its_address()
+    {
+        using var bed = new ScreensTestbed();
+        var tinted = new Material("GrayscaleSprite", MaterialKind.Greyscale);
+        bed.Host.Assets.Register("GrayscaleSprite", tinted);
+        void NextFrame(Action action) => bed.Host.MainThread.Post(_ => action(), null);
+        bed.Context.AssetModel = new Brix.Client.App.Assets.SimpleAssetModel(bed.Host.Assets, new Brix.Client.App.Assets.EngineAssetsLoaderWithCache(bed.Host.Assets, NextFrame), NextFrame);
+        var (button, _) = NewButton(bed, "Served");
+
+        button.Lock(LockType.Tutorial, "later", true, null);
+        Assert.Same(tinted, button.Images[0].Material);
+        Assert.Same(tinted, bed.Context.AssetModel!.GetMaterialBlocking("GrayscaleSprite"));
+        button.Unlock(LockType.Tutorial);
+        bed.Frames(1);
+        Assert.Null(button.Images[0].Material);
+    }
+
+    [Fact]
     public void A_click_on_a_locked_button_says_why_as_a_floating_text_and_does_not_click()
     {
         using var bed = new ScreensTestbed();

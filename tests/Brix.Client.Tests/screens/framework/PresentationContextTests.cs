@@ -142,11 +142,18 @@ public sealed class PresentationContextTests
         poolsObject.SetActive(true);
         pools.Return(pools.Acquire<PooledIcon>(null, true), true);
         Assert.Equal(1, pools.GetCount<PooledIcon>());
+
+        // The fights' views kept beside the root across scenes are forgotten too.
+        var views = Brix.Client.Screens.FightView.FightViewPools.Of(bed.Host, new Brix.Client.Screens.FightView.ArtLibrary(bed.Host, Tests.Art.ArtFiles.Root));
+        views.Preload(["EnemyGoblin"]);
+        views.Pools.Return(views.Pools.Acquire<Brix.Client.Screens.FightView.UnitAnimator>("EnemyGoblin"), true);
+        Assert.Equal(1, views.GetCount<Brix.Client.Screens.FightView.UnitAnimator>("EnemyGoblin"));
         var collections = GC.CollectionCount(GC.MaxGeneration);
 
         bed.Host.NotifyLowMemory();
 
         Assert.Equal(0, pools.GetCount<PooledIcon>());
+        Assert.Equal(0, views.GetCount<Brix.Client.Screens.FightView.UnitAnimator>("EnemyGoblin"));
         Assert.Equal(0, factories.DamageResultFactory.GetTotalCount());
         Assert.True(GC.CollectionCount(GC.MaxGeneration) > collections);
         bed.Host.Assets.Load<object>("probe");

@@ -1,18 +1,16 @@
 using System.Numerics;
-using Brix.Engine.Core;
 using Brix.Engine.Rendering;
 
 namespace Brix.Client.Screens.FightView;
 
 /// <summary>
 /// The stage's background: its layers behind the fight, each following the camera by its depth (1 moves with
-/// it, 0 stays with the ground) and repeated sideways so every fight position is covered. A background is kept
-/// when the stage ends and shown again at once for a later stage of the same id; an id without layered art falls
-/// back to the flat backgrounds.
+/// it, 0 stays with the ground) and repeated sideways so every fight position is covered. A background goes back
+/// to the pools when the stage ends and a later stage of the same id takes it again; an id without layered art
+/// falls back to the flat backgrounds.
 /// </summary>
 public sealed class BackgroundComponent : FightComponentBehaviour
 {
-    private readonly Dictionary<string, ParallaxBackground> _kept = new(StringComparer.Ordinal);
     private ParallaxBackground? _parallaxBackground;
     private BackgroundPicture? _picture;
 
@@ -35,8 +33,7 @@ public sealed class BackgroundComponent : FightComponentBehaviour
     {
         if (_parallaxBackground != null)
         {
-            _kept[ShownBackgroundId] = _parallaxBackground;
-            _parallaxBackground.Owner.SetActive(false);
+            Services.Pools.ReturnBackground(_parallaxBackground);
         }
 
         _parallaxBackground = null;
@@ -85,13 +82,6 @@ public sealed class BackgroundComponent : FightComponentBehaviour
 
         RemoveBackground();
         ShownBackgroundId = evt.BackgroundId;
-        if (_kept.Remove(evt.BackgroundId, out var kept))
-        {
-            _parallaxBackground = kept;
-            kept.Owner.SetActive(true);
-            return;
-        }
-
         var art = Services.Art;
         if (!art.Store.Contains("backgrounds/" + evt.BackgroundId))
         {
@@ -100,38 +90,6 @@ public sealed class BackgroundComponent : FightComponentBehaviour
             return;
         }
 
-        var bg = art.Json("backgrounds/" + evt.BackgroundId);
-        var background = new SceneObject(evt.BackgroundId, Owner).AddComponent<ParallaxBackground>();
-        foreach (var layer in bg.GetProperty("layers").EnumerateArray())
-        {
-            var sprite = art.Image(layer.GetProperty("image").GetString()!);
-            var width = layer.GetProperty("width").GetSingle();
-            var order = layer.GetProperty("order").GetInt32() * 100;
-
-            // Layers behind the units go into the picture; those in front of them are drawn as they are.
-            var inPicture = order < 0;
-            if (inPicture)
-            {
-                background.PictureOrder = Math.Max(background.PictureOrder, order);
-            }
-
-            var root = new SceneObject(layer.GetProperty("name").GetString()!, background.Owner) { Layer = inPicture ? BackgroundPicture.Layer : 0 };
-            root.Transform.LocalPosition = new Vector3(0, layer.GetProperty("y").GetSingle(), 0);
-            for (var k = -1; k <= 1; k++)
-            {
-                var o = new SceneObject("tile", root) { Layer = root.Layer };
-                o.Transform.LocalPosition = new Vector3(layer.GetProperty("x").GetSingle() + (k * width), 0, 0);
-                o.Transform.LocalScale = new Vector3(width * sprite.PixelsPerUnit / sprite.Width, layer.GetProperty("height").GetSingle() * sprite.PixelsPerUnit / sprite.Height, 1);
-                var r = o.AddComponent<SpriteRenderer>();
-                r.Sprite = sprite;
-                r.SortingOrder = order;
-            }
-
-            var parallax = root.AddComponent<ParallaxLayer>();
-            parallax.Width = width;
-            parallax.Depth = layer.GetProperty("depth").GetSingle();
-        }
-
-        _parallaxBackground = background;
+        _parallaxBackground = Services.Pools.AcquireBackground(evt.BackgroundId, Owner);
     }
 }

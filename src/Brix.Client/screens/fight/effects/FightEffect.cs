@@ -16,6 +16,13 @@ public sealed class FightEffect : Component
 
     public string EffectId { get; private set; } = "";
 
+    /// <summary>The fight's pools the effect goes back to; a shared instance is lent to one fight at a time.</summary>
+    internal FightPools? Pools
+    {
+        get => _pools;
+        set => _pools = value;
+    }
+
     /// <summary>How long a looping effect stays.</summary>
     public float LoopSeconds { get; set; } = 1.2f;
 
@@ -54,7 +61,18 @@ public sealed class FightEffect : Component
         returned?.Invoke();
     }
 
-    public static FightEffect? Create(ArtLibrary art, string id, SceneObject parent, FightPools pools)
+    /// <summary>An effect without frames: it shows nothing and goes back at its first update.</summary>
+    public static FightEffect CreateEmpty(string id, SceneObject parent)
+    {
+        var o = new SceneObject(id, parent);
+        var renderer = o.AddComponent<SpriteRenderer>();
+        var effect = o.AddComponent<FightEffect>();
+        effect.EffectId = id;
+        effect._renderer = renderer;
+        return effect;
+    }
+
+    public static FightEffect? Create(ArtLibrary art, string id, SceneObject parent, FightPools? pools)
     {
         JsonElement? row = null;
         foreach (var e in art.Json("effects/index").GetProperty("effects").EnumerateArray())

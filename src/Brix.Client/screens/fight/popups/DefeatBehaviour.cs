@@ -49,10 +49,8 @@ public sealed class DefeatBehaviour : PopupBehaviour<DefeatBehaviour.OpenPropert
     /// <summary>Where the figure stands; it is built from the art when the popup first opens.</summary>
     public SceneObject? ProfessorHolder { get; set; }
 
-    /// <summary>The rig the figure is built from.</summary>
+    /// <summary>The rig template the figure is copied from.</summary>
     public string ProfessorRig { get; set; } = "";
-
-    public ArtLibrary? Art { get; set; }
 
     [NotCopied] private RigView? _professorAnimator;
 
@@ -109,9 +107,9 @@ public sealed class DefeatBehaviour : PopupBehaviour<DefeatBehaviour.OpenPropert
         Help1Panel?.SetActive(links?.IsLinkLocked(HeroesLink, null) == false);
         Help2Panel?.SetActive(links?.IsLinkLocked(SummonLink, null) == false);
         Help3Panel?.SetActive(links?.IsLinkLocked(BlacksmithLink, null) == false);
-        if (_professorAnimator == null && ProfessorHolder != null && Art != null && ProfessorRig.Length > 0)
+        if (_professorAnimator == null && ProfessorHolder != null && ProfessorRig.Length > 0)
         {
-            _professorAnimator = ResultPopupCharacter.Build(Art, ProfessorRig, ProfessorHolder, this);
+            _professorAnimator = ResultPopupCharacter.Build(AssetModel, ProfessorRig, ProfessorHolder, this);
         }
     }
 

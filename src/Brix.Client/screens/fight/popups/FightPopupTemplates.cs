@@ -24,10 +24,13 @@ public static class FightPopupTemplates
     {
         var kit = new ScreenKit(host);
         kit.RegisterSharedTemplates();
+
+        // The victory speaker is a rig template taken from the asset model by its id.
+        FightViewTemplates.Register(host, art);
         if (!host.Templates.Contains(Popup.Victory.Id + "Popup"))
         {
             host.Templates.Register(Popup.Victory.Id + "Popup", root => BuildVictory(root, kit, art), rect: true);
-            host.Templates.Register(Popup.Defeat.Id + "Popup", root => BuildDefeat(root, kit, art), rect: true);
+            host.Templates.Register(Popup.Defeat.Id + "Popup", root => BuildDefeat(root, kit), rect: true);
         }
 
         if (!host.Scenes.IsRegistered(Popup.FightStats.Id))
@@ -105,13 +108,12 @@ public static class FightPopupTemplates
 
         // The speaker stands under its bubble.
         popup.ProfessorHolder = FigureHolder(window);
-        popup.Art = art;
     }
 
     /// <summary>The figure of the defeat popup: the scholar of the heroes, who takes a loss hardest.</summary>
     public const string DefeatFigure = "HeroWizard";
 
-    private static void BuildDefeat(SceneObject root, ScreenKit kit, ArtLibrary art)
+    private static void BuildDefeat(SceneObject root, ScreenKit kit)
     {
         var window = Frame(root, kit, T("FGT013"), "BadgeSkull");
         var popup = root.AddComponent<DefeatBehaviour>();
@@ -136,7 +138,6 @@ public static class FightPopupTemplates
 
         popup.ProfessorHolder = FigureHolder(window);
         popup.ProfessorRig = DefeatFigure;
-        popup.Art = art;
     }
 
     /// <summary>Where a result popup's figure stands: beside the window, feet on its bottom edge.</summary>

@@ -37,10 +37,8 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
 
     public Label? BubbleText { get; set; }
 
-    /// <summary>Where the speaker of the victory line stands; its figure is built from the art.</summary>
+    /// <summary>Where the speaker of the victory line stands; its figure is a copy of the rig template of the line's animation.</summary>
     public SceneObject? ProfessorHolder { get; set; }
-
-    public ArtLibrary? Art { get; set; }
 
     [NotCopied] private RigView? _professorAnimator;
 
@@ -170,12 +168,12 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
     {
         _professorAnimator?.Owner.Destroy();
         _professorAnimator = null;
-        if (string.IsNullOrEmpty(animation) || ProfessorHolder == null || Art == null)
+        if (string.IsNullOrEmpty(animation) || ProfessorHolder == null)
         {
             return;
         }
 
-        _professorAnimator = ResultPopupCharacter.Build(Art, animation, ProfessorHolder, this);
+        _professorAnimator = ResultPopupCharacter.Build(AssetModel, animation, ProfessorHolder, this);
     }
 
     /// <summary>What the victory popup shows; every opener opens it from its template.</summary>

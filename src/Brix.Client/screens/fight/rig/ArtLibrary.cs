@@ -14,6 +14,7 @@ public sealed class ArtLibrary
     public ArtLibrary(EngineHost host, string assetsRoot)
     {
         Root = assetsRoot;
+        Host = host;
         _store = host.Assets;
         if (!_store.Contains("index"))
         {
@@ -22,6 +23,8 @@ public sealed class ArtLibrary
     }
 
     public AssetStore Store => _store;
+
+    public EngineHost Host { get; }
 
     /// <summary>The data/assets folder (the credits page reads its Markdown files from there).</summary>
     public string Root { get; }

@@ -16,11 +16,12 @@ public sealed class RigView : Component
     /// <summary>Layer of normal heads while another head type is shown; gallery cameras do not draw it.</summary>
     public const int HiddenHeadLayer = 1;
 
-    private readonly Dictionary<string, SceneObject> _parts = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, SpriteRenderer> _renderers = new(StringComparer.Ordinal);
-    private readonly List<WeaponView> _weapons = [];
-    private readonly List<SpriteRenderer> _weaponRenderers = [];
-    private readonly Dictionary<SpriteRenderer, int> _orders = new(ReferenceEqualityComparer.Instance);
+    // The part maps of a copy are filled from its own tree (OnCopied), never shared with the template.
+    [NotCopied] private readonly Dictionary<string, SceneObject> _parts = new(StringComparer.Ordinal);
+    [NotCopied] private readonly Dictionary<string, SpriteRenderer> _renderers = new(StringComparer.Ordinal);
+    [NotCopied] private readonly List<WeaponView> _weapons = [];
+    [NotCopied] private readonly List<SpriteRenderer> _weaponRenderers = [];
+    [NotCopied] private readonly Dictionary<SpriteRenderer, int> _orders = new(ReferenceEqualityComparer.Instance);
     private int _sortingBase;
     private JsonElement _rig;
     private string _atlas = "";
@@ -102,6 +103,34 @@ public sealed class RigView : Component
         }
         view.SetType("Normal");
         return view;
+    }
+
+    /// <summary>A copy of a rig template finds its parts and renderers in its own tree; weapons are not copied.</summary>
+    protected override void OnCopied(Component source)
+    {
+        base.OnCopied(source);
+        var template = (RigView)source;
+        foreach (var (name, part) in template._parts)
+        {
+            _parts[name] = CopiedTree.Find(template.Owner, Owner, part);
+        }
+
+        foreach (var (name, _) in template._renderers)
+        {
+            _renderers[name] = _parts[name].GetComponent<SpriteRenderer>()!;
+        }
+
+        foreach (var (renderer, order) in template._orders)
+        {
+            if (!template._weaponRenderers.Contains(renderer))
+            {
+                _orders[CopiedTree.Find(template.Owner, Owner, renderer.Owner).GetComponent<SpriteRenderer>()!] = order;
+            }
+        }
+
+        MainWeapon = null;
+        WeaponSource = null;
+        WeaponReturn = null;
     }
 
     /// <summary>

@@ -84,6 +84,16 @@ public sealed partial class WeaponView : Component
         return view;
     }
 
+    /// <summary>A copy of a weapon template draws with its own renderers.</summary>
+    protected override void OnCopied(Component source)
+    {
+        base.OnCopied(source);
+        foreach (var renderer in ((WeaponView)source)._renderers)
+        {
+            _renderers.Add(CopiedTree.Find(source.Owner, Owner, renderer.Owner).GetComponent<SpriteRenderer>()!);
+        }
+    }
+
     /// <summary>Gathers the weapon's parts once it is built: animator on the root, barrel, trigger names.</summary>
     public void Init(Animator animator, string? basicAttackAnimation, string? specialAttackAnimation, bool aims)
     {

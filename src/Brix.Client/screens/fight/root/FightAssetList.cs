@@ -38,7 +38,7 @@ public static class FightAssetList
         return ids;
     }
 
-    /// <summary>A hero's rig, its weapon's main and back templates and its skills' effects.</summary>
+    /// <summary>A hero's rig, its weapon's main and back templates and the effects of its skills and its weapon's.</summary>
     public static IEnumerable<string> UnitAssets(IHeroDataReadOnly hero, DefinitionsModel defs)
     {
         var def = hero.GetDefinition();
@@ -50,6 +50,16 @@ public static class FightAssetList
         {
             yield return skill.effect_caster;
             yield return skill.effect_target;
+        }
+
+        // The weapon's basic attack and special show their effects too.
+        foreach (var id in new[] { weapon?.basic_attack, weapon?.special_skill })
+        {
+            if (!string.IsNullOrEmpty(id) && defs.SkillsDefModel.GetDefinition(id, true, false) is { } skill)
+            {
+                yield return skill.effect_caster;
+                yield return skill.effect_target;
+            }
         }
     }
 
@@ -68,29 +78,7 @@ public static class FightAssetList
         return codes;
     }
 
-    /// <summary>Reads each id's art into the cache: rigs, effects and backgrounds; unknown and empty ids are skipped.</summary>
-    public static int Load(ArtLibrary art, IEnumerable<string> ids)
-    {
-        var loaded = 0;
-        foreach (var id in ids.Where(i => !string.IsNullOrWhiteSpace(i)).Distinct(StringComparer.Ordinal))
-        {
-            if (art.Store.Contains("units/" + id + "/rig"))
-            {
-                var rig = art.Json("units/" + id + "/rig");
-                art.Atlas(rig.GetProperty("atlas").GetString()!);
-                loaded++;
-            }
-            else if (art.Store.Contains("backgrounds/" + id))
-            {
-                foreach (var layer in art.Json("backgrounds/" + id).GetProperty("layers").EnumerateArray())
-                {
-                    art.Image(layer.GetProperty("image").GetString()!);
-                }
-
-                loaded++;
-            }
-        }
-
-        return loaded;
-    }
+    /// <summary>The effects the projectiles of <paramref name="templates"/> show on impact and along their rays.</summary>
+    public static IEnumerable<string> ProjectileEffects(IEnumerable<SkillViewTemplate> templates) =>
+        templates.Select(t => t.Projectile).OfType<ProjectileTemplate>().SelectMany(p => new[] { p.ImpactEffect, p.RayStart, p.RayHit });
 }

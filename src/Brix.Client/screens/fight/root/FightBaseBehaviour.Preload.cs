@@ -22,7 +22,9 @@ public partial class FightBaseBehaviour
     public void PreloadAssets(Action callback, string requestId)
     {
         var ids = FightAssetList.Build(FightViewDataProvider, Services.Definitions);
-        FightAssetList.Load(Services.Art, ids);
+        // Projectiles show their impact and ray effects by id too, so those are loaded with the stage's.
+        ids.AddRange(FightAssetList.ProjectileEffects(SkillViewPool.Templates.Values));
+        Services.Pools.Preload(ids);
         PreInstantiateProjectileViews();
         Services.Pools.PreInstantiateBuffIcons(UnitBarContainer ?? Owner);
         // Rigs, weapons and their shots are made behind the loading panel, not when the units spawn or first shoot.
@@ -117,6 +119,8 @@ public partial class FightBaseBehaviour
     {
         var rigId = hero.GetDefinition().animation;
         var pools = Services.Pools;
+        // A warm-up outside a stage preload loads the hero's own views first (a preloaded stage finds them cached).
+        pools.Preload(FightAssetList.UnitAssets(hero, Services.Definitions));
         var rig = pools.AcquireRig(rigId, Owner) ?? throw new InvalidOperationException("Failed to pre-instantiate " + rigId);
         Log.Debug("PreInstantiated " + rigId);
         pools.ReturnRig(rig);

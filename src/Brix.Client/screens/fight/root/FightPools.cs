@@ -4,19 +4,18 @@ using Brix.Engine.Rendering;
 namespace Brix.Client.Screens.FightView;
 
 /// <summary>
-/// Pooled fight views: unit views, rigs by rig id and one-shot effects by effect id. Pooled instances wait
-/// inactive under <see cref="Holder"/>, so showing a stage again creates nothing new.
+/// The fight's pools of views: its own unit views, bars, buff icons and projectiles, parked inactive under
+/// <see cref="Holder"/>, and the rigs, weapons, backgrounds and effects it takes by asset id from the host's shared
+/// pools, so showing a stage again, in this scene or another, creates nothing new.
 /// </summary>
 public sealed class FightPools
 {
     private readonly ArtLibrary _art;
     private readonly Stack<UnitView> _unitViews = new();
-    private readonly Dictionary<string, Stack<UnitAnimator>> _rigs = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Stack<FightEffect>> _effects = new(StringComparer.Ordinal);
     private readonly Stack<UnitBar> _bars = new();
     private readonly Stack<BuffIcon> _buffIcons = new();
-    private readonly Dictionary<string, Stack<WeaponView>> _weapons = new(StringComparer.Ordinal);
     private ProjectileViewPool? _projectiles;
+    private FightViewPools? _views;
 
     /// <summary>Buff icons kept ready before a stage, so buffs landing in a crowded fight create none.</summary>
     public const int BuffIconPoolTarget = 32;
@@ -40,30 +39,30 @@ public sealed class FightPools
     /// <summary>Idle projectile views by template, parked under <see cref="Holder"/>.</summary>
     public ProjectileViewPool Projectiles => _projectiles ??= new ProjectileViewPool(Holder ?? throw new InvalidOperationException("the fight pools have no holder"), Sprite);
 
-    public int PooledWeapons(string weaponId) => _weapons.TryGetValue(weaponId, out var s) ? s.Count : 0;
+    public int PooledWeapons(string weaponId) => Views.GetCount<WeaponView>(weaponId);
 
     /// <summary>Weapon views built because none of their id was idle.</summary>
-    public int CreatedWeapons { get; private set; }
+    public int CreatedWeapons => Views.Created<WeaponView>();
 
-    /// <summary>An idle weapon view of <paramref name="weaponId"/>, else a new one; reset to its rest pose either way.</summary>
+    /// <summary>
+    /// The shared pools of rigs, weapons, backgrounds and effects by asset id, kept across the host's fights; a
+    /// fight takes its views from them and gives them back.
+    /// </summary>
+    public FightViewPools Views => _views ??= FightViewPools.Of(_art.Host, _art);
+
+    /// <summary>Loads the views of <paramref name="ids"/> into the shared pools' cache, so acquiring them gives the real views.</summary>
+    public int Preload(IEnumerable<string> ids) => Views.Preload(ids);
+
+    /// <summary>A weapon view of <paramref name="weaponId"/> from the shared pools, shooting this fight's projectiles; reset to its rest pose.</summary>
     public WeaponView AcquireWeapon(string weaponId)
     {
-        var holder = Holder ?? throw new InvalidOperationException("the fight pools have no holder");
-        WeaponView weapon;
-        if (_weapons.TryGetValue(weaponId, out var stack) && stack.Count > 0)
+        var weapon = Views.Pools.Acquire<WeaponView>(weaponId)
+            ?? throw new InvalidOperationException("No weapon view for " + weaponId);
+        var code = weapon.ProjectileCode;
+        if (code.Length > 0 && ProjectileTemplates?.GetValueOrDefault(code)?.Projectile is { } projectile)
         {
-            weapon = stack.Pop();
-        }
-        else
-        {
-            weapon = WeaponView.Build(_art, weaponId, holder);
-            CreatedWeapons++;
-            var code = weapon.ProjectileCode;
-            if (code.Length > 0 && ProjectileTemplates?.GetValueOrDefault(code)?.Projectile is { } projectile)
-            {
-                weapon.ProjectileBasicAttackPrefab = projectile;
-                weapon.ProjectileSpecialAttackPrefab = projectile;
-            }
+            weapon.ProjectileBasicAttackPrefab = projectile;
+            weapon.ProjectileSpecialAttackPrefab = projectile;
         }
 
         weapon.Owner.SetActive(true);
@@ -79,17 +78,10 @@ public sealed class FightPools
         }
 
         weapon.Reset();
-        weapon.Owner.SetParent(Holder, keepWorld: false);
-        weapon.Owner.SetActive(false);
-        if (!_weapons.TryGetValue(weapon.Id, out var stack))
-        {
-            _weapons[weapon.Id] = stack = new Stack<WeaponView>();
-        }
-
-        stack.Push(weapon);
+        Views.Pools.Return(weapon, true);
     }
 
-    public int PooledRigs(string rigId) => _rigs.TryGetValue(rigId, out var s) ? s.Count : 0;
+    public int PooledRigs(string rigId) => Views.GetCount<UnitAnimator>(rigId);
 
     public UnitView AcquireUnitView()
     {
@@ -107,40 +99,45 @@ public sealed class FightPools
         _unitViews.Push(view);
     }
 
-    /// <summary>A rig of <paramref name="rigId"/> under <paramref name="parent"/>; null when the art has no such rig.</summary>
+    /// <summary>A rig of <paramref name="rigId"/> from the shared pools under <paramref name="parent"/>, its weapons taken from them too.</summary>
     public UnitAnimator? AcquireRig(string rigId, SceneObject parent)
     {
-        if (_rigs.TryGetValue(rigId, out var stack) && stack.Count > 0)
-        {
-            var rig = stack.Pop();
-            rig.Owner.SetParent(parent, keepWorld: false);
-            rig.Owner.SetActive(true);
-            return rig;
-        }
-
-        try
-        {
-            var created = UnitAnimator.Create(_art, rigId, parent);
-            created.Rig.WeaponSource = AcquireWeapon;
-            created.Rig.WeaponReturn = ReturnWeapon;
-            return created;
-        }
-        catch (InvalidOperationException)
+        var rig = Views.Pools.Acquire<UnitAnimator>(rigId);
+        if (rig == null)
         {
             return null;
         }
+
+        rig.Rig.WeaponSource = AcquireWeapon;
+        rig.Rig.WeaponReturn = ReturnWeapon;
+        rig.Owner.SetParent(parent, keepWorld: false);
+        rig.Owner.SetActive(true);
+        return rig;
     }
 
     public void ReturnRig(UnitAnimator rig)
     {
-        if (!_rigs.TryGetValue(rig.Rig.Id, out var stack))
+        if (!rig.IsDestroyed)
         {
-            _rigs[rig.Rig.Id] = stack = new Stack<UnitAnimator>();
+            Views.Pools.Return(rig, true);
         }
+    }
 
-        rig.Owner.SetParent(Holder, keepWorld: false);
-        rig.Owner.SetActive(false);
-        stack.Push(rig);
+    /// <summary>The parallax background <paramref name="backgroundId"/> from the shared pools under <paramref name="parent"/>.</summary>
+    public ParallaxBackground? AcquireBackground(string backgroundId, SceneObject parent)
+    {
+        var background = Views.Pools.Acquire<ParallaxBackground>(backgroundId);
+        background?.Owner.SetParent(parent, keepWorld: false);
+        background?.Owner.SetActive(true);
+        return background;
+    }
+
+    public void ReturnBackground(ParallaxBackground background)
+    {
+        if (!background.IsDestroyed)
+        {
+            Views.Pools.Return(background, true);
+        }
     }
 
     /// <summary>A unit bar on <paramref name="container"/>, the fight canvas's bar layer.</summary>
@@ -198,34 +195,28 @@ public sealed class FightPools
         taken.ForEach(ReturnBuffIcon);
     }
 
-    /// <summary>A one-shot effect; null when the art has no such effect.</summary>
+    /// <summary>A one-shot effect from the shared pools under <paramref name="parent"/>, given back to this fight's pools when it ends.</summary>
     public FightEffect? AcquireEffect(string effectId, SceneObject parent)
     {
-        FightEffect? effect;
-        if (_effects.TryGetValue(effectId, out var stack) && stack.Count > 0)
+        var effect = Views.Pools.Acquire<FightEffect>(effectId);
+        if (effect == null)
         {
-            effect = stack.Pop();
-            effect.Owner.SetParent(parent, keepWorld: false);
-        }
-        else
-        {
-            effect = FightEffect.Create(_art, effectId, parent, this);
+            return null;
         }
 
-        effect?.Owner.SetActive(true);
+        effect.Pools = this;
+        effect.Owner.SetParent(parent, keepWorld: false);
+        effect.Owner.SetActive(true);
         return effect;
     }
 
     public void ReturnEffect(FightEffect effect)
     {
-        if (!_effects.TryGetValue(effect.EffectId, out var stack))
+        if (!effect.IsDestroyed)
         {
-            _effects[effect.EffectId] = stack = new Stack<FightEffect>();
+            effect.Pools = null;
+            Views.Pools.Return(effect, true);
         }
-
-        effect.Owner.SetActive(false);
-        effect.Owner.SetParent(Holder, keepWorld: false);
-        stack.Push(effect);
     }
 
     /// <summary>Sprite of a one-colour projectile or icon atlas entry, or null.</summary>

@@ -30,6 +30,7 @@ public sealed class UnitAnimator : Component
     private bool _isDeadActivated;
 
     /// <summary>(duration, strength, vibrato) asked by the rig's clips.</summary>
+    [field: NotCopied]
     public Signal<float, float, int> SignalCameraShakeRequested { get; } = new();
 
     public RigView Rig { get; private set; } = null!;
@@ -63,6 +64,14 @@ public sealed class UnitAnimator : Component
         animator.Rig = rig;
         rig.Animator.EventFired += animator.OnAnimationEvent;
         return animator;
+    }
+
+    /// <summary>A copy of a rig template hears its own animator's clip events, not the template's.</summary>
+    protected override void OnCopied(Component source)
+    {
+        base.OnCopied(source);
+        Rig.Animator.EventFired -= ((UnitAnimator)source).OnAnimationEvent;
+        Rig.Animator.EventFired += OnAnimationEvent;
     }
 
     /// <summary>Places the rig for one owner: weapons, part lists and the despawn delay (2 s when 0).</summary>

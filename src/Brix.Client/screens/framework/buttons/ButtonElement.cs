@@ -169,11 +169,12 @@ public partial class ButtonElement : VisualElement
     /// <summary>Greys <see cref="Images"/> and fades <see cref="Icons"/>, or restores both.</summary>
     public virtual void Grayscale(bool on)
     {
+        var material = on ? GrayscaleMaterial : null;
         foreach (var image in Images)
         {
             if (image is { IsDestroyed: false })
             {
-                image.Material = on ? Material.Greyscale : null;
+                image.Material = material;
                 image.Colour = on ? new Rgba(GrayScaleIntensity, GrayScaleIntensity, GrayScaleIntensity, 1) : Rgba.White;
             }
         }

@@ -1,6 +1,5 @@
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
-using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Framework.Components;
@@ -25,9 +24,10 @@ public sealed class GrayScaleBehaviour : Behaviour
             return;
         }
 
+        var material = on ? GrayscaleMaterial : null;
         foreach (var image in GrayScaleImages)
         {
-            image.Material = on ? Material.Greyscale : null;
+            image.Material = material;
         }
 
         foreach (var image in AlphaImages)

@@ -29,6 +29,8 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
     private LowMemoryRelay? _lowMemoryRelay;
     private bool _started;
     private bool _disposed;
+    private App.Assets.SimpleAssetModel? _assetModel;
+    private bool _ownsAssetModel;
 
     public PresentationContext()
     {
@@ -53,6 +55,37 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
     public SimpleTween SimpleTween => _simpleTween!;
 
     public ModelsContainer ModelsContainer { get; private set; } = null!;
+
+    /// <summary>
+    /// The one source of sprites, animator templates and materials by name for the screens; the shell hands in its
+    /// own, and a presentation without a shell makes one over the engine's assets on first use.
+    /// </summary>
+    public App.Assets.SimpleAssetModel? AssetModel
+    {
+        get
+        {
+            // Before the context is initialised there is no engine to load from.
+            if (_assetModel == null && _host != null)
+            {
+                var engine = _host.Engine;
+                void NextFrame(Action action) => engine.MainThread.Post(_ => action(), null);
+                _assetModel = new App.Assets.SimpleAssetModel(engine.Assets, new App.Assets.EngineAssetsLoaderWithCache(engine.Assets, NextFrame), NextFrame);
+                _ownsAssetModel = true;
+            }
+
+            return _assetModel;
+        }
+        set
+        {
+            if (_ownsAssetModel)
+            {
+                _assetModel?.Dispose();
+            }
+
+            _assetModel = value;
+            _ownsAssetModel = false;
+        }
+    }
 
     /// <summary>The pools of the fights shown on screen; a low-memory clean-up empties them.</summary>
     public QuillMoor.FightCore.FightFactories FightFactories { get; } = new();
@@ -208,6 +241,11 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
         }
 
         _disposed = true;
+        if (_ownsAssetModel)
+        {
+            _assetModel?.Dispose();
+        }
+
         StopAds();
         _simpleTween?.Dispose();
         _simpleTween = null;
@@ -241,7 +279,9 @@ public sealed partial class PresentationContext : ModuleContext<CommonApplicatio
         Log.Warning("low memory");
         _host.Engine.Assets.UnloadUnused();
         FightFactories.ClearCache();
-        foreach (var pools in _host.RootObject.GetComponentsInChildren<Pools.PoolsBehaviour>(true))
+        // The application root's pools and those kept beside it across scenes (the fights' views).
+        var holders = _host.Engine.Scenes.PersistentScene.RootObjects.Append(_host.RootObject).Distinct();
+        foreach (var pools in holders.SelectMany(o => o.GetComponentsInChildren<Pools.PoolsBehaviour>(true)).Distinct())
         {
             pools.Clear();
         }

@@ -59,7 +59,9 @@ public sealed class ComponentsLoaderWithPool<T> : IIdPool
             return null;
         }
 
-        if (!_loaded.TryGetValue(id, out var asset))
+        // Loaded by this pool, or into the asset cache by a preload.
+        var asset = _loaded.GetValueOrDefault(id) ?? _engineAssetsLoaderWithCache.GetObjectIfExists<SceneObject>(id);
+        if (asset == null)
         {
             Log.Warning(string.Format(CultureInfo.InvariantCulture, "ComponentsPool {0}: asset {1} was not preloaded !", TypeName, id));
             return CreateDummyInstance(id);
@@ -121,7 +123,7 @@ public sealed class ComponentsLoaderWithPool<T> : IIdPool
         }
 
         var key = instance.Owner.Name;
-        if (!_loaded.ContainsKey(key))
+        if (!_loaded.ContainsKey(key) && _engineAssetsLoaderWithCache.GetObjectIfExists<SceneObject>(key) == null)
         {
             Log.Warning(string.Format(CultureInfo.InvariantCulture, "ComponentsPool {0}: asset {1} was not preloaded and is returning to pool !", TypeName, key));
         }
@@ -138,6 +140,12 @@ public sealed class ComponentsLoaderWithPool<T> : IIdPool
     public void SetPrefab(string id, SceneObject template) => _loaded[id] = template;
 
     public void Clear() => _poolStreamTypeComponent.Clear();
+
+    /// <summary>Instances made from loaded templates so far (placeholders not counted).</summary>
+    public int Created => _poolStreamTypeComponent.Stats.Created;
+
+    /// <summary>Idle instances waiting under the id.</summary>
+    public int GetCount(string id) => _poolStreamTypeComponent.GetCount(id);
 
     Component? IIdPool.AcquireById(string id) => Acquire(id);
 

@@ -70,7 +70,7 @@ public sealed class CurrencySlot : Behaviour, IRewardSlot
     {
         if (Icon != null)
         {
-            Icon.Material = on ? Material.Greyscale : null;
+            Icon.Material = on ? GrayscaleMaterial : null;
             Icon.Colour = on ? new Rgba(1, 1, 1, 0.8f) : Rgba.White;
         }
     }

@@ -35,6 +35,15 @@ public abstract class Behaviour : QuillEngineBehavior<PresentationContext>
 
     public PresentationContext? PresentationContext => Context;
 
+    /// <summary>
+    /// The presentation's sprites, animator templates and materials by name; none without a presentation, or when the
+    /// presentation runs on another engine host (a component of a tool scene or test beside it).
+    /// </summary>
+    public App.Assets.SimpleAssetModel? AssetModel => Context is { } context && ReferenceEquals(context.Host?.Engine, Host) ? context.AssetModel : null;
+
+    /// <summary>The material that greys locked and unavailable things, from the asset model; none without a presentation.</summary>
+    public Brix.Engine.Rendering.Material? GrayscaleMaterial => AssetModel?.GetMaterialBlocking(App.Assets.SimpleAssetModel.GrayscaleMaterial);
+
     public EventAggregator? EventAggregator => Context?.EventAggregator;
 
     public IGameContext? GameContext => Context?.GameContext;

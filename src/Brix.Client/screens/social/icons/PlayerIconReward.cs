@@ -1,6 +1,5 @@
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
-using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
 
@@ -46,7 +45,7 @@ public sealed class PlayerIconReward : ButtonElement, IRewardIcon
         IsGreyed = on;
         if (Icon != null)
         {
-            Icon.Material = on ? Material.Greyscale : null;
+            Icon.Material = on ? GrayscaleMaterial : null;
         }
     }
 

@@ -3,7 +3,6 @@ using Brix.Client.Screens.Framework;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
-using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
 
@@ -46,7 +45,7 @@ public sealed class ShardRewardSlot : Behaviour, ITemplatedRewardSlot
 
     public void GreyScale(bool on)
     {
-        Slot?.Icon?.Icon?.Material = on ? Material.Greyscale : null;
+        Slot?.Icon?.Icon?.Material = on ? GrayscaleMaterial : null;
         Group?.Alpha = on ? 0.8f : 1f;
     }
 

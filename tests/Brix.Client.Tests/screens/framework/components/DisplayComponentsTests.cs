@@ -10,6 +10,7 @@ using Brix.Engine.Ui;
 
 namespace Brix.Client.Tests.Screens.Framework.Components;
 
+[Collection(Brix.Client.Tests.Screens.Framework.ScreensCollection.Name)]
 public sealed class DisplayComponentsTests
 {
     private sealed class RecordingShell : IPlatformShell
@@ -47,7 +48,8 @@ public sealed class DisplayComponentsTests
     [Fact]
     public void Grey_scale_switches_materials_and_alpha_once_and_back()
     {
-        _ = new EngineHost();
+        // The grey material is the presentation asset model's.
+        using var bed = new ScreensTestbed();
         var o = new SceneObject("Icon", rect: true);
         var grey = o.AddComponent<GrayScaleBehaviour>();
         var portrait = new SceneObject("Portrait", o, rect: true).AddComponent<Image>();
@@ -57,7 +59,8 @@ public sealed class DisplayComponentsTests
         grey.GreyScale(true);
         frame.Colour = Rgba.White with { A = 0.9f };
         grey.GreyScale(true); // no change the second time
-        Assert.Same(Material.Greyscale, portrait.Material);
+        Assert.Same(bed.Context.AssetModel!.GetMaterialBlocking("GrayscaleSprite"), portrait.Material);
+        Assert.Equal(MaterialKind.Greyscale, portrait.Material!.Kind);
         Assert.Equal(0.9f, frame.Colour.A);
         grey.GreyScale(false);
         Assert.Null(portrait.Material);
