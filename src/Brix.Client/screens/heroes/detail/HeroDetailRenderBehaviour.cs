@@ -43,7 +43,12 @@ public sealed class HeroDetailRenderBehaviour : Behaviour, IHeroDetailRenderer
         }
 
         var animation = hero.GetDefinition().animation;
-        var figure = Acquire(animation);
+        var weapon = hero is HeroData data ? (GameContext as GameContext)?.HeroModel.GetWeapon(data) : null;
+        var row = weapon is { HasDefinition: true } ? weapon.Definition : null;
+
+        // The shared pools give a placeholder for a view they have not loaded; a rig the art lacks stays missing.
+        Pools.Preload([animation, row?.prefab_main ?? "", row?.prefab_back ?? ""]);
+        var figure = string.IsNullOrEmpty(animation) || !Pools.Views.IsPreloaded(animation) ? null : Acquire(animation);
         if (figure == null)
         {
             Log.Warning("Missing animation: " + animation);
@@ -56,8 +61,6 @@ public sealed class HeroDetailRenderBehaviour : Behaviour, IHeroDetailRenderer
         figure.Transform.LocalRotation = 0;
         figure.Transform.LocalPosition = Vector3.Zero;
         figure.Transform.LocalScale = Vector3.One;
-        var weapon = hero is HeroData data ? (GameContext as GameContext)?.HeroModel.GetWeapon(data) : null;
-        var row = weapon is { HasDefinition: true } ? weapon.Definition : null;
         figure.Init(UnitAnimatorType.Normal, row?.prefab_main, row?.prefab_back, 0);
         figure.SetWeaponSounds(row?.sound_basic_attack, row?.sound_special_attack);
 
