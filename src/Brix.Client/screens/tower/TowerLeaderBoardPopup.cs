@@ -94,6 +94,8 @@ public sealed class TowerLeaderBoardPopup : TabbedPopupBehaviour<ScreenPropertie
         popup.CloseButton.Bind<TowerLeaderBoardPopup>(p => p.OnCloseButtonClicked());
         var tabs = window.AddComponent<TabsElement>();
         popup.TabsElement = tabs;
+        var pages = new SceneObject("Pages", window, rect: true).Fill();
+        // The bar comes after the pages so that no page covers its buttons.
         var bar = kit.Row(new SceneObject("Tabs", window, rect: true).TopBand(90, down: 110), "TabButtons", spacing: 30);
         var holder = new SceneObject("Templates", window, rect: true);
         holder.SetActive(false);
@@ -104,7 +106,7 @@ public sealed class TowerLeaderBoardPopup : TabbedPopupBehaviour<ScreenPropertie
             button.Bind<TowerLeaderBoardPopup>(p => p.ShowTab(tab));
             popup.Tabs.Add(button);
             tabs.Buttons.Add(SocialKit.TabLook(kit, button.Owner));
-            var page = new SceneObject(tab == FriendsTab ? "TowerFriendsLeaderBoard" : "TowerGlobalLeaderBoard", window, rect: true).Fill();
+            var page = new SceneObject(tab == FriendsTab ? "TowerFriendsLeaderBoard" : "TowerGlobalLeaderBoard", pages, rect: true).Fill();
             TowerLeaderBoardPage behaviour = tab == FriendsTab ? page.AddComponent<TowerFriendsLeaderBoard>() : page.AddComponent<TowerGlobalLeaderBoard>();
             Fill(behaviour, page, kit, cell, popup.Translate("TWR010") ?? "Floor");
             page.SetActive(false);
