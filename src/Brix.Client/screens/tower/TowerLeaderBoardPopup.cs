@@ -2,6 +2,7 @@ using System.Numerics;
 using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Scroll;
+using Brix.Client.Screens.Social;
 using Brix.Engine.Core;
 using QuillMoor.Common;
 using QuillMoor.Game;
@@ -11,74 +12,58 @@ namespace Brix.Client.Screens.Tower;
 
 /// <summary>
 /// "TowerLeaderBoard": the players ranked by their highest tower floor, among the player's friends or among all
-/// players, each page read with one query when its tab is shown and listed in a scrolling list that starts two rows
-/// above the player's own. A player outside the list gets a summary row under a list shortened to make room for it.
+/// players, one tab page each on the popup's tab bar.
 /// </summary>
-public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
+public sealed class TowerLeaderBoardPopup : TabbedPopupBehaviour<ScreenProperties>
 {
     public const int VisibleRows = 6;
     public const int FriendsTab = 0;
     public const int GlobalTab = 1;
-    public const float PinHeight = 155;
+    public const float PinHeight = TowerLeaderBoardPage.PinHeight;
     public const float RowHeight = 100;
     public const float RowSpacing = 10;
-
-    [NotCopied] private readonly ScrollRectData<TowerLeaderBoardData> _rows = new();
-    [NotCopied] private bool _waitingForDownload;
-    [NotCopied] private int _offset;
-    [NotCopied] private int _playerId;
-    [NotCopied] private int _tab;
 
     public override PopupId PopupId => Popup.TowerLeaderBoard;
 
     protected override bool IsFromPrefab => true;
 
-    public ScrollRectWidget? ScrollWidget { get; set; }
-
-    /// <summary>The list's height as laid out; a pinned own row takes <see cref="PinHeight"/> of it.</summary>
-    public float DefaultHeight { get; set; } = 835;
-
-    /// <summary>The rows seen inside the list now, from the top of the list down.</summary>
-    public IReadOnlyList<TowerLeaderBoardRowBehaviour> Cells => ScrollList.Seen<TowerLeaderBoardRowBehaviour>(ScrollWidget);
-
-    public TowerLeaderBoardRowBehaviour? MyRow { get; set; }
-
+    /// <summary>The bar's buttons, in page order.</summary>
     public List<TextButtonElement> Tabs { get; } = new();
 
-    public ScreenKit? Kit { get; set; }
+    public IEnumerable<TowerLeaderBoardPage> Pages => TabsElement?.Tabs.OfType<TowerLeaderBoardPage>() ?? [];
 
-    /// <summary>Sends a query id and hands back the answer's rows and own rank (null when it failed); none (offline) never queries.</summary>
-    public Action<string, Action<(List<TowerLeaderBoardData> Rows, int MyRank)?>>? Query { get; set; }
+    public int Tab => TabsElement?.CurrentTab ?? FriendsTab;
 
-    public IReadOnlyList<TowerLeaderBoardData> Rows => _rows.GetFilteredData();
+    /// <summary>The page shown now.</summary>
+    public TowerLeaderBoardPage? Page => TabsElement is { } tabs && tabs.CurrentTab >= 0 && tabs.CurrentTab < tabs.Tabs.Count ? tabs.Tabs[tabs.CurrentTab] as TowerLeaderBoardPage : null;
 
-    public float ListHeight => ScrollWidget?.Owner.Rect?.SizeDelta.Y ?? DefaultHeight;
-
-    public int Tab => _tab;
-
-    public int Offset => _offset;
-
-    private GameContext? Game => GameContext as GameContext;
-
-    /// <summary>Shows a page: its rows are cleared and asked for again.</summary>
-    public void ShowTab(int tab)
+    /// <summary>Replaces every page's query; none (offline) never queries.</summary>
+    public Action<string, Action<(List<TowerLeaderBoardData> Rows, int MyRank)?>>? Query
     {
-        _tab = tab;
-        for (var i = 0; i < Tabs.Count; i++)
+        set
         {
-            if (Tabs[i].Images.Count > 0)
+            foreach (var page in Pages)
             {
-                Tabs[i].Images[0].Sprite = Kit?.Widget("Button" + (i == tab ? ScreenKit.ButtonColour.Green : ScreenKit.ButtonColour.Blue));
+                page.Query = value;
             }
         }
-
-        _rows.Clear();
-        MyRow?.Owner.SetActive(false);
-        SetListHeight(DefaultHeight);
-        Refill(0);
-        _waitingForDownload = false;
-        Download();
     }
+
+    public ScrollRectWidget? ScrollWidget => Page?.ScrollWidget;
+
+    public TowerLeaderBoardRowBehaviour? MyRow => Page?.MyRow;
+
+    public IReadOnlyList<TowerLeaderBoardRowBehaviour> Cells => Page?.Cells ?? [];
+
+    public IReadOnlyList<TowerLeaderBoardData> Rows => Page?.Rows ?? [];
+
+    public float DefaultHeight => Page?.DefaultHeight ?? 0;
+
+    public float ListHeight => Page?.ListHeight ?? 0;
+
+    public int Offset => Page?.Offset ?? 0;
+
+    public void ShowTab(int tab) => TabsElement?.OnTabClicked(tab);
 
     protected override void RegisterEvents()
     {
@@ -93,135 +78,12 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
     }
 
     private void OnPlayerRowClicked(TowerLeaderBoardRowBehaviour.TowerLeaderBoardRowClickedEvent e) =>
-        Social.RankingPlayerDetail.Open(this, e.Data.Player, _playerId);
-
-    protected override void Init()
-    {
-        base.Init();
-        ScrollWidget?.Init(_rows, false, FillCell);
-        if (ScrollWidget?.Owner.Rect is { } rect)
-        {
-            DefaultHeight = rect.SizeDelta.Y;
-        }
-    }
-
-    protected override void OnActivateStarted(ScreenProperties? properties)
-    {
-        base.OnActivateStarted(properties);
-        _playerId = Game?.PlayerModel.GetPlayerDetailData().Id ?? 0;
-        ScrollWidget?.BeforeStart();
-        ScrollWidget?.StartWidget(false, 0);
-        ShowTab(FriendsTab);
-    }
-
-    protected override void OnDeactivateCompleted()
-    {
-        base.OnDeactivateCompleted();
-        ScrollWidget?.Stop(true);
-    }
-
-    private void FillCell(Transform cell, int index)
-    {
-        if (index < _rows.GetTotalCount() && cell.Owner.GetComponent<TowerLeaderBoardRowBehaviour>() is { } row)
-        {
-            var data = _rows.GetDataAtIndex(index);
-            row.SetFriendData(data.Player?.Id == _playerId, data, PopupId);
-        }
-    }
-
-    private void Download()
-    {
-        var sender = Query ?? DefaultQuery();
-        if (sender == null || _waitingForDownload)
-        {
-            return;
-        }
-
-        _waitingForDownload = true;
-        var tab = _tab;
-        sender(tab == FriendsTab ? TowerFriendsLeaderBoardGetRequest.ApiId : TowerGlobalLeaderBoardGetRequest.ApiId, answer => OnDownloaded(tab, answer));
-    }
-
-    private Action<string, Action<(List<TowerLeaderBoardData> Rows, int MyRank)?>>? DefaultQuery()
-    {
-        if (PresentationContext?.CommonApplication is not { } application || !application.HasContext<MultiplayerContext>())
-        {
-            return null;
-        }
-
-        var requests = application.GetContext<MultiplayerContext>().BackendRequestsModel;
-        return (id, answer) =>
-        {
-            if (id == TowerFriendsLeaderBoardGetRequest.ApiId)
-            {
-                requests.SendGetRequest<TowerFriendsLeaderBoardGetRequest>(id, r => answer(r is { Success: true, Data: { } rows } ? (rows, 0) : null));
-            }
-            else
-            {
-                requests.SendGetRequest<TowerGlobalLeaderBoardGetRequest>(id, r => answer(r is { Success: true, Data: { } data } ? (data.Players ?? [], data.MyRank) : null));
-            }
-        };
-    }
-
-    private void OnDownloaded(int tab, (List<TowerLeaderBoardData> Rows, int MyRank)? answer)
-    {
-        if (IsInvalid || !_waitingForDownload || tab != _tab)
-        {
-            return;
-        }
-
-        _waitingForDownload = false;
-        if (answer is not { } data || !IsActive || Game is not { } game)
-        {
-            return;
-        }
-
-        _rows.Clear();
-        foreach (var r in data.Rows)
-        {
-            _rows.AddData(r);
-        }
-
-        var index = _rows.GetFilteredData().FindLastIndex(r => r.Player?.Id == _playerId);
-        if (index < 0 && MyRow != null)
-        {
-            var me = game.PlayerModel.GetPlayerDetailData();
-            SetListHeight(DefaultHeight - PinHeight);
-            MyRow.Owner.SetActive(true);
-            MyRow.ShowSummary(me.Name ?? string.Empty, me.IconId, tab == GlobalTab ? data.MyRank : 0, HighestBeatenFloor(game.TowerModelReadOnly));
-        }
-        else
-        {
-            SetListHeight(DefaultHeight);
-            MyRow?.Owner.SetActive(false);
-        }
-
-        Refill(index < 0 ? -2 : index - 2);
-    }
-
-    /// <summary>The current floor when it is beaten, else the one below it.</summary>
-    public static int HighestBeatenFloor(ITowerModel tower) =>
-        tower.IsCurrentFloorBeaten(0, 0) ? tower.GetCurrentFloor(0, 0) : tower.GetCurrentFloor(0, 0) - 1;
-
-    private void Refill(int offset)
-    {
-        _offset = DungeonLeaderBoardPopup.ClampOffset(offset, _rows.GetTotalCount());
-        ScrollWidget?.RefillCells(_offset);
-    }
-
-    private void SetListHeight(float height)
-    {
-        if (ScrollWidget?.Owner.Rect is { } rect && rect.SizeDelta.Y != height)
-        {
-            rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
-        }
-    }
+        RankingPlayerDetail.Open(this, e.Data.Player, (GameContext as GameContext)?.PlayerModel.GetPlayerDetailData().Id ?? 0);
 
     public static TowerLeaderBoardPopup Build(SceneObject root, ScreenKit kit)
     {
         root.Fill();
         var popup = root.AddComponent<TowerLeaderBoardPopup>();
-        popup.Kit = kit;
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
         var window = kit.Window(root, "Window", new Vector2(1100, 1040));
@@ -230,26 +92,40 @@ public sealed class TowerLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         kit.Header(window, popup.Translate("TWR007") ?? "Tower ranking");
         popup.CloseButton = kit.CloseButton(window, () => { });
         popup.CloseButton.Bind<TowerLeaderBoardPopup>(p => p.OnCloseButtonClicked());
-        var tabs = kit.Row(new SceneObject("Tabs", window, rect: true).TopBand(90, down: 110), "TabButtons", spacing: 30);
-        foreach (var (code, tab) in new[] { ("TWR008", FriendsTab), ("TWR009", GlobalTab) })
-        {
-            var button = kit.Button(tabs, "Tab" + tab, popup.Translate(code) ?? code, ScreenKit.ButtonColour.Blue, new Vector2(300, 80));
-            button.Bind<TowerLeaderBoardPopup>(p => p.ShowTab(tab));
-            popup.Tabs.Add(button);
-        }
-
+        var tabs = window.AddComponent<TabsElement>();
+        popup.TabsElement = tabs;
+        var pages = new SceneObject("Pages", window, rect: true).Fill();
+        // The bar comes after the pages so that no page covers its buttons.
+        var bar = kit.Row(new SceneObject("Tabs", window, rect: true).TopBand(90, down: 110), "TabButtons", spacing: 30);
         var holder = new SceneObject("Templates", window, rect: true);
         holder.SetActive(false);
         var cell = TowerLeaderBoardRowBehaviour.Build(holder, kit, "Row", popup.Translate("TWR010") ?? "Floor");
+        foreach (var (code, tab) in new[] { ("TWR008", FriendsTab), ("TWR009", GlobalTab) })
+        {
+            var button = kit.Button(bar, "Tab" + tab, popup.Translate(code) ?? code, ScreenKit.ButtonColour.Blue, new Vector2(300, 80));
+            button.Bind<TowerLeaderBoardPopup>(p => p.ShowTab(tab));
+            popup.Tabs.Add(button);
+            tabs.Buttons.Add(SocialKit.TabLook(kit, button.Owner));
+            var page = new SceneObject(tab == FriendsTab ? "TowerFriendsLeaderBoard" : "TowerGlobalLeaderBoard", pages, rect: true).Fill();
+            TowerLeaderBoardPage behaviour = tab == FriendsTab ? page.AddComponent<TowerFriendsLeaderBoard>() : page.AddComponent<TowerGlobalLeaderBoard>();
+            Fill(behaviour, page, kit, cell, popup.Translate("TWR010") ?? "Floor");
+            page.SetActive(false);
+            tabs.Tabs.Add(behaviour);
+        }
+
+        return popup;
+    }
+
+    private static void Fill(TowerLeaderBoardPage page, SceneObject owner, ScreenKit kit, Component cell, string floorCaption)
+    {
         // The list hangs from its top edge, so a pinned own row shortens it from below.
-        var list = new SceneObject("List", window, rect: true).At(new Vector2(0.5f, 1), new Vector2(980, 730), new Vector2(0, -210));
-        popup.ScrollWidget = ScrollList.Vertical(kit, list)
+        var list = new SceneObject("List", owner, rect: true).At(new Vector2(0.5f, 1), new Vector2(980, 730), new Vector2(0, -210));
+        page.ScrollWidget = ScrollList.Vertical(kit, list)
             .Cells(cell, new Vector2(900, RowHeight), new Vector2(0, RowSpacing), new ScrollRectPadding { Left = 40, Top = 10, Bottom = 10 });
         // The summary row takes the room the shortened list leaves, as wide as the list's rows.
-        var mine = new SceneObject("MyRowPlace", window, rect: true).At(new Vector2(0.5f, 0), new Vector2(900, 100), new Vector2(0, 150));
-        popup.MyRow = TowerLeaderBoardRowBehaviour.Build(mine, kit, "MyRow", popup.Translate("TWR010") ?? "Floor");
-        popup.MyRow.Owner.Fill();
-        popup.MyRow.Owner.SetActive(false);
-        return popup;
+        var mine = new SceneObject("MyRowPlace", owner, rect: true).At(new Vector2(0.5f, 0), new Vector2(900, 100), new Vector2(0, 150));
+        page.MyRow = TowerLeaderBoardRowBehaviour.Build(mine, kit, "MyRow", floorCaption);
+        page.MyRow.Owner.Fill();
+        page.MyRow.Owner.SetActive(false);
     }
 }

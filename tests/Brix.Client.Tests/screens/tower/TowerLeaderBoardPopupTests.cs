@@ -163,6 +163,45 @@ public sealed class TowerLeaderBoardPopupTests
         Assert.Contains(popup.Cells, c => c.IsMe);
     }
 
+    [Fact]
+    public void Tapping_each_tab_shows_its_own_page_lights_that_tab_and_a_page_keeps_its_rows_while_the_other_is_shown()
+    {
+        using var bed = new HeroesTestbed(heroes: 4, screens: true);
+        var failFriends = false;
+        var asked = new List<string>();
+        var popup = Open(bed, asked, id => id == TowerGlobalLeaderBoardGetRequest.ApiId
+            ? (Climbers(30).Select(r => { r.Player!.Name = "Rival " + r.Rank; return r; }).ToList(), 57)
+            : failFriends ? null : (Climbers(20), 0));
+        var friendsPage = popup.Owner.FindDeep("TowerFriendsLeaderBoard")!;
+        var globalPage = popup.Owner.FindDeep("TowerGlobalLeaderBoard")!;
+        (string, string)[] Looks() => [.. popup.Tabs.Select(t => (t.Text!.Text, t.Owner.GetComponent<Brix.Engine.Ui.Image>()!.Sprite!.Name))];
+        string[] Names() => [.. popup.Cells.Select(c => c.PlayerNameText!.Text)];
+
+        Assert.Equal([("Friends", "ButtonYellow"), ("All players", "ButtonBlue")], Looks());
+        bed.Click(popup.Tabs[TowerLeaderBoardPopup.FriendsTab].Owner);
+        bed.Frames(5);
+        Assert.Equal("Climber 1", Names()[0]);
+
+        bed.Click(popup.Tabs[TowerLeaderBoardPopup.GlobalTab].Owner);
+        bed.Frames(5);
+        Assert.Equal([("Friends", "ButtonBlue"), ("All players", "ButtonYellow")], Looks());
+        Assert.Equal((false, true), (friendsPage.ActiveSelf, globalPage.ActiveSelf));
+        Assert.Equal("Rival 1", Names()[0]);
+        Assert.Equal("57.", popup.MyRow!.RankText!.Text);
+
+        // Coming back while the friends query fails still shows the friends read before; the wait lets the
+        // friends button's guard against a double tap run out.
+        failFriends = true;
+        bed.Frames(60);
+        bed.Click(popup.Tabs[TowerLeaderBoardPopup.FriendsTab].Owner);
+        bed.Frames(5);
+        Assert.Equal([("Friends", "ButtonYellow"), ("All players", "ButtonBlue")], Looks());
+        Assert.Equal((true, false), (friendsPage.ActiveSelf, globalPage.ActiveSelf));
+        Assert.Equal("Climber 1", Names()[0]);
+        Assert.DoesNotContain(Names(), n => n.StartsWith("Rival", StringComparison.Ordinal));
+        Assert.Equal(["query/tower-friend-leader-board", "query/tower-global-leader-board", "query/tower-friend-leader-board"], asked);
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(2560, 1080)]
