@@ -89,7 +89,7 @@ public sealed class OfferPackLayoutTests
         Assert.True(bounds.X >= cardBounds.X - 1 && bounds.XMax <= cardBounds.XMax + 1 && bounds.Y >= cardBounds.Y - 1 && bounds.YMax <= cardBounds.YMax + 1, $"\"{text.Text}\" of {where} runs off its card");
         foreach (var other in card.Root.GetComponentsInChildren<Graphic>(false))
         {
-            if (!Visible(other) || Within(other.Owner, own) || Within(text.Owner, other.Owner))
+            if (!Visible(other) || CityTestbed.Within(other.Owner, own) || CityTestbed.Within(text.Owner, other.Owner))
             {
                 continue;
             }
@@ -101,17 +101,4 @@ public sealed class OfferPackLayoutTests
 
     private static bool Visible(Graphic graphic) =>
         graphic.IsActiveAndEnabled && graphic.Colour.A > 0 && (graphic is not Label label || !string.IsNullOrWhiteSpace(label.Text));
-
-    private static bool Within(SceneObject o, SceneObject ancestor)
-    {
-        for (var at = o; at != null; at = at.Parent)
-        {
-            if (at == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }
