@@ -60,6 +60,7 @@ public sealed class Offer2PackBehaviour : OfferPackWidget
 
         PackTitle.Put(_mainReward is { } main ? Title(game.DefinitionsModel, main) : string.Empty);
         RewardsContent?.Show(game, rewards.Skip(1));
+        OfferRewardSlots.FitToCells(RewardsContent, OfferScreens.RewardCell);
         foreach (var canvas in Owner.GetComponentsInChildren<Canvas>(true))
         {
             canvas.SortingOrder += sortingOrder;

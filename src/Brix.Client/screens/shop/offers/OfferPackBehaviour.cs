@@ -15,6 +15,7 @@ public sealed class OfferPackBehaviour : OfferPackWidget
     protected override void ShowRewards(GameContext game, IPackDataReadOnly pack, int sortingOrder)
     {
         Rewards?.Show(game, pack.GetRewards(game.RewardsModel));
+        OfferRewardSlots.FitToCells(Rewards, OfferScreens.RewardCell);
         PackValue.Put(string.Format(CultureInfo.GetCultureInfo("en-US"), "{0}x", pack.DefData.value));
     }
 
