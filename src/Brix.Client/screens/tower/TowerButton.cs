@@ -329,15 +329,7 @@ public sealed partial class TowerButton : Behaviour, IPoolState
         figure.UnEquipWeapons();
         if (definitions?.WeaponsDefModel.GetDefinition(row.weapon_id, true, false) is { } weapon)
         {
-            if (!string.IsNullOrEmpty(weapon.prefab_main))
-            {
-                figure.Equip(weapon.prefab_main, false, sorting + 3);
-            }
-
-            if (!string.IsNullOrEmpty(weapon.prefab_back))
-            {
-                figure.Equip(weapon.prefab_back, true, sorting + 3);
-            }
+            Figures?.Equip(figure, weapon.prefab_main, weapon.prefab_back, sorting + 3);
         }
     }
 

@@ -92,9 +92,7 @@ public static class TowerLayout
         var frame = kit.Picture(o, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         var button = o.AddComponent<TowerButton>();
         button.Assets = assets;
-        var figures = new SceneObject("LeaderFigures", canvas);
-        figures.SetActive(false);
-        button.Figures = new Campaign.Map.MapFigurePool(art, figures);
+        button.Figures = new Campaign.Map.MapFigurePool(art);
         o.AddComponent<Button>().TargetGraphic = frame;
         var bgs = new List<SceneObject>();
         foreach (var name in backgrounds)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.Campaign;
 using Brix.Client.Screens.Campaign.Map;
+using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Tests.Screens.Fight;
 using static QuillMoor.Game.CampaignMapModel;
@@ -113,12 +114,39 @@ public sealed class CampaignMapScrollTests
         Assert.NotNull(boss.BossContainer.Figure);
         Assert.Equal("BossLich", boss.BossContainer.Figure!.Id);
         Assert.All(Map.ShownMarkers, m => Assert.NotNull(m.BossContainer.Figure));
+        Assert.All(Map.ShownMarkers, m => Assert.NotEqual(FightViewTemplates.DummyHero, m.BossContainer.Figure!.Id));
         var shown = Map.ShownMarkers.Count;
-        Assert.Equal(0, Map.Figures.Parked);
+        var idle = Map.Figures.Pools.PooledRigs("BossLich");
 
         Drag(1200);
         Assert.DoesNotContain(Map.ShownMarkers, m => m.Stage == 300);
-        Assert.True(Map.Figures.Parked > 0, "no figure went back to the pool");
+        Assert.True(Map.Figures.Pools.PooledRigs("BossLich") > idle, "no figure went back to the pool");
         Assert.InRange(Map.ShownMarkers.Count, shown - 3, shown + 3);
+    }
+
+    [Fact]
+    public void Boss_figures_come_from_the_shared_fight_pools_and_all_go_back_when_the_map_closes()
+    {
+        Progress(300, 300);
+        Map.Open();
+        _demo.Tick();
+        var first = Map.GetMapStage(300)!.BossContainer.Figure!;
+        var ids = Map.ShownMarkers.Select(m => m.BossContainer.Figure!.Id).Distinct().ToList();
+        Map.Close();
+        _demo.Tick();
+        Assert.Equal(0, Map.Figures.Shown);
+        var idle = ids.ToDictionary(id => id, Map.Figures.Pools.PooledRigs);
+        Assert.All(idle, p => Assert.True(p.Value > 0, p.Key + " did not go back to the pool"));
+
+        // Reopened, the map takes the same figures again; closed, every one is back.
+        Map.Open();
+        _demo.Tick();
+        var again = Map.GetMapStage(300)!.BossContainer.Figure!;
+        Assert.Same(first, again);
+        Assert.Equal("BossLich", again.Id);
+        Assert.True(Map.Figures.Pools.PooledRigs("BossLich") < idle["BossLich"]);
+        Map.Close();
+        _demo.Tick();
+        Assert.Equal(idle, ids.ToDictionary(id => id, Map.Figures.Pools.PooledRigs));
     }
 }

@@ -80,11 +80,13 @@ public sealed class DungeonFightFlowTests
         popup.OnClosePopups();
         Assert.True(figure.Owner.ActiveSelf);
 
-        // Closing the popup takes the figure down with it.
+        // Closing the popup takes the figure down and gives it back to the shared pools.
+        var idle = figure.Pools!.PooledRigs(boss.GetAnimation());
         popup.DeactivateView(false);
         bed.Seconds(1);
         Assert.Null(figure.GetUnitAnimator());
-        Assert.True(rig.Owner.IsDestroyed);
+        Assert.False(rig.Owner.ActiveInHierarchy);
+        Assert.Equal(idle + 1, figure.Pools.PooledRigs(boss.GetAnimation()));
     }
 
     [Fact]

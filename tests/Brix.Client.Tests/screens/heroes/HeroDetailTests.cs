@@ -157,4 +157,34 @@ public sealed class HeroDetailTests
         popup.OnNextClicked();
         Assert.Same(hero, popup.ShownHero);
     }
+
+    [Fact]
+    public void The_hero_figure_comes_from_the_shared_fight_pools_and_goes_back_when_the_detail_closes()
+    {
+        using var bed = new HeroesTestbed(heroes: 0, screens: true);
+        var hero = bed.Game.HeroModel.PlayerHeroesReadOnly[0];
+        var animation = hero.GetAnimation();
+
+        var popup = Open(bed, hero, null);
+        var first = popup.HeroUIContainer!.GetUnitAnimator()!;
+        var pools = popup.HeroUIContainer.Pools!;
+        Assert.Equal(animation, first.Id);
+        Assert.NotEqual(Brix.Client.Screens.FightView.FightViewTemplates.DummyHero, first.Id);
+        Assert.True(first.Owner.ActiveInHierarchy);
+        bed.Click(popup.CloseButton!.Owner);
+        bed.Frames(30);
+        Assert.True(first.IsDestroyed || !first.Owner.ActiveInHierarchy, "the figure stays on screen after closing");
+        var idle = pools.PooledRigs(animation);
+        Assert.True(idle > 0, "the closed detail kept its figure");
+
+        // Opened again, the same figure is taken, and closing gives it back.
+        popup = Open(bed, hero, null);
+        Assert.Same(first, popup.HeroUIContainer!.GetUnitAnimator());
+        Assert.Equal(idle - 1, pools.PooledRigs(animation));
+        Assert.True(first.Owner.ActiveInHierarchy);
+        bed.Click(popup.CloseButton!.Owner);
+        bed.Frames(30);
+        Assert.Equal(idle, pools.PooledRigs(animation));
+        Assert.False(first.IsDestroyed);
+    }
 }

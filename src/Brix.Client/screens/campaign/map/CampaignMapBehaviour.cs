@@ -158,9 +158,7 @@ public sealed class CampaignMapBehaviour : Component, IBackKeyOverlay
         popup._camera = viewport.AddComponent<CampaignMapCameraManager>();
         popup._camera.ScrollRectEnsureVisible = viewport.AddComponent<ScrollRectEnsureVisible>();
         popup._cameraTarget = FightUi.At("Camera Target", popup._content, 0, 0, 0, MapHeight).Rect!;
-        var parking = new SceneObject("Figure Pool", root);
-        parking.SetActive(false);
-        popup._figures = new MapFigurePool(art, parking);
+        popup._figures = new MapFigurePool(art);
         popup._canvasSorting = SortingOrder;
 
         // The overlay keeps to the window's edges and centre lines, whatever its shape.
@@ -218,6 +216,9 @@ public sealed class CampaignMapBehaviour : Component, IBackKeyOverlay
         _waitLeft = -1;
         _moving = false;
         IsIntroAnimationOn = false;
+
+        // The boss figures go back to the shared pools while the map is shut.
+        HideAllMarkers();
         Owner.SetActive(false);
         BackKeyOverlays.Closed(this);
     }
@@ -424,7 +425,7 @@ public sealed class CampaignMapBehaviour : Component, IBackKeyOverlay
     /// <summary>The background slices, the road's two mirrored ends included.</summary>
     public IReadOnlyList<CampaignMapBgSliceBehaviour> BgSlices => _campaignMapBgSliceBehaviours;
 
-    /// <summary>The parked enemy figures of markers scrolled out.</summary>
+    /// <summary>The enemy figures of the shown markers, from the shared pools.</summary>
     public MapFigurePool Figures => _figures;
 
     /// <summary>The whole road's width in map pixels.</summary>

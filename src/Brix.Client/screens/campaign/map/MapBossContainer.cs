@@ -6,7 +6,7 @@ namespace Brix.Client.Screens.Campaign.Map;
 
 /// <summary>
 /// The animated figure of a map stage's enemy, standing beside its marker and facing left, with the weapons the row
-/// names. Figures come from the map's figure pool while the marker is on screen and go back as soon as it leaves.
+/// names. Figures come from the fights' shared pools while the marker is on screen and go back as soon as it leaves.
 /// </summary>
 public sealed class MapBossContainer : Component
 {
@@ -65,16 +65,7 @@ public sealed class MapBossContainer : Component
         rig.Transform.LocalRotation = 0;
         rig.Transform.LocalScale = new Vector3(-Scale, Scale, Scale);
         rig.SetType(nameof(UnitAnimatorType.MindControlled));
-        rig.UnEquipWeapons();
-        if (!string.IsNullOrEmpty(Weapon))
-        {
-            rig.Equip(Weapon, false, _sorting + 3);
-        }
-
-        if (!string.IsNullOrEmpty(WeaponBack))
-        {
-            rig.Equip(WeaponBack, true, _sorting + 3);
-        }
+        _pool.Equip(rig, Weapon, WeaponBack, _sorting + 3);
 
         rig.Transform.LocalPosition = new Vector3(0, OffsetY, 0);
     }

@@ -115,6 +115,56 @@ public sealed class FightPools
         return rig;
     }
 
+    /// <summary>
+    /// Loads <paramref name="rigId"/> into the shared pools, then takes a rig of it as <see cref="AcquireRig"/>; none
+    /// when the art has no such rig, so a screen shows nothing rather than the placeholder.
+    /// </summary>
+    public UnitAnimator? AcquireLoadedRig(string rigId, SceneObject parent)
+    {
+        if (string.IsNullOrEmpty(rigId))
+        {
+            return null;
+        }
+
+        Preload([rigId]);
+        return Views.IsPreloaded(rigId) ? AcquireRig(rigId, parent) : null;
+    }
+
+    /// <summary>Hangs the weapons of the given ids on <paramref name="rig"/> from the shared pools; an id the art lacks is skipped.</summary>
+    public void EquipLoaded(RigView rig, string? weaponId, string? weaponBackId, int sortingBase)
+    {
+        Preload([weaponId ?? "", weaponBackId ?? ""]);
+        foreach (var (id, back) in new[] { (weaponId, false), (weaponBackId, true) })
+        {
+            if (string.IsNullOrEmpty(id) || (back && !rig.HasPart("weaponBack")))
+            {
+                continue;
+            }
+
+            if (Views.IsPreloaded(id))
+            {
+                rig.Equip(id, back, sortingBase);
+            }
+            else
+            {
+                Log.Warning("No weapon view for " + id);
+            }
+        }
+    }
+
+    /// <summary>Takes the weapons off a rig from <see cref="AcquireRig"/> and gives both back.</summary>
+    public void ReturnRigWithWeapons(UnitAnimator rig)
+    {
+        if (rig.IsDestroyed)
+        {
+            return;
+        }
+
+        rig.Rig.UnEquipWeapons();
+        rig.Reset();
+        ReturnRig(rig);
+    }
+
     public void ReturnRig(UnitAnimator rig)
     {
         if (!rig.IsDestroyed)

@@ -19,6 +19,8 @@ public sealed class HeroUIContainer : Behaviour
     public const float UIScaleFactor = 100f;
 
     [NotCopied] private RigView? _rig;
+    [NotCopied] private UnitAnimator? _figure;
+    [NotCopied] private FightPools? _pools;
     [NotCopied] private float _scale;
     [NotCopied] private bool _happyAnimationDisabled;
     [NotCopied] private string[] _basicAttackSounds = [];
@@ -30,6 +32,9 @@ public sealed class HeroUIContainer : Behaviour
 
     /// <summary>The art the rigs are built from; copies share it.</summary>
     public ArtLibrary? Art { get; set; }
+
+    /// <summary>Where figures are taken from and given back to: the shared pools of the fights.</summary>
+    public FightPools? Pools => _pools ??= Art == null ? null : new FightPools(Art);
 
     public RigView? GetUnitAnimator() => _rig;
 
@@ -51,13 +56,11 @@ public sealed class HeroUIContainer : Behaviour
             _happyAnimationDisabled = happyAnimationDisabled;
             var weapon = (GameContext as GameContext)?.HeroModel.GetWeapon(heroData);
             HideHero();
-            if (Art == null)
+            if (!Take(heroData.GetAnimation(), unitAnimatorType, sortOrderOffset))
             {
                 return;
             }
 
-            var rig = RigView.Build(Art, heroData.GetAnimation(), Owner, _canvasSorting + sortOrderOffset);
-            Place(rig, unitAnimatorType);
             _happySound = FightSoundRelay.SoundList(heroData.GetDefinition().sound).FirstOrDefault();
             if (!hideWeapon && weapon is { HasDefinition: true })
             {
@@ -79,7 +82,12 @@ public sealed class HeroUIContainer : Behaviour
             return;
         }
 
-        _rig.Owner.Destroy();
+        if (_figure != null)
+        {
+            Pools?.ReturnRigWithWeapons(_figure);
+        }
+
+        _figure = null;
         _rig = null;
         _basicAttackSounds = [];
         _happySound = null;
@@ -93,10 +101,11 @@ public sealed class HeroUIContainer : Behaviour
             return;
         }
 
-        _rig.Equip(weaponId, false, _canvasSorting + 3);
-        if (!string.IsNullOrEmpty(weaponBackId))
+        Pools?.EquipLoaded(_rig, weaponId, weaponBackId, _canvasSorting + 3);
+        foreach (var weapon in _rig.Weapons)
         {
-            _rig.Equip(weaponBackId, true, _canvasSorting + 3);
+            // A pooled weapon keeps the layer of its last screen.
+            weapon.Owner.SetLayerRecursively(Owner.Layer);
         }
     }
 
@@ -162,6 +171,25 @@ public sealed class HeroUIContainer : Behaviour
     {
         base.Init();
         Owner.GetComponent<Button>()?.OnClick.AddListener(OnHeroClicked);
+    }
+
+    // A figure of the rig from the shared pools, on this container's layer and sorting; false when the art lacks it.
+    private bool Take(string animation, UnitAnimatorType type, int sortOrderOffset)
+    {
+        var figure = Pools?.AcquireLoadedRig(animation, Owner);
+        if (figure == null)
+        {
+            Log.Warning("HeroUIContainer: no rig " + animation);
+            return false;
+        }
+
+        figure.Reset();
+        figure.Rig.UnEquipWeapons();
+        figure.Owner.SetLayerRecursively(Owner.Layer);
+        figure.Rig.SetSortingBase(_canvasSorting + sortOrderOffset);
+        _figure = figure;
+        Place(figure.Rig, type);
+        return true;
     }
 
     private void Place(RigView rig, UnitAnimatorType type)
