@@ -91,6 +91,35 @@ public sealed class FightBarsTests
     }
 
     [Fact]
+    public void A_buff_the_boss_gets_shows_on_the_boss_slider()
+    {
+        var fight = new FightSceneHost();
+        var strong = QuillMoor.Game.GameFightUtils.GetFightTeam(FightSceneHost.Definitions, CampaignDemoStage.StartSquad(FightSceneHost.Definitions), 10, 3, null, 1);
+        fight.StartCampaignStage(10, 21, strong);
+        var slider = fight.Root.Parts.OfType<BossHpBarComponent>().Single().Sliders[0];
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 2, 20000);
+        var bar = slider.UnitBar;
+        var boss = slider.Boss!.Unit!;
+        var shown = new List<QuillMoor.FightCore.Buff>();
+        boss.Fight.VisualEvents.UnitReceivedBuff.Add((unit, buff) =>
+        {
+            if (unit == boss && buff.Caster != null && FightSceneHost.Definitions.BuffsDefModel.GetDefinition(buff.Id, true, false)?.icon != UnitBar.HiddenIcon)
+            {
+                shown.Add(buff);
+            }
+        });
+        fight.TickUntil(() => shown.Count > 0 || fight.Recorder.Count<FightEndedEvent>() == 2, 20000);
+        Assert.NotEmpty(shown);
+        var buff = shown[0];
+        var icon = bar.BuffIcons[fight.Root.BuffHashTable.GetBuffHash(buff)!];
+        Assert.True(icon.Owner.ActiveInHierarchy);
+        Assert.True(icon.StackCount >= 1);
+
+        // The looping effect of the buff is played once on the boss, by the bar over its head.
+        Assert.Empty(bar.BuffEffects);
+    }
+
+    [Fact]
     public void Unit_bars_follow_hits_with_the_gauge_and_keep_the_trail_a_moment_longer()
     {
         var fight = new FightSceneHost();
