@@ -55,10 +55,32 @@ public sealed class FightBarsTests
         fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 2, 20000);
         Assert.NotNull(slider.Boss);
         Assert.True(slider.Boss!.IsBoss);
-        fight.TickUntil(() => fight.Recorder.Count<FightEndedEvent>() == 2, 20000);
         var unit = slider.Boss.Unit!;
-        Assert.Equal((float)Math.Clamp(unit.GetTotalStatValue(QuillMoor.FightCore.StatName.RelativeHp), 0, 1), slider.Fill, 3);
-        Assert.True(slider.Fill < 1);
+
+        // The slider's own bar is bound to the boss, stands still on the HUD and leaves flying numbers to the unit's bar.
+        var bar = slider.UnitBar;
+        Assert.Same(slider.Boss, bar.BoundView);
+        Assert.Same(unit, bar.BoundUnit);
+        Assert.False(bar.IsLeft);
+        Assert.True(bar.IsVisible);
+        Assert.False(bar.IsMovingWithUnit);
+        Assert.False(bar.IsShowingFlyingNumbers);
+        var place = bar.Rect!.AnchoredPosition;
+        var start = slider.Boss.Transform.Position;
+        fight.TickUntil(() => slider.Boss.Transform.Position != start || fight.Recorder.Count<FightEndedEvent>() == 2, 20000);
+        Assert.NotEqual(start, slider.Boss.Transform.Position);
+        Assert.Equal(place, bar.Rect!.AnchoredPosition);
+
+        fight.TickUntil(() => fight.Recorder.Count<FightEndedEvent>() == 2, 20000);
+        fight.Host.Tick(0.3f);
+        fight.Host.Tick(0.3f);
+
+        // The gauge shows exactly the hit points the boss lost, whatever share of fake hit points sits on top.
+        Assert.Equal(unit.GetTotalStatValue(QuillMoor.FightCore.StatName.MaxHp) - unit.GetTotalStatValue(QuillMoor.FightCore.StatName.Hp), bar.Drawn.HpMax - bar.Drawn.Hp, 3);
+        Assert.True(bar.Drawn.Hp < bar.Drawn.HpMax);
+        Assert.Equal(bar.FullHpWidth * (float)Math.Clamp(bar.Drawn.Hp / bar.Drawn.HpMax, 0, 1), bar.HpImage.Rect!.SizeDelta.X, 2);
+        Assert.Equal(place, bar.Rect!.AnchoredPosition);
+        Assert.Equal(1, bar.Transform.LocalScale.X, 3);
 
         // Every hit on the boss is announced for its loop with what is left, falling as the fight goes on.
         Assert.NotEmpty(hits);
@@ -66,6 +88,35 @@ public sealed class FightBarsTests
         Assert.Equal(fight.Recorder.Of<FightStartedEvent>()[0].FightLoop, slider.FightLoop);
         Assert.Equal(hits.Select(h => h.RelativeHp).OrderByDescending(h => h), hits.Select(h => h.RelativeHp));
         Assert.Equal((float)unit.GetTotalStatValue(QuillMoor.FightCore.StatName.RelativeHp), hits[^1].RelativeHp, 3);
+    }
+
+    [Fact]
+    public void A_buff_the_boss_gets_shows_on_the_boss_slider()
+    {
+        var fight = new FightSceneHost();
+        var strong = QuillMoor.Game.GameFightUtils.GetFightTeam(FightSceneHost.Definitions, CampaignDemoStage.StartSquad(FightSceneHost.Definitions), 10, 3, null, 1);
+        fight.StartCampaignStage(10, 21, strong);
+        var slider = fight.Root.Parts.OfType<BossHpBarComponent>().Single().Sliders[0];
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 2, 20000);
+        var bar = slider.UnitBar;
+        var boss = slider.Boss!.Unit!;
+        var shown = new List<QuillMoor.FightCore.Buff>();
+        boss.Fight.VisualEvents.UnitReceivedBuff.Add((unit, buff) =>
+        {
+            if (unit == boss && buff.Caster != null && FightSceneHost.Definitions.BuffsDefModel.GetDefinition(buff.Id, true, false)?.icon != UnitBar.HiddenIcon)
+            {
+                shown.Add(buff);
+            }
+        });
+        fight.TickUntil(() => shown.Count > 0 || fight.Recorder.Count<FightEndedEvent>() == 2, 20000);
+        Assert.NotEmpty(shown);
+        var buff = shown[0];
+        var icon = bar.BuffIcons[fight.Root.BuffHashTable.GetBuffHash(buff)!];
+        Assert.True(icon.Owner.ActiveInHierarchy);
+        Assert.True(icon.StackCount >= 1);
+
+        // The looping effect of the buff is played once on the boss, by the bar over its head.
+        Assert.Empty(bar.BuffEffects);
     }
 
     [Fact]

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
-using Brix.Engine.Tweens;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
 using QuillMoor.FightCore;
@@ -10,7 +8,7 @@ using QuillMoor.Game;
 
 namespace Brix.Client.Screens.FightView;
 
-/// <summary>A boss's hit points across the top of the screen: portrait in its element's frame, name and gauge.</summary>
+/// <summary>A boss across the top of the screen: portrait in its element's frame, name, and its unit bar with hit points, energy and buffs.</summary>
 public sealed class BossHpSlider : Component
 {
     public const float GaugeWidth = 552;
@@ -20,7 +18,6 @@ public sealed class BossHpSlider : Component
     private Image _frame = null!;
     private Image _elementBg = null!;
     private Image _portrait = null!;
-    private Image _gauge = null!;
     private Label _name = null!;
     private SceneObject _dead = null!;
     private UnitView? _boss;
@@ -31,7 +28,7 @@ public sealed class BossHpSlider : Component
 
     public FightLoop FightLoop { get; private set; }
 
-    public float Fill { get; private set; } = 1;
+    public UnitBar UnitBar { get; private set; } = null!;
 
     public static BossHpSlider Create(SceneObject parent, ArtLibrary art, float y)
     {
@@ -44,8 +41,7 @@ public sealed class BossHpSlider : Component
         slider._frame = FightUi.Picture(frame, null, Rgba.White, ImageType.Sliced);
         var line = FightUi.At("Boss Line", o, 100, 14, 580, 70);
         slider._line = FightUi.Picture(line, null, Rgba.White, ImageType.Sliced);
-        FightUi.Picture(FightUi.At("Boss Hp Back", line, 14, 34, GaugeWidth, 26), art.Sprite("ui/widgets", "BossBarBackground"), Rgba.White, ImageType.Sliced);
-        slider._gauge = FightUi.Picture(FightUi.At("Boss Hp", line, 14, 34, GaugeWidth, 26), art.Sprite("ui/widgets", "BossBarFill"), Rgba.White, ImageType.Sliced);
+        slider.UnitBar = UnitBar.CreateWide(line, art, 14, 32, GaugeWidth);
         slider._name = FightUi.Text(FightUi.At("Boss Name", line, 16, 4, 540, 30), "", 24, FightUi.Cream, TextAlignment.MiddleLeft);
         slider._dead = FightUi.At("Boss Dead", frame, 24, 24, 48, 48);
         FightUi.Picture(slider._dead, art.Sprite("icons/badges", "BadgeDead"), Rgba.White);
@@ -58,6 +54,7 @@ public sealed class BossHpSlider : Component
     {
         FightLoop = fightLoop;
         _events = events;
+        UnitBar.SetBehaviour(true, false, true, false);
     }
 
     /// <summary>Binds the boss's view and shows the slider.</summary>
@@ -75,15 +72,19 @@ public sealed class BossHpSlider : Component
         _dead.SetActive(false);
         boss.SignalDamageReceived.Add(OnDamageReceived);
         _listensToDamage = true;
-        boss.SignalHealReceived.Add(OnHpChanged);
         boss.SignalDied.Add(OnDied);
         boss.SignalResurrected.Add(OnResurrected);
-        Draw(boss.Unit is { } unit ? unit.GetTotalStatValue(StatName.RelativeHp) : 1, true);
         Owner.SetActive(true);
+        UnitBar.SetUnitView(boss, boss.IsLeftTeam);
+        if (boss.Unit is { } unit)
+        {
+            UnitBar.SetUnit(unit);
+        }
     }
 
     public void RemoveUnit()
     {
+        UnitBar.RemoveUnit();
         if (_boss == null)
         {
             return;
@@ -91,7 +92,6 @@ public sealed class BossHpSlider : Component
 
         _boss.SignalDamageReceived.Remove(OnDamageReceived);
         _listensToDamage = false;
-        _boss.SignalHealReceived.Remove(OnHpChanged);
         _boss.SignalDied.Remove(OnDied);
         _boss.SignalResurrected.Remove(OnResurrected);
         _boss = null;
@@ -103,12 +103,9 @@ public sealed class BossHpSlider : Component
         Owner.SetActive(false);
     }
 
-    private void OnHpChanged(double hp, double max) => Draw(max > 0 ? hp / max : 0, false);
-
     // Hits are announced until the boss first falls: a resurrected boss no longer moves the tutorial.
     private void OnDamageReceived(double hp, double max)
     {
-        OnHpChanged(hp, max);
         if (!_listensToDamage)
         {
             return;
@@ -123,20 +120,9 @@ public sealed class BossHpSlider : Component
         }
     }
 
-    private void OnDied()
-    {
-        _dead.SetActive(_boss?.GetHeroData()?.GetDefinition().fake_hp <= 0.01);
-        Draw(0, false);
-    }
+    private void OnDied() => _dead.SetActive(_boss?.GetHeroData()?.GetDefinition().fake_hp <= 0.01);
 
     private void OnResurrected() => _dead.SetActive(false);
-
-    private void Draw(double relative, bool instant)
-    {
-        Fill = Math.Clamp((float)relative, 0, 1);
-        _gauge.Rect!.KillTweens();
-        _gauge.Rect!.SizeTo(new Vector2(GaugeWidth * Fill, 26), instant ? 0 : 0.1f);
-    }
 
     private Brix.Engine.Rendering.Sprite? Sprite(string atlas, string name) => _art.Atlas(atlas).GetSprite(name);
 

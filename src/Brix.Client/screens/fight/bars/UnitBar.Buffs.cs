@@ -25,13 +25,19 @@ public sealed partial class UnitBar
 
     private void OnBuffReceived(Unit unit, Buff buff)
     {
-        if (unit != _unit || !unit.Status.Alive || buff.Caster == null || _root == null)
+        if (unit != _unit || !unit.Status.Alive || !_isShowingBuffs || buff.Caster == null || _root == null)
         {
             return;
         }
 
         var key = _root.BuffHashTable.GetBuffHash(buff)!;
-        _buffEffects.Add(_root, _unitView, buff, key);
+
+        // A bar in a fixed place leaves the looping effects on the unit to the bar that follows it.
+        if (_isMovingWithUnit)
+        {
+            _buffEffects.Add(_root, _unitView, buff, key);
+        }
+
         var icon = _root.Services.Definitions.BuffsDefModel.GetDefinition(buff.Id, true, false)?.icon ?? "";
         if (icon == HiddenIcon)
         {
@@ -53,7 +59,7 @@ public sealed partial class UnitBar
 
     private void OnBuffLost(Unit unit, Buff buff)
     {
-        if (unit != _unit || buff.Caster == null || _root == null)
+        if (unit != _unit || !_isShowingBuffs || buff.Caster == null || _root == null)
         {
             return;
         }

@@ -46,6 +46,29 @@ public sealed partial class UnitBar : Component, IUnitBar
     private bool _isEnergyChangeInstant;
     private double _fakeHpCoef;
     private FightBaseBehaviour? _root;
+    private float _gaugeWidth = GaugeWidth;
+    private float _hpHeight = 12;
+    private float _energyHeight = 7;
+    private string _leftHpSprite = "UnitBarHp";
+    private string _rightHpSprite = "UnitBarHpEnemy";
+    private bool _isMovingWithUnit = true;
+    private bool _isShowingBuffs = true;
+    private bool _isShowingFlyingNumbers = true;
+
+    public UnitView? BoundView => _unitView;
+
+    public Unit? BoundUnit => _unit;
+
+    public bool IsLeft { get; private set; }
+
+    public bool IsMovingWithUnit => _isMovingWithUnit;
+
+    public bool IsShowingFlyingNumbers => _isShowingFlyingNumbers;
+
+    /// <summary>Width of the hit-point gauge when full.</summary>
+    public float FullHpWidth => _gaugeWidth;
+
+    public Image HpImage => _hp;
 
     public bool IsVisible { get; private set; }
 
@@ -84,9 +107,54 @@ public sealed partial class UnitBar : Component, IUnitBar
         return bar;
     }
 
+    /// <summary>
+    /// A wide gauge standing at a fixed place of the HUD: hit points with the trail, energy under them and one row of
+    /// buffs below, positive ones first; the frame around it shows the element, so it has no badge.
+    /// </summary>
+    public static UnitBar CreateWide(SceneObject parent, ArtLibrary art, float x, float y, float width)
+    {
+        const float hpHeight = 24, energyHeight = 7;
+        var o = FightUi.At("UnitBar", parent, x, y, width, hpHeight + energyHeight + 2);
+        var bar = o.AddComponent<UnitBar>();
+        (bar._gaugeWidth, bar._hpHeight, bar._energyHeight) = (width, hpHeight, energyHeight);
+        (bar._leftHpSprite, bar._rightHpSprite) = ("BossBarFill", "BossBarFill");
+        FightUi.Picture(FightUi.At("Back", o, 0, 0, width, hpHeight), art.Sprite("ui/widgets", "BossBarBackground"), Rgba.White, ImageType.Sliced);
+        bar._trail = FightUi.Picture(FightUi.At("Trail", o, 0, 0, width, hpHeight), art.Sprite("ui/widgets", "UnitBarFlash"), Rgba.White, ImageType.Sliced);
+        bar._hp = FightUi.Picture(FightUi.At("Hp", o, 0, 0, width, hpHeight), art.Sprite("ui/widgets", "BossBarFill"), Rgba.White, ImageType.Sliced);
+        FightUi.Picture(FightUi.At("Energy Back", o, 0, hpHeight + 2, width, energyHeight), art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
+        bar._energy = FightUi.Picture(FightUi.At("Energy", o, 0, hpHeight + 2, width, energyHeight), art.Sprite("ui/widgets", "BarFillWhite"), SpecialSkillColor, ImageType.Sliced);
+        var badge = FightUi.At("Element", o, 0, 0, 1, 1);
+        bar._element = FightUi.Picture(badge, null, Rgba.Clear);
+        bar.LevelText = FightUi.Digits("Level", badge, art, 0, 0, 1, 1, FightUi.Cream);
+        badge.SetActive(false);
+        bar._hpText = FightUi.Text(FightUi.At("HpText", o, 0, 0, width, hpHeight), "", 16, FightUi.Cream, TextAlignment.MiddleCentre, FightUi.OutlineMaterial);
+        bar._positiveRow = FightUi.At("Positive Buffs", o, 0, hpHeight + energyHeight + 6, width / 2, BuffIcon.Size);
+        bar._negativeRow = FightUi.At("Negative Buffs", o, width / 2, hpHeight + energyHeight + 6, width / 2, BuffIcon.Size);
+        return bar;
+    }
+
+    /// <summary>Sets the four switches: shown, following the unit, showing buffs, showing flying numbers.</summary>
+    public void SetBehaviour(bool visible, bool movingWithUnit, bool showingBuffs, bool showingFlyingNumbers)
+    {
+        _isMovingWithUnit = movingWithUnit;
+        _isShowingBuffs = showingBuffs;
+        _isShowingFlyingNumbers = showingFlyingNumbers;
+        IsVisible = visible;
+        Transform.KillTweens();
+        var scale = visible ? 1 : MinScale;
+        Transform.LocalScale = new Vector3(scale, scale, 1);
+        if (!showingBuffs)
+        {
+            ClearBuffIcons();
+        }
+    }
+
     public void SetUnitView(UnitView view, bool isLeft)
     {
+        ArgumentNullException.ThrowIfNull(view);
         _unitView = view;
+        _root = view.FightBehaviour ?? _root;
+        IsLeft = isLeft;
         var hero = view.GetHeroData();
         var art = _root!.Services.Art;
         var level = hero?.GetLevel().ToString(CultureInfo.InvariantCulture) ?? "";
@@ -101,7 +169,7 @@ public sealed partial class UnitBar : Component, IUnitBar
         var element = hero?.ElementString ?? "";
         _element.Sprite = _root.Services.Pools.Sprite("ui/widgets", "UnitBarElement" + element);
         _element.Colour = _element.Sprite == null ? Rgba.Clear : Rgba.White;
-        _hp.Sprite = art.Sprite("ui/widgets", isLeft ? "UnitBarHp" : "UnitBarHpEnemy");
+        _hp.Sprite = art.Sprite("ui/widgets", isLeft ? _leftHpSprite : _rightHpSprite);
         Drawn = (1, 1);
         _isHpChanged = true;
         _isHpChangeInstant = true;
@@ -110,6 +178,7 @@ public sealed partial class UnitBar : Component, IUnitBar
 
     public void SetUnit(Unit unit)
     {
+        RemoveUnit();
         _unit = unit;
         _hasSpecial = unit.SkillManager.HasSpecialSkill();
         _energy.Colour = _hasSpecial ? SpecialSkillColor : Rgba.Clear;
@@ -139,6 +208,8 @@ public sealed partial class UnitBar : Component, IUnitBar
             events.FightEnded.Remove(ClearBuffIcons);
             _unit = null;
         }
+
+        ClearBuffIcons();
 
         _hasSpecial = false;
     }
@@ -180,14 +251,18 @@ public sealed partial class UnitBar : Component, IUnitBar
     /// <summary>Follows the head and redraws what changed; late in every frame.</summary>
     public void Tick()
     {
-        if (!IsVisible || _unitView == null || _root?.Camera is not { } camera)
+        if (!IsVisible || _unitView == null || _root == null)
         {
             return;
         }
 
-        var anchor = _unitView.HeadTopTransform.Position + new Vector3(0, _root.Services.Constants.fight_hp_bar_offset_y, 0);
-        var at = FightUi.ToCanvas(camera, anchor);
-        Rect!.AnchoredPosition = new Vector2(at.X, -at.Y);
+        if (_isMovingWithUnit && _root.Camera is { } camera)
+        {
+            var anchor = _unitView.HeadTopTransform.Position + new Vector3(0, _root.Services.Constants.fight_hp_bar_offset_y, 0);
+            var at = FightUi.ToCanvas(camera, anchor);
+            Rect!.AnchoredPosition = new Vector2(at.X, -at.Y);
+        }
+
         if (_isHpChanged)
         {
             _isHpChanged = false;
@@ -217,7 +292,7 @@ public sealed partial class UnitBar : Component, IUnitBar
         _isHpChangeInstant = false;
         _hp.Rect!.KillTweens();
         _trail.Rect!.KillTweens();
-        var size = new Vector2(GaugeWidth * ratio, 12);
+        var size = new Vector2(_gaugeWidth * ratio, _hpHeight);
         _hp.Rect!.SizeTo(size, duration);
         _trail.Rect!.SizeTo(size, duration).SetDelay(delay);
         Targets = (size.X, size.X, Targets.Energy);
@@ -247,9 +322,9 @@ public sealed partial class UnitBar : Component, IUnitBar
         var duration = _isEnergyChangeInstant ? 0 : HpDuration;
         _isEnergyChangeInstant = false;
         _energy.Rect!.KillTweens();
-        _energy.Rect!.SizeTo(new Vector2(v * GaugeWidth, 7), duration);
+        _energy.Rect!.SizeTo(new Vector2(v * _gaugeWidth, _energyHeight), duration);
         _energy.Colour = v >= 0.99f ? SpecialSkillReadyColor : SpecialSkillColor;
-        Targets = (Targets.Hp, Targets.Trail, v * GaugeWidth);
+        Targets = (Targets.Hp, Targets.Trail, v * _gaugeWidth);
         UpdateDebugText();
     }
 
@@ -279,7 +354,7 @@ public sealed partial class UnitBar : Component, IUnitBar
 
     private void OnBonusEnergy(Unit unit, int amount)
     {
-        if (unit == _unit && _unitView != null)
+        if (unit == _unit && _isShowingFlyingNumbers && _unitView != null)
         {
             _root?.FlyingTextComponent?.ShowBonusEnergyText(amount, _unitView.Transform.Position);
         }
