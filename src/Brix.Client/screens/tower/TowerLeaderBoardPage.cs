@@ -26,6 +26,9 @@ public abstract class TowerLeaderBoardPage : TabBehaviour
 
     public TowerLeaderBoardRowBehaviour? MyRow { get; set; }
 
+    /// <summary>Says why the list is empty: loading, no connection, or nobody ranked.</summary>
+    public EmptyListNote? EmptyNote { get; set; }
+
     /// <summary>The list's height as laid out; a pinned own row takes <see cref="PinHeight"/> of it.</summary>
     public float DefaultHeight { get; set; } = 835;
 
@@ -101,12 +104,23 @@ public abstract class TowerLeaderBoardPage : TabBehaviour
     private void Download()
     {
         var sender = Query ?? DefaultQuery();
-        if (sender == null || _waitingForDownload)
+        if (_waitingForDownload)
         {
             return;
         }
 
+        if (sender == null)
+        {
+            EmptyNote?.Failed();
+            return;
+        }
+
         _waitingForDownload = true;
+        if (_rows.GetTotalCount() == 0)
+        {
+            EmptyNote?.Loading();
+        }
+
         sender(QueryId, OnDownloaded);
     }
 
@@ -141,6 +155,11 @@ public abstract class TowerLeaderBoardPage : TabBehaviour
         _waitingForDownload = false;
         if (answer is not { } data || _parent is not { IsActive: true } || Game is not { } game)
         {
+            if (_rows.GetTotalCount() == 0)
+            {
+                EmptyNote?.Failed();
+            }
+
             return;
         }
 
@@ -163,6 +182,7 @@ public abstract class TowerLeaderBoardPage : TabBehaviour
             MyRow?.Owner.SetActive(false);
         }
 
+        EmptyNote?.Answered(_rows.GetTotalCount());
         Refill(index < 0 ? -2 : index - 2);
     }
 

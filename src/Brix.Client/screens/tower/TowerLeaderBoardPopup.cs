@@ -122,6 +122,7 @@ public sealed class TowerLeaderBoardPopup : TabbedPopupBehaviour<ScreenPropertie
         var list = new SceneObject("List", owner, rect: true).At(new Vector2(0.5f, 1), new Vector2(980, 730), new Vector2(0, -210));
         page.ScrollWidget = ScrollList.Vertical(kit, list)
             .Cells(cell, new Vector2(900, RowHeight), new Vector2(0, RowSpacing), new ScrollRectPadding { Left = 40, Top = 10, Bottom = 10 });
+        page.EmptyNote = EmptyListNote.Build(kit, list, "ARN218", 900, ScreenKit.TextLight);
         // The summary row takes the room the shortened list leaves, as wide as the list's rows.
         var mine = new SceneObject("MyRowPlace", owner, rect: true).At(new Vector2(0.5f, 0), new Vector2(900, 100), new Vector2(0, 150));
         page.MyRow = TowerLeaderBoardRowBehaviour.Build(mine, kit, "MyRow", floorCaption);

@@ -163,6 +163,26 @@ public sealed class TowerLeaderBoardPopupTests
         Assert.Contains(popup.Cells, c => c.IsMe);
     }
 
+    [Theory]
+    [InlineData(-1, "No connection to the game server: this list cannot be loaded. Try again later.")]
+    [InlineData(0, "Nobody is ranked yet.")]
+    [InlineData(3, null)]
+    public void An_empty_page_says_why_and_a_page_with_rows_says_nothing(int rows, string? said)
+    {
+        using var bed = new HeroesTestbed(heroes: 4, screens: true);
+        var asked = new List<string>();
+        var popup = Open(bed, asked, _ => rows < 0 ? null : (Climbers(rows), 0));
+
+        bed.Click(popup.Tabs[TowerLeaderBoardPopup.GlobalTab].Owner);
+        bed.Frames(5);
+        var note = popup.Page!.EmptyNote!;
+        Assert.Equal(said != null, note.IsShown);
+        if (said != null)
+        {
+            Assert.Equal(said, note.Text);
+        }
+    }
+
     [Fact]
     public void Tapping_each_tab_shows_its_own_page_lights_that_tab_and_a_page_keeps_its_rows_while_the_other_is_shown()
     {
