@@ -26,20 +26,15 @@ public sealed class FlyingWordLocalizationTests
         var (font, material) = (word.Font, word.Material);
 
         var localization = LocalizationProvider.GetActiveInstance()!;
-        localization.ChangeLanguage(new LanguageFile("Localization/FR/game", new Words(new() { ["FGT015"] = "Raté" })));
+        localization.ChangeLanguage(TestLanguage.WithoutAFont("Localization/FR/game", new() { ["FGT015"] = "Raté" }));
         Assert.Equal(("Raté", font, material), (word.Text, word.Font, word.Material));
 
-        using var japanese = LanguageWithItsOwnFont.Create(new() { ["FGT015"] = "ミス", ["FGT014"] = "回避" });
+        using var japanese = TestLanguage.WithItsOwnFont(new() { ["FGT015"] = "ミス", ["FGT014"] = "回避" });
         localization.ChangeLanguage(japanese.File);
-        Assert.Equal(("ミス", LanguageWithItsOwnFont.FontFile), (word.Text, word.Font!.Path));
+        Assert.Equal(("ミス", TestLanguage.FontFile), (word.Text, word.Font!.Path));
 
         // A word shown while the language is already switched is translated as it appears.
         texts.Events.Trigger(new ShowFlyingTextRequestedEvent(texts.FightLoop, "Dodge", ProjectilesComponent.DodgeCode, 0, 0));
         Assert.Equal((FlyingTextFormat.Normal, "回避"), texts.Last);
-    }
-
-    private sealed class Words(Dictionary<string, string> map) : DictionaryLoaderBase
-    {
-        public override Dictionary<string, string> LoadDictionary(string path) => new(map);
     }
 }

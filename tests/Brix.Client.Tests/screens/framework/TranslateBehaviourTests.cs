@@ -20,10 +20,10 @@ public sealed class TranslateBehaviourTests
             bed.Frames(1);
             Assert.Equal(("Free in 2h", OwnFont), (label.Text, label.Font));
 
-            using var japanese = LanguageWithItsOwnFont.Create(new() { ["BLD020"] = "{0}で無料" });
+            using var japanese = TestLanguage.WithItsOwnFont(new() { ["BLD020"] = "{0}で無料" });
             localization.ChangeLanguage(japanese.File);
             bed.App.RaiseLanguageChanged();
-            Assert.Equal(("2hで無料", LanguageWithItsOwnFont.FontFile), (label.Text, label.Font!.Path));
+            Assert.Equal(("2hで無料", TestLanguage.FontFile), (label.Text, label.Font!.Path));
 
             localization.ChangeLanguage(new LanguageFile("Localization/FR/game", new MapLoader(new() { ["BLD020"] = "Gratuit dans {0}" })));
             bed.App.RaiseLanguageChanged();
@@ -48,12 +48,12 @@ public sealed class TranslateBehaviourTests
     [Fact]
     public void With_translation_off_only_the_font_changes() => InEnglish((bed, localization) =>
         {
-            using var japanese = LanguageWithItsOwnFont.Create(new() { ["BLD020"] = "{0}で無料" });
+            using var japanese = TestLanguage.WithItsOwnFont(new() { ["BLD020"] = "{0}で無料" });
             localization.ChangeLanguage(japanese.File);
             var label = NewLabel(bed, "Close");
             label.Owner.AddComponent(new TranslateBehaviour { Translate = false, LocaCode = "BLD020" });
             bed.Frames(1);
-            Assert.Equal(("Close", LanguageWithItsOwnFont.FontFile), (label.Text, label.Font!.Path));
+            Assert.Equal(("Close", TestLanguage.FontFile), (label.Text, label.Font!.Path));
         });
 
     [Theory]
@@ -61,7 +61,7 @@ public sealed class TranslateBehaviourTests
     [InlineData(-1, "Default")]
     public void The_material_follows_the_font_the_label_ends_up_with(int matching, string material) => InEnglish((bed, localization) =>
         {
-            using var japanese = LanguageWithItsOwnFont.Create(new());
+            using var japanese = TestLanguage.WithItsOwnFont(new());
             localization.ChangeLanguage(japanese.File);
             var label = NewLabel(bed, "Close");
 
@@ -69,7 +69,7 @@ public sealed class TranslateBehaviourTests
             var fonts = new[] { OwnFont, new FontAsset("Other", "fonts/NotoSans-Bold.ttf") };
             if (matching >= 0)
             {
-                fonts[matching] = new FontAsset("M+ 1", LanguageWithItsOwnFont.FontFile);
+                fonts[matching] = new FontAsset("M+ 1", TestLanguage.FontFile);
             }
 
             label.Owner.AddComponent(new TranslateWithMaterialBehaviour
@@ -97,10 +97,10 @@ public sealed class TranslateBehaviourTests
             bed.App.RaiseLanguageChanged();
             Assert.Equal(("Récompenses du jour", ScreenKit.TitleFont, outline), (title.Text, title.Font, title.Material));
 
-            using var japanese = LanguageWithItsOwnFont.Create(new() { ["TRW001"] = "デイリー報酬" });
+            using var japanese = TestLanguage.WithItsOwnFont(new() { ["TRW001"] = "デイリー報酬" });
             localization.ChangeLanguage(japanese.File);
             bed.App.RaiseLanguageChanged();
-            Assert.Equal(("デイリー報酬", LanguageWithItsOwnFont.FontFile), (title.Text, title.Font!.Path));
+            Assert.Equal(("デイリー報酬", TestLanguage.FontFile), (title.Text, title.Font!.Path));
             Assert.Equal(outline.OutlineColour, title.Material!.OutlineColour);
             Assert.InRange(title.Material.OutlineWidth, 1, outline.OutlineWidth - 0.01f);
 

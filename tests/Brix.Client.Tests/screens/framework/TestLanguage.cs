@@ -2,14 +2,14 @@ using Brix.Client.App.Localization;
 
 namespace Brix.Client.Tests.Screens.Framework;
 
-/// <summary>A language whose script needs its own font: its dictionary in memory and its font file named in a throw-away data folder.</summary>
-internal sealed class LanguageWithItsOwnFont : IDisposable
+/// <summary>Languages for switching to in tests: their dictionaries in memory, a font of their own named in a throw-away data folder.</summary>
+internal sealed class TestLanguage : IDisposable
 {
     public const string FontFile = "fonts/Mplus1-Regular.ttf";
 
     private readonly string _root;
 
-    private LanguageWithItsOwnFont(string root, LanguageFile file)
+    private TestLanguage(string root, LanguageFile file)
     {
         _root = root;
         File = file;
@@ -17,15 +17,18 @@ internal sealed class LanguageWithItsOwnFont : IDisposable
 
     public LanguageFile File { get; }
 
-    public static LanguageWithItsOwnFont Create(Dictionary<string, string> words)
+    public static TestLanguage WithItsOwnFont(Dictionary<string, string> words)
     {
         var root = Directory.CreateTempSubdirectory("brix-language-").FullName;
         var folder = Path.Combine(root, "localization", "JP");
         Directory.CreateDirectory(folder);
         System.IO.File.WriteAllText(Path.Combine(folder, "game.font.json"), "{ \"Name\": \"M+ 1\", \"File\": \"" + FontFile + "\" }");
         var loader = new Words(words) { Resources = new DataResources(root) };
-        return new LanguageWithItsOwnFont(root, new LanguageFile("Localization/JP/game", loader));
+        return new TestLanguage(root, new LanguageFile("Localization/JP/game", loader));
     }
+
+    /// <summary>A language of a Latin script: its dictionary in memory and no font of its own.</summary>
+    public static LanguageFile WithoutAFont(string path, Dictionary<string, string> words) => new(path, new Words(words));
 
     public void Dispose() => Directory.Delete(_root, recursive: true);
 
