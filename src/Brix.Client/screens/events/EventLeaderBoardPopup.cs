@@ -206,7 +206,7 @@ public class EventLeaderBoardPopup : PopupBehaviour<EventLeaderBoardPopup.EventL
         var window = kit.Window(canvas, "Window", new Vector2(1260, 1000));
         window.Centre(new Vector2(1260, 1000), new Vector2(0, -20));
         animator.Content = window;
-        kit.Header(window, popup.Translate("EVT004") ?? "Leaderboard");
+        kit.Header(window, popup.Translate("EVT004") ?? "Leaderboard", code: "EVT004");
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         var holder = new SceneObject("Templates", window, rect: true);
         holder.SetActive(false);
