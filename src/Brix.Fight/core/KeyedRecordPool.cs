@@ -14,8 +14,6 @@ public class KeyedRecordPool<TKey, T>
     private readonly object _lock = new();
     private readonly Dictionary<TKey, Queue<T>> _free;
     private readonly int _queueCapacity;
-
-    // Changed atomically: kept objects are counted without the lock.
     private int _handedOut;
 
     protected KeyedRecordPool(int keyCapacity, int queueCapacity, IEqualityComparer<TKey>? comparer = null)
@@ -62,7 +60,7 @@ public class KeyedRecordPool<TKey, T>
         lock (_lock)
         {
             _free.Clear();
-            Volatile.Write(ref _handedOut, 0);
+            _handedOut = 0;
         }
     }
 
@@ -74,7 +72,7 @@ public class KeyedRecordPool<TKey, T>
     {
         lock (_lock)
         {
-            Interlocked.Increment(ref _handedOut);
+            _handedOut++;
             if (_free.TryGetValue(key, out var queue) && queue.Count > 0)
             {
                 item = queue.Dequeue();
@@ -91,16 +89,28 @@ public class KeyedRecordPool<TKey, T>
     {
         lock (_lock)
         {
-            Interlocked.Decrement(ref _handedOut);
+            _handedOut--;
             Enqueue(key, item);
         }
     }
 
     /// <summary>Counts hand-outs of objects kept outside the queues (see <see cref="CountReturned"/>).</summary>
-    protected void CountHandedOut(int count) => Interlocked.Add(ref _handedOut, count);
+    protected void CountHandedOut(int count)
+    {
+        lock (_lock)
+        {
+            _handedOut += count;
+        }
+    }
 
     /// <summary>Counts objects as returned while their holder keeps them for their next hand-out, outside the queues.</summary>
-    protected void CountReturned(int count) => Interlocked.Add(ref _handedOut, -count);
+    protected void CountReturned(int count)
+    {
+        lock (_lock)
+        {
+            _handedOut -= count;
+        }
+    }
 
     /// <summary>Queues an object counted as returned already (<see cref="CountReturned"/>) that its holder no longer keeps.</summary>
     protected void PutKept(TKey key, T item)

@@ -2,23 +2,18 @@ namespace QuillMoor.FightCore;
 
 /// <summary>
 /// Pool of units, locked, shared by the fights of one owner; a unit resets itself when it gets new data. A record
-/// fought again (the waves and stages of a reused calculator) gets the unit object it had last time, or one that
-/// kept the skills of the same hero (<see cref="SkillManager.KeepAllSkills"/>), so its set-up re-arms them instead of
-/// taking others from the skill pool. Which object a record gets never changes a result: every unit and skill is
+/// fought again (the waves and stages of a reused calculator) gets the unit object it had last time when that is
+/// free, or one that kept the skills of the same hero (<see cref="SkillManager.KeepAllSkills"/>), so its set-up
+/// re-arms them instead of taking others from the skill pool. Which object a record gets never changes a result: every unit and skill is
 /// reset on hand-out.
 /// </summary>
 public sealed class UnitFactory
 {
-    // Units made for records that have one already are kept up to this many; beyond it a record takes the
-    // oldest free unit, whose record then takes another next time.
-    private const int KeptUnits = 40;
-
     private readonly object _lock = new();
 
     // Free units, the oldest first.
-    private readonly List<Unit> _free = new(KeptUnits);
+    private readonly List<Unit> _free = new(32);
     private int _handedOut;
-    private int _made;
 
     /// <summary>A free unit (the oldest) or a new one, not yet given a record.</summary>
     public Unit Get()
@@ -113,13 +108,12 @@ public sealed class UnitFactory
         {
             _free.Clear();
             _handedOut = 0;
-            _made = 0;
         }
     }
 
     // The record's own unit when it is free here; else the oldest free unit that kept skills of the record's ids (a
-    // unit of the same hero); else a new one while few were made, so that each record of a reused calculator's waves
-    // gets a unit of its own; else the oldest free one.
+    // unit of the same hero); else the oldest free one, or a new one. No more units are made than fight at once:
+    // a unit of its own for every record of every wave would fight with a larger working set in every step.
     private Unit Take(UnitData data)
     {
         lock (_lock)
@@ -143,7 +137,7 @@ public sealed class UnitFactory
                 }
             }
 
-            return _free.Count == 0 || _made < KeptUnits ? Make() : TakeAt(0);
+            return _free.Count == 0 ? Make() : TakeAt(0);
         }
     }
 
@@ -154,9 +148,5 @@ public sealed class UnitFactory
         return unit;
     }
 
-    private Unit Make()
-    {
-        _made++;
-        return new Unit();
-    }
+    private static Unit Make() => new();
 }

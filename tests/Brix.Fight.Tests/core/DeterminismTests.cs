@@ -93,8 +93,8 @@ public class DeterminismTests
     }
 
     // Records fought again get back units of the same heroes, with the skills those kept, and step as new records on
-    // new pools do. Between the rounds heroes of other skills need more units than the pool keeps and take those units
-    // over, so the later rounds also set up on units that kept other skills, which go back to the skill pool.
+    // new pools do. Between the rounds fights of heroes with other skills take those units over, so the later rounds
+    // also set up on units that kept other skills, which go back to the skill pool.
     [Fact]
     public void Records_fought_again_on_kept_units_step_as_new_records_on_new_pools()
     {
@@ -124,7 +124,7 @@ public class DeterminismTests
                 // The second round ran on the first round's units, each with the skill objects it had kept.
                 Assert.All(records, r => Assert.Contains(r.KeptUnit!, units));
                 Assert.All(units, u => Assert.Equal(skills[u], u.SkillManager.KeptSkills.ToList()));
-                // Fights of heroes with other attacks: their units take over the pool's oldest, kept for the records above.
+                // Fights of heroes with other attacks: they take over the pool's oldest units, kept for the records above.
                 for (var s = 0; s < 8; s++)
                 {
                     var other = FightFixture.ThreeOnThree(s);
