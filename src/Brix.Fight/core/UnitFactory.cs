@@ -4,8 +4,8 @@ namespace QuillMoor.FightCore;
 /// Pool of units, locked, shared by the fights of one owner; a unit resets itself when it gets new data. A record
 /// fought again (the waves and stages of a reused calculator) gets the unit object it had last time when that is
 /// free, or one that kept the skills of the same hero (<see cref="SkillManager.KeepAllSkills"/>), so its set-up
-/// re-arms them instead of taking others from the skill pool. Which object a record gets never changes a result: every unit and skill is
-/// reset on hand-out.
+/// re-arms them instead of taking others from the skill pool. Which object a record gets never changes a result:
+/// every unit and skill is reset on hand-out.
 /// </summary>
 public sealed class UnitFactory
 {
