@@ -90,13 +90,45 @@ public class KeyedRecordPool<TKey, T>
         lock (_lock)
         {
             _handedOut--;
-            if (!_free.TryGetValue(key, out var queue))
-            {
-                queue = new Queue<T>(_queueCapacity);
-                _free.Add(key, queue);
-            }
-
-            queue.Enqueue(item);
+            Enqueue(key, item);
         }
+    }
+
+    /// <summary>Counts hand-outs of objects kept outside the queues (see <see cref="CountReturned"/>).</summary>
+    protected void CountHandedOut(int count)
+    {
+        lock (_lock)
+        {
+            _handedOut += count;
+        }
+    }
+
+    /// <summary>Counts objects as returned while their holder keeps them for their next hand-out, outside the queues.</summary>
+    protected void CountReturned(int count)
+    {
+        lock (_lock)
+        {
+            _handedOut -= count;
+        }
+    }
+
+    /// <summary>Queues an object counted as returned already (<see cref="CountReturned"/>) that its holder no longer keeps.</summary>
+    protected void PutKept(TKey key, T item)
+    {
+        lock (_lock)
+        {
+            Enqueue(key, item);
+        }
+    }
+
+    private void Enqueue(TKey key, T item)
+    {
+        if (!_free.TryGetValue(key, out var queue))
+        {
+            queue = new Queue<T>(_queueCapacity);
+            _free.Add(key, queue);
+        }
+
+        queue.Enqueue(item);
     }
 }

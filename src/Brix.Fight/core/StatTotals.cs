@@ -35,12 +35,20 @@ internal struct StatTotals
         entry.IsSet = false;
     }
 
-    public void ForgetAll()
+    // Every entry forgotten, copied whole by ForgetAll: a unit forgets all at every set-up and every return.
+    private static readonly StatTotals Forgotten = MakeForgotten();
+
+    public void ForgetAll() => this = Forgotten;
+
+    private static StatTotals MakeForgotten()
     {
+        var totals = default(StatTotals);
         for (var i = 0; i < Stats.Count; i++)
         {
-            Forget((StatName)i);
+            totals.Forget((StatName)i);
         }
+
+        return totals;
     }
 
     /// <summary>The same text as a <see cref="Stats"/> table holding these values.</summary>

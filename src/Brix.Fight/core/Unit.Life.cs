@@ -93,7 +93,10 @@ public sealed partial class Unit
         return result;
     }
 
-    /// <summary>Writes the carry-over into the record and returns the unit (with its skills and buffs) to the pools.</summary>
+    /// <summary>
+    /// Writes the carry-over into the record and returns the unit and its buffs to the pools; the unit keeps its
+    /// skills, counted as returned, for its next set-up.
+    /// </summary>
     public void OnFightEnded()
     {
         var fight = Fight;
@@ -102,7 +105,7 @@ public sealed partial class Unit
             fight.FightLog("FIGHT Unit.OnFightEnded " + this);
         }
 
-        SkillManager.RemoveAllSkills();
+        SkillManager.KeepAllSkills();
         BuffManager.RemoveAllBuffs(onlyDispellable: false);
         AI.Reset();
 
@@ -126,7 +129,7 @@ public sealed partial class Unit
     /// <summary>Returns the unit to the pools without writing anything into its record (a fight that gave up).</summary>
     public void ReleaseToPool()
     {
-        SkillManager.RemoveAllSkills();
+        SkillManager.KeepAllSkills();
         BuffManager.RemoveAllBuffs(onlyDispellable: false);
         AI.Reset();
         ReturnToPool(Fight);

@@ -101,6 +101,9 @@ public sealed class UnitData
 
     public bool IsLookingLeft { get; set; }
 
+    /// <summary>The unit object that last fought for this record: its pool gives it back while it is free.</summary>
+    internal Unit? KeptUnit { get; set; }
+
     /// <summary>Fills each per-wave list with four "no value" (−1) entries.</summary>
     public void SetDefaultValues()
     {

@@ -50,6 +50,33 @@ public sealed class SkillFactory : KeyedRecordPool<string, Skill>
         Put(id, skill);
     }
 
+    /// <summary>
+    /// A skill its unit kept from its last fight, handed out again for data of the same id: set up as a pooled skill
+    /// of that id would be. The caller counts the hand-outs (<see cref="CountRearmed"/>).
+    /// </summary>
+    internal Skill Rearm(Skill skill, SkillData skillData)
+    {
+        skill.Initialize();
+        skill.Enable();
+        skill.SetData(skillData);
+        return skill;
+    }
+
+    /// <summary>Counts skills set up again by <see cref="Rearm"/> as handed out.</summary>
+    internal void CountRearmed(int count) => CountHandedOut(count);
+
+    /// <summary>
+    /// Takes a skill back as <see cref="ReturnSkill"/> does, but leaves it with its unit for the unit's next fight.
+    /// The caller counts the returns (<see cref="CountKept"/>).
+    /// </summary>
+    internal void Keep(Skill skill) => skill.OnReturnedToPoolInternal();
+
+    /// <summary>Counts skills taken back by <see cref="Keep"/> as returned.</summary>
+    internal void CountKept(int count) => CountReturned(count);
+
+    /// <summary>Queues a kept skill its unit did not set up again.</summary>
+    internal void ReturnKept(Skill skill) => PutKept(skill.Id!, skill);
+
     /// <summary>Number of skill ids with a queue.</summary>
     public int GetTotalCount() => KeyCount;
 }

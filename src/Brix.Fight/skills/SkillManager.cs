@@ -34,6 +34,9 @@ public sealed class SkillManager
     private long _restUntil;
     private int _restPlace;
 
+    // Skills of the last fight, counted returned to the pool, for the unit's next set-up; null where taken again.
+    private readonly List<Skill?> _kept = new(8);
+
     public Unit Unit { get; set; } = null!;
 
     /// <summary>The skills in order of addition; changed only through this manager.</summary>
@@ -270,14 +273,96 @@ public sealed class SkillManager
         Unit.Fight.Factories.SkillFactory.ReturnSkill(skill);
     }
 
-    public void RemoveAllSkills()
+    public void RemoveAllSkills() => RemoveAll(keep: false);
+
+    /// <summary>
+    /// Removes every skill as <see cref="RemoveAllSkills"/> does and counts them returned, but keeps them for the
+    /// unit's next set-up (<see cref="TakeKept"/>); skills kept before and not taken again go back to the pool.
+    /// </summary>
+    public void KeepAllSkills() => RemoveAll(keep: true);
+
+    /// <summary>The skills kept from the last fight for the next set-up, null where one was taken again.</summary>
+    internal IReadOnlyList<Skill?> KeptSkills => _kept;
+
+    /// <summary>Whether the kept skills begin with skills of the ids of <paramref name="skills"/>, in that order.</summary>
+    internal bool KeepsSkillsOf(List<SkillData> skills)
+    {
+        var kept = _kept;
+        if (kept.Count < skills.Count || skills.Count == 0)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < skills.Count; i++)
+        {
+            if (kept[i] is not { } skill || !string.Equals(skill.Id, skills[i]?.Id, StringComparison.Ordinal))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>A kept skill of the data's id, no longer kept; null when none is.</summary>
+    internal Skill? TakeKept(SkillData data)
+    {
+        var kept = _kept;
+        for (var i = 0; i < kept.Count; i++)
+        {
+            var skill = kept[i];
+            if (skill != null && string.Equals(skill.Id, data.Id, StringComparison.Ordinal))
+            {
+                kept[i] = null;
+                return skill;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Gives the skills still kept back to the pool.</summary>
+    internal void ReturnKept(SkillFactory factory)
+    {
+        var kept = _kept;
+        for (var i = 0; i < kept.Count; i++)
+        {
+            if (kept[i] is { } skill)
+            {
+                factory.ReturnKept(skill);
+            }
+        }
+
+        kept.Clear();
+    }
+
+    private void RemoveAll(bool keep)
     {
         WakeCountedRest();
         var factory = Unit.Fight.Factories.SkillFactory;
+        if (keep)
+        {
+            ReturnKept(factory);
+        }
+
         for (var i = 0; i < _list.Count; i++)
         {
-            _list[i].RemoveFromUnit(Unit);
-            factory.ReturnSkill(_list[i]);
+            var skill = _list[i];
+            skill.RemoveFromUnit(Unit);
+            if (keep)
+            {
+                factory.Keep(skill);
+                _kept.Add(skill);
+            }
+            else
+            {
+                factory.ReturnSkill(skill);
+            }
+        }
+
+        if (keep && _list.Count > 0)
+        {
+            factory.CountKept(_list.Count);
         }
 
         Array.Clear(_stepping, 0, _count);

@@ -91,4 +91,54 @@ public class DeterminismTests
         fight.ForceEnd();
         Assert.Equal(fresh, Calculated(8, factories));
     }
+
+    // Records fought again get back units of the same heroes, with the skills those kept, and step as new records on
+    // new pools do. Between the rounds fights of heroes with other skills take those units over, so the later rounds
+    // also set up on units that kept other skills, which go back to the skill pool.
+    [Fact]
+    public void Records_fought_again_on_kept_units_step_as_new_records_on_new_pools()
+    {
+        var shared = new FightFactories();
+        var names = new[] { "three-v-three-s5", "duel-s3", "ranged-pair-s2024" };
+        var kept = names.ToDictionary(n => n, GoldenFightTests.Lineup);
+        var records = kept.Values.SelectMany(d => d.Team0.Concat(d.Team1)).ToList();
+        for (var round = 0; round < 4; round++)
+        {
+            var units = records.Select(r => r.KeptUnit).OfType<Unit>().Distinct().ToList();
+            var skills = units.ToDictionary(u => u, u => u.SkillManager.KeptSkills.ToList());
+            foreach (var name in names)
+            {
+                var seed = 17 + (round * 7);
+                foreach (var record in kept[name].Team0.Concat(kept[name].Team1))
+                {
+                    record.Reset(null);
+                }
+
+                var reused = GoldenFightTests.Run(FightFixture.Data(seed, kept[name].Team0, kept[name].Team1), shared);
+                var fresh = GoldenFightTests.Lineup(name);
+                Assert.Equal(GoldenFightTests.Run(FightFixture.Data(seed, fresh.Team0, fresh.Team1), new FightFactories()), reused);
+            }
+
+            if (round == 1)
+            {
+                // The second round ran on the first round's units, each with the skill objects it had kept.
+                Assert.All(records, r => Assert.Contains(r.KeptUnit!, units));
+                Assert.All(units, u => Assert.Equal(skills[u], u.SkillManager.KeptSkills.ToList()));
+                // Fights of heroes with other attacks: they take over the pool's oldest units, kept for the records above.
+                for (var s = 0; s < 8; s++)
+                {
+                    var other = FightFixture.ThreeOnThree(s);
+                    foreach (var record in other.Team0.Concat(other.Team1))
+                    {
+                        record.Skills[0] = FightFixture.BasicAttack("basic " + s);
+                    }
+
+                    FightFixture.Started(other, shared).Calculate(FightFixture.Step);
+                }
+            }
+        }
+
+        Assert.Equal(0, shared.UnitFactory.GetDiff());
+        Assert.Equal(0, shared.SkillFactory.GetDiff());
+    }
 }

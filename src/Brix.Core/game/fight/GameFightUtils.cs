@@ -173,9 +173,12 @@ public static partial class GameFightUtils
     private static void Place(FightSquad squad, List<UnitData> into, int team, int fightsOffsetId, int position, int lines, DefinitionsModel definitionsModel)
     {
         var isLeft = team == 0;
+
+        // The side's centre is one row lookup, the same for every fighter of the side.
+        var squadOffset = squad.UnitDatas.Count > 0 ? GetSquadOffset(fightsOffsetId, position, isLeft, definitionsModel) : 0;
         foreach (var unit in squad.UnitDatas)
         {
-            unit.X = GetSquadOffset(fightsOffsetId, position, isLeft, definitionsModel) + GetInSquadPositionOffsetX(unit.SquadPositionIndex, isLeft, definitionsModel);
+            unit.X = squadOffset + GetInSquadPositionOffsetX(unit.SquadPositionIndex, isLeft, definitionsModel);
             unit.Line = FightUtils.GetLineForSquadPositionIndex(unit.SquadPositionIndex, lines);
 
             // Unit ids are team × 10000 + slot, so the record must carry the side it fights on.

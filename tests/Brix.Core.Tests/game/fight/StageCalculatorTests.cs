@@ -9,6 +9,10 @@ public class StageCalculatorTests
 {
     private static readonly string?[] Squad = { "hero_gladiator", "hero_knight", null, "hero_archer", null, "hero_wizard", null, "hero_priestess", null };
 
+    private static readonly System.Text.RegularExpressions.Regex ProcessWideIds = new("UnitData Id:[0-9]+");
+
+    private static readonly System.Text.RegularExpressions.Regex ProjectileInit = new(@"^(@ Projectile\.Init .*distance to target:)[0-9.E+-]+\]$");
+
     private static DefinitionsModel Defs => BuiltInSheets.Definitions;
 
     private static string Outcome(bool won, IEnumerable<FightData> fights) =>
@@ -30,6 +34,43 @@ public class StageCalculatorTests
 
         Assert.Equal(0, factories.UnitFactory.GetDiff());
     }
+
+    // The same records fought stage after stage by one calculator, as the benchmarks, the server's kept sides and
+    // offline progress fight them: their units come back with the skills they kept, set up again. Every fight, and
+    // every other stage its whole log, is the one new records on a new calculator and new pools give.
+    [Theory]
+    [InlineData(10, 24)]
+    [InlineData(30, 40)]
+    [InlineData(50, 90)]
+    public void Records_fought_again_stage_after_stage_fight_as_new_records_on_new_pools(int level, int stage)
+    {
+        var row = Defs.CampaignDefModel.GetDefinition(stage, false, true)!;
+        var calculator = new StageCalculator(Defs, new FightFactories());
+        var left = GameFightUtils.GetFightTeam(Defs, Squad, level, 1, null, 1);
+        var right = GameFightUtils.GetEnemies(row, Defs, GameFightUtils.CreateEnemyPickRandom(stage))!;
+        for (var round = 0; round < 4; round++)
+        {
+            var seed = 300 + round;
+            var logged = round % 2 == 1;
+            var reused = calculator.Calculate("Campaign " + stage, row.fights_offsets_id, left, right, null, seed, out var won, logToOutput: logged);
+            var reusedText = Outcome(won, reused) + Logs(reused);
+
+            var freshLeft = GameFightUtils.GetFightTeam(Defs, Squad, level, 1, null, 1);
+            var freshRight = GameFightUtils.GetEnemies(row, Defs, GameFightUtils.CreateEnemyPickRandom(stage))!;
+            var fresh = new StageCalculator(Defs, new FightFactories()).Calculate("Campaign " + stage, row.fights_offsets_id, freshLeft, freshRight, null, seed, out var freshWon, logToOutput: logged);
+            Assert.Equal(Outcome(freshWon, fresh) + Logs(fresh), reusedText);
+            Assert.True(!logged || fresh[0].Logs.Count > 100);
+        }
+
+        Assert.Equal(0, calculator.Factories.UnitFactory.GetDiff());
+        Assert.Equal(0, calculator.Factories.SkillFactory.GetDiff());
+    }
+
+    // Fighter records are numbered process-wide, so new records log other numbers; and a pooled projectile's set-up
+    // line shows the distance its last flight ended at (the golden logs hold that text), a new one's 0.
+    private static string Logs(IEnumerable<FightData> fights) =>
+        string.Join("\n", fights.SelectMany(f => f.Logs).Select(l => ProjectileInit.Replace(ProcessWideIds.Replace(l, "UnitData Id:#"), "$1#]")));
+
 
     [Fact]
     public void A_fight_reused_after_giving_up_starts_clean()
