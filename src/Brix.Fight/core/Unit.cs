@@ -38,10 +38,8 @@ public sealed partial class Unit : IStats
     // What the step and every other unit's target choice read of this unit, side by side.
     private StepFields _step;
 
-    // The mover's and the movement controller's state, and the skill pass's gate, right after: the step reads
-    // neither the mover nor the movement controller, and the skill manager only when its pass has work.
+    // The mover's and the movement controller's state, right after: the step reads neither object.
     private UnitMotion _motion;
-    private SkillPassGate _skillGate;
 
     // Effective values worked out so far, forgotten when the base value or a buff on it changes.
     private StatTotals _totals;
@@ -122,9 +120,6 @@ public sealed partial class Unit : IStats
 
     /// <summary>The mover's and the movement controller's state, kept here for the step (see <see cref="UnitMotion"/>).</summary>
     internal ref UnitMotion Motion => ref _motion;
-
-    /// <summary>The skill manager's pass gate, kept here for the step (see <see cref="SkillPassGate"/>).</summary>
-    internal ref SkillPassGate SkillGate => ref _skillGate;
 
     /// <summary>The movement controller's look-at target.</summary>
     internal Unit? LookAtTarget
@@ -233,7 +228,7 @@ public sealed partial class Unit : IStats
             return;
         }
 
-        SkillManager.Pass(ref _skillGate, _skillManager, deltaTime);
+        _skillManager.Update(deltaTime);
         if (!(_step.Hp > 0))
         {
             if (Fight.FightLogEnabled)

@@ -21,15 +21,17 @@ public sealed class SkillManager
     // the next. A list longer than 64 is walked place by place.
     private ulong _steppingBits;
 
-    // The place the current pass has reached: -1 between passes, the place being called during the walk,
-    // int.MaxValue after it. A skill before that place has had its step in this pass. The passes completed are
-    // counted in the unit's gate (see SkillPassGate).
+    // Passes completed, and the place the current pass has reached: -1 between passes, the place being called
+    // during the walk, int.MaxValue after it. A skill before that place has had its step in this pass.
+    private long _pass;
     private int _passAt = -1;
 
     // The skill in a counted rest (Skill.RestForPasses), if any, at _restPlace: it skips the passes from
-    // _restFrom up to the one before the gate's RestUntil, all of the gate's step length.
+    // _restFrom up to the one before _restUntil, all of step length _restStep.
     private Skill? _resting;
+    private double _restStep;
     private long _restFrom;
+    private long _restUntil;
     private int _restPlace;
 
     public Unit Unit { get; set; } = null!;
@@ -42,28 +44,21 @@ public sealed class SkillManager
     /// nothing to do in a step (no step of its own, no duration) is not called. Skills added or removed during the
     /// pass shift the walk as they shift the list: it goes by index up to the length the list had at the start.
     /// </summary>
-    public void Update(double deltaTime) => Pass(ref Unit.SkillGate, this, deltaTime);
-
-    /// <summary>
-    /// The pass of <see cref="Update"/>, deciding from the gate its unit keeps: most passes have nothing to call
-    /// and wake no rest, and then the unit's step reads nothing of the manager.
-    /// </summary>
-    internal static void Pass(ref SkillPassGate gate, SkillManager manager, double deltaTime)
+    public void Update(double deltaTime)
     {
-        if (gate.IsResting && (gate.Passes == gate.RestUntil || deltaTime != gate.RestStep))
+        if (_resting != null && (_pass == _restUntil || deltaTime != _restStep))
         {
-            manager.WakeCountedRest();
+            WakeCountedRest();
         }
 
-        if (gate.HasStepping)
+        // Most passes have nothing to call: this much is small enough to be inlined into the unit's step.
+        if (_steppingBits != 0 || _count > 64)
         {
-            manager.Walk(deltaTime);
+            Walk(deltaTime);
         }
 
-        gate.Passes++;
+        _pass++;
     }
-
-    private ref SkillPassGate Gate => ref Unit.SkillGate;
 
     private void Walk(double deltaTime)
     {
@@ -148,12 +143,10 @@ public sealed class SkillManager
     /// </summary>
     internal void CountRest(Skill skill, int passes, double deltaTime)
     {
-        ref var gate = ref Gate;
         _resting = skill;
-        _restFrom = _passAt >= 0 ? gate.Passes + 1 : gate.Passes;
-        gate.IsResting = true;
-        gate.RestStep = deltaTime;
-        gate.RestUntil = _restFrom + passes;
+        _restStep = deltaTime;
+        _restFrom = _passAt >= 0 ? _pass + 1 : _pass;
+        _restUntil = _restFrom + passes;
 
         // Mostly called from the skill's own step, at the place the pass is at. Places keep still during the
         // rest: a removal wakes it first.
@@ -168,7 +161,6 @@ public sealed class SkillManager
         {
             var passes = PassesRested(out var deltaTime);
             _resting = null;
-            Gate.IsResting = false;
             skill.OnCountedRestEnded(passes, deltaTime);
             SetStepping(_restPlace, skill);
         }
@@ -177,8 +169,8 @@ public sealed class SkillManager
     /// <summary>The passes the skill in a counted rest has missed so far, and their step length.</summary>
     internal int PassesRested(out double deltaTime)
     {
-        deltaTime = Gate.RestStep;
-        var passes = Gate.Passes - _restFrom;
+        deltaTime = _restStep;
+        var passes = _pass - _restFrom;
 
         // During a pass: missed in it too once the pass has gone by the skill's place.
         if (_passAt > _restPlace)
@@ -275,7 +267,6 @@ public sealed class SkillManager
         }
 
         RefillLastBit();
-        KeepHasStepping();
         Unit.Fight.Factories.SkillFactory.ReturnSkill(skill);
     }
 
@@ -292,7 +283,6 @@ public sealed class SkillManager
         Array.Clear(_stepping, 0, _count);
         _steppingBits = 0;
         _count = 0;
-        KeepHasStepping();
         _list.Clear();
         _removeList.Clear();
     }
@@ -323,11 +313,7 @@ public sealed class SkillManager
         {
             _steppingBits = steps ? _steppingBits | (1UL << i) : _steppingBits & ~(1UL << i);
         }
-
-        KeepHasStepping();
     }
-
-    private void KeepHasStepping() => Gate.HasStepping = _steppingBits != 0 || _count > 64;
 
     // After a removal the place 63 takes what was at 64, which no bit held.
     private void RefillLastBit()
