@@ -9,60 +9,38 @@ namespace QuillMoor.FightCore;
 /// read is one load from the unit instead of a table object and then its array. An entry that is not set holds
 /// the name's default value, as a reset <see cref="Stats"/> table does.
 /// </summary>
+[InlineArray(Stats.Count)]
 internal struct StatTotals
 {
-    // Which entries are set, one bit per stat name, ahead of the values: the values lie packed, eight to a cache
-    // line, so a step and a hit that read a dozen totals of a unit touch half the lines a value-and-flag pair each
-    // took (every unit's totals are read by the units that hit it or choose it). Two words cover up to 128 names.
-    private ulong _setLow;
-    private ulong _setHigh;
-    private Values _values;
+    private Entry _first;
 
     public bool TryGet(StatName name, out double value)
     {
-        var i = (int)name;
-        value = _values[i];
-        var bits = i < 64 ? _setLow >> i : _setHigh >> (i - 64);
-        return (bits & 1) != 0;
+        ref var entry = ref this[(int)name];
+        value = entry.Value;
+        return entry.IsSet;
     }
 
     public void Set(StatName name, double value)
     {
-        var i = (int)name;
-        _values[i] = value;
-        if (i < 64)
-        {
-            _setLow |= 1UL << i;
-        }
-        else
-        {
-            _setHigh |= 1UL << (i - 64);
-        }
+        ref var entry = ref this[(int)name];
+        entry.Value = value;
+        entry.IsSet = true;
     }
 
     public void Forget(StatName name)
     {
-        var i = (int)name;
-        _values[i] = Stats.DefaultOf(name);
-        if (i < 64)
-        {
-            _setLow &= ~(1UL << i);
-        }
-        else
-        {
-            _setHigh &= ~(1UL << (i - 64));
-        }
+        ref var entry = ref this[(int)name];
+        entry.Value = Stats.DefaultOf(name);
+        entry.IsSet = false;
     }
 
     public void ForgetAll()
     {
         for (var i = 0; i < Stats.Count; i++)
         {
-            _values[i] = Stats.DefaultOf((StatName)i);
+            Forget((StatName)i);
         }
-
-        _setLow = 0;
-        _setHigh = 0;
     }
 
     /// <summary>The same text as a <see cref="Stats"/> table holding these values.</summary>
@@ -71,15 +49,16 @@ internal struct StatTotals
         var sb = new StringBuilder();
         for (var i = 0; i < Stats.Count; i++)
         {
-            sb.Append(CultureInfo.InvariantCulture, $"{(StatName)i}:{_values[i]}, ");
+            sb.Append(CultureInfo.InvariantCulture, $"{(StatName)i}:{this[i].Value}, ");
         }
 
         return sb.ToString();
     }
 
-    [InlineArray(Stats.Count)]
-    private struct Values
+    // A value and its set flag side by side, as in the tables.
+    private struct Entry
     {
-        private double _first;
+        public double Value;
+        public bool IsSet;
     }
 }
