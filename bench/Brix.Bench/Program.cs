@@ -18,8 +18,22 @@ if (args.Length > 0 && args[0] == "--window")
 if (args.Length > 0 && args[0] == "--load-probe")
 {
     var folderAt = Array.IndexOf(args, "--folder");
-    return Brix.Bench.Definitions.LoadProbe.Run(args.Contains("--jit"), args.Contains("--one-by-one"), args.Contains("--types"),
-        folderAt > 0 && folderAt + 1 < args.Length ? args[folderAt + 1] : null);
+    var folder = folderAt > 0 && folderAt + 1 < args.Length ? args[folderAt + 1] : null;
+    var code = Brix.Bench.Definitions.LoadProbe.Run(args.Contains("--jit"), args.Contains("--one-by-one"), args.Contains("--types"), folder);
+    var againAt = Array.IndexOf(args, "--again");
+    var again = againAt < 0 ? 0 : againAt + 1 < args.Length && int.TryParse(args[againAt + 1], out var n) ? n : 1;
+    for (var i = 0; code == 0 && i < again; i++)
+    {
+        Console.WriteLine("again, in the same process:");
+        code = Brix.Bench.Definitions.LoadProbe.Run(false, args.Contains("--one-by-one"), false, folder);
+    }
+
+    return code;
+}
+
+if (args.Length > 0 && args[0] == "--sheet-read")
+{
+    return Brix.Bench.Definitions.SheetReadLoop.Run(args[1..]);
 }
 
 if (args.Length > 0 && args[0] == "--stage-loop")

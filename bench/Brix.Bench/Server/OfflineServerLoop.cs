@@ -9,7 +9,7 @@ using QuillMoor.Game;
 namespace Brix.Bench.Server;
 
 /// <summary>
-/// "--offline-server [rounds] [--env NAME=VALUE ...] [--program PATH/Brix.Server.dll[,NAME=VALUE] ...]": the eight hours offline in this process and the same
+/// "--offline-server [rounds] [--env NAME=VALUE ...] [--program PATH/Brix.Server.dll[,NAME=VALUE...] ...]": the eight hours offline in this process and the same
 /// request through the server program on loopback, in turn within each round, so both see the same load.
 /// The server's time runs from sending the request to the arrival of its posted result; the answer's own
 /// calculation time splits it into the calculation and the rest (reading, queue, post). Each "--env" adds a
@@ -35,11 +35,11 @@ internal static class OfflineServerLoop
             }
             else if (args[i] == "--program")
             {
-                // "PATH[,NAME=VALUE]": another build of the server, with an environment setting if given.
-                var parts = args[i + 1].Split(',', 2);
+                // "PATH[,NAME=VALUE...]": another build of the server, with the environment settings given.
+                var parts = args[i + 1].Split(',');
                 var program = Path.GetFullPath(parts[0]);
-                var environment = parts.Length > 1 ? new Dictionary<string, string> { [parts[1].Split('=', 2)[0]] = parts[1].Split('=', 2)[1] } : new Dictionary<string, string>();
-                variants.Add((Path.GetFileName(Path.GetDirectoryName(program)) + (parts.Length > 1 ? " " + parts[1] : string.Empty), environment, program));
+                var environment = parts.Skip(1).Select(p => p.Split('=', 2)).ToDictionary(p => p[0], p => p[1]);
+                variants.Add((Path.GetFileName(Path.GetDirectoryName(program)) + (parts.Length > 1 ? " " + string.Join(' ', parts.Skip(1)) : string.Empty), environment, program));
             }
         }
 
@@ -59,6 +59,8 @@ internal static class OfflineServerLoop
             var calculation = variants.Select(_ => new List<double>()).ToList();
             var first = new (double Total, double Calculation, double Definitions)[variants.Count];
             var warming = variants.Select(_ => new List<double>()).ToList();
+            var listening = servers.Select(s => s.ListeningAt).ToList();
+            var each = variants.Select(_ => new List<string>()).ToList();
             for (var round = -Warm; round < rounds; round++)
             {
                 var wall = Stopwatch.StartNew();
@@ -84,6 +86,7 @@ internal static class OfflineServerLoop
                     }
 
                     var calculated = (double)JsonNode.Parse(posted)!["CalculationTime"]!.GetValue<long>();
+                    each[v].Add(string.Format(CultureInfo.InvariantCulture, "{0:F0}/{1:F0}@{2:F1}s", ms, calculated, servers[v].SinceStart / 1000));
                     if (round < 0)
                     {
                         warming[v].Add(ms);
@@ -124,6 +127,11 @@ internal static class OfflineServerLoop
                     first[v].Total / reference.Median,
                     first[v].Definitions));
                 Console.WriteLine("    warm-up requests: " + string.Join(", ", warming[v].Select(ms => ms.ToString("F0", CultureInfo.InvariantCulture))) + " ms");
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "    listening {0:F0} ms after its start; each request, to its result / its calculation, ms, and when it ended: {1}", listening[v], string.Join(" ", each[v])));
+                foreach (var (at, line) in servers[v].WarmUpLines)
+                {
+                    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "    at {0:F0} ms: {1}", at, line));
+                }
             }
         }
         finally
@@ -182,8 +190,14 @@ internal static class OfflineServerLoop
     {
         private readonly ServerLoadTest.LoadServer _server;
 
-        public LoadServer(string root, int bound, string endpoint, IReadOnlyDictionary<string, string> environment, string? program) =>
+        public LoadServer(string root, int bound, string endpoint, IReadOnlyDictionary<string, string> environment, string? program)
+        {
             _server = new ServerLoadTest.LoadServer(root, bound, endpoint, environment, program);
+            ListeningAt = SinceStart;
+        }
+
+        /// <summary>Milliseconds from the process start to its listening line.</summary>
+        public double ListeningAt { get; }
 
         public async Task<(double Milliseconds, string Posted)> OfflineAsync(string body, ResultReceiver receiver)
         {
@@ -198,6 +212,11 @@ internal static class OfflineServerLoop
             var (arrived, text) = await posted.WaitAsync(TimeSpan.FromMinutes(2));
             return (Stopwatch.GetElapsedTime(start, arrived).TotalMilliseconds, text);
         }
+
+        /// <summary>Milliseconds since the server's process was started.</summary>
+        public double SinceStart => Stopwatch.GetElapsedTime(_server.Started).TotalMilliseconds;
+
+        public IEnumerable<(double Milliseconds, string Line)> WarmUpLines => _server.WarmUpLines;
 
         public void Dispose() => _server.Dispose();
     }

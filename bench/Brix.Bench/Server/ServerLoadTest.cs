@@ -168,8 +168,15 @@ public static class ServerLoadTest
                 start.Environment[name] = value;
             }
 
+            Started = Stopwatch.GetTimestamp();
             _process = Process.Start(start)!;
-            _process.ErrorDataReceived += (_, _) => { };
+            _process.ErrorDataReceived += (_, e) =>
+            {
+                if (e.Data != null && e.Data.Contains("warm", StringComparison.OrdinalIgnoreCase))
+                {
+                    WarmUpLines.Enqueue((Stopwatch.GetElapsedTime(Started).TotalMilliseconds, e.Data));
+                }
+            };
             _process.BeginErrorReadLine();
             string? line;
             while ((line = _process.StandardOutput.ReadLine()) != null && !line.Contains("listening on", StringComparison.Ordinal))
@@ -190,6 +197,12 @@ public static class ServerLoadTest
         }
 
         public Task<string> GetAsync(string path) => _client.GetStringAsync(path);
+
+        /// <summary>When the process was started (a <see cref="Stopwatch"/> timestamp).</summary>
+        public long Started { get; }
+
+        /// <summary>The server's log lines about its warm-up, with the milliseconds since the process started.</summary>
+        public System.Collections.Concurrent.ConcurrentQueue<(double Milliseconds, string Line)> WarmUpLines { get; } = new();
 
         public Process Process => _process;
 

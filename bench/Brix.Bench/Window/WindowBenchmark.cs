@@ -32,6 +32,7 @@ public static class WindowBenchmark
         using var backend = new WindowBackend(AssetPaths.Locate(), openAudio: false);
         var host = new EngineHost(backend.Renderer, backend.Audio) { TextMeasurer = backend.TextMeasurer };
         SceneCatalog.Register(host, backend.Skin);
+        HeroViewScene.Register(host, AssetPaths.Locate().Root);
         host.Scenes.Load(scene);
         var loop = new FrameLoop(window, host, backend);
         const int warmUp = 60;
@@ -41,9 +42,20 @@ public static class WindowBenchmark
         var flushMs = new List<double>();
         var last = Stopwatch.GetTimestamp();
         (int Items, int Quads, int DrawCalls, double Milliseconds) stats = default;
+        var process = Process.GetCurrentProcess();
+        var cpuStart = TimeSpan.Zero;
+        var wallStart = 0L;
         loop.AfterFrame = frame =>
         {
             var now = Stopwatch.GetTimestamp();
+            if (frame == warmUp)
+            {
+                // The software renderer's threads count too: what a frame costs the machine, not only its wait.
+                process.Refresh();
+                cpuStart = process.TotalProcessorTime;
+                wallStart = now;
+            }
+
             if (frame > warmUp)
             {
                 frameMs.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
@@ -55,10 +67,14 @@ public static class WindowBenchmark
             last = now;
         };
         loop.Run(frames + warmUp);
+        process.Refresh();
+        var cpuMs = (process.TotalProcessorTime - cpuStart).TotalMilliseconds / frameMs.Count;
+        var wallMs = Stopwatch.GetElapsedTime(wallStart).TotalMilliseconds / frameMs.Count;
         frameMs.Sort();
         Console.WriteLine($"{scene}: {frameMs.Count} frames, frame {frameMs.Average():F2} ms mean / {frameMs[(int)(frameMs.Count * 0.95)]:F2} ms p95, " +
                           $"engine tick {tickMs.Average():F2} ms (of which drawing {drawMs.Average():F2} ms, {flushMs.Average():F2} ms of it in the driver), " +
-                          $"{stats.Items} draw items -> {stats.Quads} quads -> {stats.DrawCalls} draw calls");
+                          $"{stats.Items} draw items -> {stats.Quads} quads -> {stats.DrawCalls} draw calls; " +
+                          $"CPU {cpuMs:F2} ms a frame ({cpuMs / wallMs:F2} cores), load {File.ReadAllText("/proc/loadavg").Split(' ')[0]}");
         return 0;
     }
 }

@@ -24,6 +24,8 @@ internal static class LoadProbe
         var jitBefore = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds;
         var methodsBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
         var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+        var allocatedBefore = GC.GetTotalAllocatedBytes(true);
+        var gcsBefore = GC.CollectionCount(0);
         var total = Stopwatch.StartNew();
         var storage = new DefinitionStorage();
         var model = new DefinitionsModel(storage, false);
@@ -90,6 +92,8 @@ internal static class LoadProbe
         var all = total.Elapsed.TotalMilliseconds;
         phases.Add(("parses", DateTime.UtcNow));
         var cpu = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds - cpuBefore;
+        var allocated = GC.GetTotalAllocatedBytes(true) - allocatedBefore;
+        var gcs = GC.CollectionCount(0) - gcsBefore;
         var jit = System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds - jitBefore;
         var methods = System.Runtime.JitInfo.GetCompiledMethodCount() - methodsBefore;
         var listed = listener?.Stop();
@@ -98,7 +102,8 @@ internal static class LoadProbe
         var how = (oneByOne ? "one by one" : "on " + SheetWorkers.ThreadsFor(ids.Length) + " threads") + ", from " + source;
         Console.WriteLine(string.Format(c, "total {0:F1} ms: models made {1:F1}, sheets loaded {2:F1} ({3}; files read {4:F1}{5}), Init {6:F1}, parses {7:F1}",
             all, created, loaded, how, read, oneByOne ? string.Format(c, ", JSON loads {0:F1}", loads.Values.Sum()) : "", initMs, parsed));
-        Console.WriteLine(string.Format(c, "  JIT {0:F1} ms for {1} methods; process CPU {2:F1} ms", jit, methods, cpu));
+        Console.WriteLine(string.Format(c, "  JIT {0:F1} ms for {1} methods; process CPU {2:F1} ms; allocated {3:F1} MB, {4} collections, GC paused {5:F1} ms",
+            jit, methods, cpu, allocated / 1e6, gcs, GC.GetTotalPauseDuration().TotalMilliseconds));
         foreach (var (sheet, load, parse) in times.OrderByDescending(x => x.Load + x.Parse).Take(8))
         {
             Console.WriteLine(string.Format(c, "  {0,-28} load {1,6:F1} ms  parse {2,6:F1} ms", sheet, load, parse));

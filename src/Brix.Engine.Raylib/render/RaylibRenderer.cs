@@ -61,6 +61,7 @@ public sealed class RaylibRenderer : IRenderer
         var flushStart = Paint(frame, PixelScale);
         _queue.Flush(_materials);
         _watch.Stop();
+        _targets.EndFrame();
         _targets.FreeReleased();
         LastFlushMilliseconds = _watch.Elapsed.TotalMilliseconds - flushStart;
         LastFrame = (frame.Count, _queue.LastQuads, _queue.LastDrawCalls, _watch.Elapsed.TotalMilliseconds);

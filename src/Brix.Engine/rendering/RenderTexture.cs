@@ -9,9 +9,11 @@ public sealed class RenderTexture
 {
     /// <param name="smooth">Sampled smoothly when shown scaled (a figure drawn at one size and shown at the window's);
     /// otherwise nearest, for pictures shown one texture pixel per window pixel.</param>
-    public RenderTexture(int width, int height, bool smooth = false)
+    /// <param name="buffered">See <see cref="Buffered"/>.</param>
+    public RenderTexture(int width, int height, bool smooth = false, bool buffered = false)
     {
         Smooth = smooth;
+        Buffered = buffered;
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
         Texture = new Texture("", width, height);
@@ -21,6 +23,20 @@ public sealed class RenderTexture
     public Texture Texture { get; }
 
     public bool Smooth { get; }
+
+    /// <summary>
+    /// Drawn every frame into a second buffer while the frame shows the picture drawn the frame before, so showing it
+    /// never waits for its drawing (a software renderer stops the whole frame for that). For a picture that changes a
+    /// little each frame (an animated figure); its first picture, and the first after <see cref="Restart"/>, are
+    /// shown in the frame that draws them.
+    /// </summary>
+    public bool Buffered { get; }
+
+    /// <summary>How often <see cref="Restart"/> was called; the backend shows the next picture at once when it changed.</summary>
+    public int Restarts { get; private set; }
+
+    /// <summary>What the camera draws changed entirely (another figure): the next picture is shown in the frame that draws it.</summary>
+    public void Restart() => Restarts++;
 
     public int Width => Texture.Width;
 

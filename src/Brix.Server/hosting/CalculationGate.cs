@@ -43,6 +43,9 @@ public sealed class CalculationGate
 
     public void Leave() => Interlocked.Decrement(ref _admitted);
 
+    /// <summary>True while some request holds a place: reading its body, waiting for its turn or calculating.</summary>
+    public bool IsInUse => Volatile.Read(ref _admitted) > 0;
+
     /// <summary>Waits for a turn; false at once when the waiting line is full. A true answer must be ended with <see cref="Exit"/>.</summary>
     public async Task<bool> TryEnterAsync(CancellationToken cancellation)
     {

@@ -9,10 +9,11 @@ using QuillMoor.Game;
 namespace Brix.Server.Hosting;
 
 /// <summary>
-/// Once the server listens, loads the newest version folder of the definitions root into the cache and
+/// From the server's start on, loads the newest version folder of the definitions root into the cache and
 /// calculates a few offline runs of that version's campaign squad on one thread of its own. Tiered compilation
 /// promotes the fight code only after it has run often enough, which otherwise costs the first requests of a
-/// fresh server several times the warm time each. No answer waits for it; nothing is counted or posted.
+/// fresh server several times the warm time each. It starts no run while a request is being calculated, so it
+/// takes no cores from one for longer than the run it is in; no answer waits for it and nothing is counted or posted.
 /// </summary>
 internal static class DefinitionsWarmUp
 {
@@ -24,8 +25,12 @@ internal static class DefinitionsWarmUp
     private const string CampaignSquad = "campaign";
     private const int Checkpoints = 7;
 
-    public static Task Start(string root, DefinitionsContainersManager definitions, ILogger log, CancellationToken stop) =>
-        Task.Factory.StartNew(() => Run(root, definitions, log, stop), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    // How often a waiting warm-up looks whether the requests are done.
+    private static readonly TimeSpan BusyPoll = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>Starts the warm-up on a thread of its own; <paramref name="isBusy"/> tells whether a request is being calculated now.</summary>
+    public static Task Start(string root, DefinitionsContainersManager definitions, Func<bool> isBusy, ILogger log, CancellationToken stop) =>
+        Task.Factory.StartNew(() => Run(root, definitions, isBusy, log, stop), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>The valid version folder written last (ties by name), or null when the root has none.</summary>
     internal static string? NewestVersion(string root)
@@ -106,7 +111,7 @@ internal static class DefinitionsWarmUp
         return calculator.GetResult().ToJsonString();
     }
 
-    private static void Run(string root, DefinitionsContainersManager definitions, ILogger log, CancellationToken stop)
+    private static void Run(string root, DefinitionsContainersManager definitions, Func<bool> isBusy, ILogger log, CancellationToken stop)
     {
         string? version = null;
         try
@@ -121,16 +126,13 @@ internal static class DefinitionsWarmUp
             var started = Stopwatch.GetTimestamp();
             var model = definitions.Get(version).DefinitionsModel;
             var text = Request(model, version);
-            for (var run = 0; run < Runs && !stop.IsCancellationRequested; run++)
+            for (var run = 0; run < Runs; run++)
             {
+                WaitWhileBusy(isBusy, stop);
                 Calculate(model, text, stop);
             }
 
-            if (stop.IsCancellationRequested)
-            {
-                return;
-            }
-
+            stop.ThrowIfCancellationRequested();
             var milliseconds = (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             ServerLog.DefinitionsWarmedUp(log, version, Runs, milliseconds);
         }
@@ -142,6 +144,18 @@ internal static class DefinitionsWarmUp
             // A version that cannot be read or fought is reported by the requests that name it.
             ServerLog.DefinitionsWarmUpSkipped(log, version ?? root, e.Message);
         }
+    }
+
+    // Requests come first: the next run starts once none is being calculated.
+    private static void WaitWhileBusy(Func<bool> isBusy, CancellationToken stop)
+    {
+        while (isBusy())
+        {
+            stop.WaitHandle.WaitOne(BusyPoll);
+            stop.ThrowIfCancellationRequested();
+        }
+
+        stop.ThrowIfCancellationRequested();
     }
 
     private static bool IsVersionName(string root, string name)

@@ -17,6 +17,7 @@ public sealed class ServerBehaviour : IAsyncDisposable
     private readonly ILogger _log;
     private readonly EngineHttpServer? _engine;
     private readonly DefinitionsContainersManager _definitions;
+    private readonly CalculationGate _gate;
     private readonly CancellationTokenSource _warmUpStop = new();
     private Task _warmUp = Task.CompletedTask;
 
@@ -50,7 +51,7 @@ public sealed class ServerBehaviour : IAsyncDisposable
         _definitions = new DefinitionsContainersManager(arguments.DefinitionsRoot);
         var service = new CalculationService(_definitions, metrics, arguments.IsFightLogEnabled);
         _client = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
-        var gate = new CalculationGate(Environment.ProcessorCount, MaxWaitingRequests);
+        var gate = _gate = new CalculationGate(Environment.ProcessorCount, MaxWaitingRequests);
         _router = router = new CalculationRouter(arguments, service, _queue, gate, metrics, new ResultPoster(_client, arguments.ResponseEndpoint, _log), _log);
         var direct = new DirectAnswer(arguments, new RequestReader(arguments.DefinitionsRoot, service), _router, gate, _queue);
         switch (arguments.ListenerType)
@@ -77,6 +78,8 @@ public sealed class ServerBehaviour : IAsyncDisposable
 
     public async Task StartAsync()
     {
+        // The fight code warms while the host starts; requests, once they come, go first.
+        _warmUp = DefinitionsWarmUp.Start(Arguments.DefinitionsRoot, _definitions, IsCalculating, _log, _warmUpStop.Token);
         await _app.StartAsync().ConfigureAwait(false);
         await ServerWarmUp.RunAsync(_client, Arguments.BaseAddress, _log).ConfigureAwait(false);
         ServerLog.Listening(_log, Arguments.BaseAddress, Arguments.DefinitionsRoot, Arguments.MaxConcurrentSimulations, Arguments.ResponseEndpoint);
@@ -89,8 +92,6 @@ public sealed class ServerBehaviour : IAsyncDisposable
         {
             ServerLog.EndpointIsSelf(_log, Arguments.ResponseEndpoint);
         }
-
-        _warmUp = DefinitionsWarmUp.Start(Arguments.DefinitionsRoot, _definitions, _log, _warmUpStop.Token);
     }
 
     public Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();
@@ -110,6 +111,13 @@ public sealed class ServerBehaviour : IAsyncDisposable
         ServerLog.Stopped(_log);
         await _app.DisposeAsync().ConfigureAwait(false);
         _client.Dispose();
+    }
+
+    // A calculation request being read or calculated, or an offline calculation queued or running.
+    private bool IsCalculating()
+    {
+        (var queued, var running, _) = _queue.Snapshot();
+        return _gate.IsInUse || queued > 0 || running > 0;
     }
 
     private void OnStopping()

@@ -212,7 +212,9 @@ public sealed partial class SettingsAndStoreTests
 
         Assert.NotEmpty(codes);
         Assert.All(codes, code => Assert.True(english.ContainsKey(code), "no English text for " + code));
-        Assert.NotNull(english.Font);
+
+        // Every label's own font draws English, so English names none and titles keep their title face.
+        Assert.Null(english.Font);
 
         using var sheet = JsonDocument.Parse(File.ReadAllText(Path.Combine(ShellHarness.DataRoot, "definitions", "Languages.json")));
         foreach (var row in sheet.RootElement.GetProperty("Languages").EnumerateArray().Where(r => r.GetProperty("enabled").GetBoolean()))
@@ -220,7 +222,10 @@ public sealed partial class SettingsAndStoreTests
             var file = config.GetLanguageFile(MainContext.GetLanguagePathForLocaCode(row.GetProperty("code").GetString()!));
             Assert.NotNull(file);
             file!.Load();
-            Assert.NotNull(file.Font);
+            if (file.Font is { } font)
+            {
+                Assert.True(File.Exists(Path.Combine(ShellHarness.DataRoot, "assets", font.Path)), "no font file " + font.Path + " for " + file.Path);
+            }
         }
     }
 

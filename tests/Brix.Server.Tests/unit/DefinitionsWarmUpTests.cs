@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Brix.Server.Definitions;
 using Brix.Server.Hosting;
 using Brix.Server.Tests.Support;
+using Microsoft.Extensions.Logging;
 
 namespace Brix.Server.Tests.Unit;
 
@@ -32,5 +33,55 @@ public sealed class DefinitionsWarmUpTests : IDisposable
         var data = answer["Data"]!;
         Assert.NotEmpty(data["Checkpoints"]!.AsArray());
         Assert.True(data["Flow"]!.AsArray().Max(n => n!.GetValue<int>()) > 1, data.ToJsonString());
+    }
+
+    [Fact]
+    public async Task No_warm_up_run_starts_while_a_request_is_being_calculated()
+    {
+        // Idle for the first run, then busy until released: the warm-up must wait before its second run.
+        var asked = 0;
+        var released = false;
+        bool IsBusy() => Interlocked.Increment(ref asked) > 1 && !Volatile.Read(ref released);
+
+        var log = new LinesLogger();
+        using var stop = new CancellationTokenSource();
+        var warmUp = DefinitionsWarmUp.Start(_root.Root, new DefinitionsContainersManager(_root.Root), IsBusy, log, stop.Token);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref asked) > 5, Patience.Limit));
+        Assert.False(warmUp.IsCompleted);
+        Assert.DoesNotContain(log.Lines, line => line.Contains("warmed up", StringComparison.Ordinal));
+
+        Volatile.Write(ref released, true);
+        await warmUp.WaitAsync(Patience.Limit);
+        Assert.Contains(log.Lines, line => line.StartsWith("Definitions version v1 warmed up: 4 offline runs in", StringComparison.Ordinal));
+    }
+
+    /// <summary>The formatted log lines, in order.</summary>
+    private sealed class LinesLogger : ILogger
+    {
+        private readonly List<string> _lines = new();
+
+        public IReadOnlyList<string> Lines
+        {
+            get
+            {
+                lock (_lines)
+                {
+                    return _lines.ToList();
+                }
+            }
+        }
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            lock (_lines)
+            {
+                _lines.Add(formatter(state, exception));
+            }
+        }
     }
 }

@@ -104,7 +104,8 @@ public sealed class ErrorPopupBehaviour : Component
         popup.ButtonText = restartText;
         popup.ContinueButton = resume;
         popup.ContinueText = continueText;
-        foreach (var label in new[] { title, message, restartText })
+        Brix.Client.Screens.Framework.TitleMaterials.Follow(title);
+        foreach (var label in new[] { message, restartText })
         {
             label.Owner.AddComponent(new Brix.Client.Screens.Framework.TranslateBehaviour { Translate = false });
         }

@@ -22,7 +22,7 @@ public sealed class FakeTimemachineBehaviour : PopupBehaviour<ScreenProperties>
         var window = kit.Window(canvas, "Window", new Vector2(820, 520));
         window.Centre(new Vector2(820, 520));
         animator.Content = window;
-        kit.Header(window, popup.Translate("DBG500") ?? "Time machine");
+        kit.Header(window, popup.Translate("DBG500") ?? "Time machine", code: "DBG500");
         var body = kit.Body(window, top: 120);
         kit.Icon(body, "Machine", kit.Sprite("icons/buildings", "ResetCampaign"), new Vector2(200, 200)).Owner.Centre(new Vector2(200, 200), new Vector2(0, 60));
         popup.OkButton = kit.Button(body, "OkButton", popup.Translate("DBG501") ?? "Close", ScreenKit.ButtonColour.Green, new Vector2(300, 100));

@@ -123,7 +123,7 @@ public static class ArenaLayout
         info.ArenaBehaviour = loop;
         var window = kit.Window(o, "Window", new Vector2(960, 560));
         window.Centre(new Vector2(960, 560));
-        kit.Header(window, info.Translate("ARN204") ?? "Arena");
+        kit.Header(window, info.Translate("ARN204") ?? "Arena", code: "ARN204");
         GearKit.Bind<ButtonElement, ArenaInfoPopup>(kit.CloseButton(window, () => { }), i => i.OnCloseInfoClicked());
         var body = kit.Body(window, top: 110);
 
@@ -163,7 +163,7 @@ public static class ArenaLayout
         kit.Dim(o);
         var window = kit.Window(o, "Window", new Vector2(1100, 700));
         window.Centre(new Vector2(1100, 700));
-        kit.Header(window, loop.Translate("ARN214") ?? "How the arena works");
+        kit.Header(window, loop.Translate("ARN214") ?? "How the arena works", code: "ARN214");
         GearKit.Bind<ButtonElement, ArenaBehaviour>(kit.CloseButton(window, () => { }), l => l.OnHideHelpClicked());
         kit.Paragraph(kit.Body(window, top: 120), "HelpText", loop.Translate("ARN215") ?? "", new Vector2(980, 520), 30);
         o.SetActive(false);

@@ -38,7 +38,7 @@ public sealed class CampaignHelpBehaviour : Component, IBackKeyOverlay
 
     public static CampaignHelpBehaviour Create(SceneObject canvas, ArtLibrary art, DefinitionsModel definitions, Func<string, string, string> text)
     {
-        var panel = PopupFrame.Build(canvas, art, Name, text("CHP001", "Campaign help"), 510, 130, 900, 840);
+        var panel = PopupFrame.Build(canvas, art, Name, text("CHP001", "Campaign help"), 510, 130, 900, 840, code: "CHP001");
         var view = panel.Parent!.AddComponent<CampaignHelpBehaviour>();
         view._art = art;
         string[] captions = [text("CHP021", "Campaign"), text("CHP002", "Buffs and debuffs")];

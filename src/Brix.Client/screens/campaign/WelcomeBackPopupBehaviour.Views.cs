@@ -43,7 +43,7 @@ public sealed partial class WelcomeBackPopupBehaviour
     private void BuildWelcomeBack(SceneObject content, ArtLibrary art, Func<string, string, string> text)
     {
         WelcomeBackContent = content;
-        var panel = PopupFrame.Build(content, art, "Frame", text("CMP009", "Welcome back!"), 560, 110, 800, 860);
+        var panel = PopupFrame.Build(content, art, "Frame", text("CMP009", "Welcome back!"), 560, 110, 800, 860, code: "CMP009");
         FightUi.Text(FightUi.At("Away", panel, 60, 70, 680, 70), text("CMP012", "While you were away"), 40, FightUi.Cream, TextAlignment.MiddleCentre, FightUi.OutlineMaterial);
         (string Key, string Name)[] rows =
         [
@@ -74,7 +74,7 @@ public sealed partial class WelcomeBackPopupBehaviour
     private void BuildStageInfo(SceneObject content, ArtLibrary art, Func<string, string, string> text)
     {
         StageInfoContent = content;
-        var panel = PopupFrame.Build(content, art, "Frame", text("CMP001", "Campaign"), 560, 200, 800, 660);
+        var panel = PopupFrame.Build(content, art, "Frame", text("CMP001", "Campaign"), 560, 200, 800, 660, code: "CMP001");
         StageInfoCurrentStage = FightUi.Text(FightUi.At("Current Stage", panel, 60, 80, 680, 70), "", 44, FightUi.Cream, TextAlignment.MiddleCentre, FightUi.OutlineMaterial);
         (string Key, string Name)[] rows =
         [

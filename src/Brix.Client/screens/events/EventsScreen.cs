@@ -62,7 +62,7 @@ public static class EventsScreen
         kit.Picture(popup, null, new Rgba(0, 0, 0, 0.55f)).RaycastTarget = true;
         var window = kit.Window(popup, "Window", new Vector2(1000, 560));
         window.Centre(new Vector2(1000, 560));
-        kit.Header(window, loop.Translate("EVT005") ?? "Info");
+        kit.Header(window, loop.Translate("EVT005") ?? "Info", code: "EVT005");
         kit.CloseButton(window, loop.OnCloseInfoPopup);
         loop.InfoPopupText = kit.Paragraph(kit.Body(window, top: 120), "InfoPopupText", string.Empty, new Vector2(880, 360), 32);
         loop.InfoPopup = popup;

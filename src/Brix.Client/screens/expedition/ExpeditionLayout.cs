@@ -42,7 +42,7 @@ public static class ExpeditionLayout
         var window = kit.Window(canvas, "Expedition", WindowSize, "Panel");
         window.Centre(WindowSize, new Vector2(0, -40));
         animator.Content = window;
-        kit.Header(window, Text("EXP001"), 600);
+        kit.Header(window, Text("EXP001"), 600, code: "EXP001");
         screen.CloseButton = kit.CloseButton(window, () => { });
         screen.StatusText = kit.Title(new SceneObject("StatusText", window, rect: true).TopBand(50, 105, 80), "", 32, ScreenKit.TextDark);
         screen.ExpeditionMapBehaviour = Map(window, kit);

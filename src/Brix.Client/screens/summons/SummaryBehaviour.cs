@@ -134,7 +134,7 @@ public sealed class SummaryBehaviour : PopupBehaviour<SummaryBehaviour.OpenPrope
         // Low enough that its ribbon clears the currency strip above it in a 16:9 or wider window.
         var window = kit.Window(root, "Window", new Vector2(1260, 780));
         animator.Content = window;
-        kit.Header(window, popup.Translate("SUM001") ?? "Summoned");
+        kit.Header(window, popup.Translate("SUM001") ?? "Summoned", code: "SUM001");
         popup.CloseButton = Weapons.GearKit.Bind<ButtonElement, SummaryBehaviour>(kit.CloseButton(window, static () => { }), p => p.OnCloseButtonClicked());
         var body = kit.Body(window, top: 120, inset: 40);
         popup.Grid = kit.Grid(new SceneObject("Heroes", body, rect: true).Fill(0, 140, 0, 0), "Grid", new Vector2(HeroWidgets.CellSize, HeroWidgets.CellSize), columns: 5, spacing: 36);

@@ -67,7 +67,7 @@ public sealed class SummonTooltipBehaviour : PopupBehaviour<SummonTooltipBehavio
         animator.BackgroundCanvasGroup = kit.Dim(root);
         var window = kit.Window(root, "Window", new Vector2(1100, 760));
         animator.Content = window;
-        kit.Header(window, popup.Translate("SUM003") ?? "Chances");
+        kit.Header(window, popup.Translate("SUM003") ?? "Chances", code: "SUM003");
         popup.CloseButton = Weapons.GearKit.Bind<ButtonElement, SummonTooltipBehaviour>(kit.CloseButton(window, static () => { }), p => p.OnCloseButtonClicked());
         popup.Text = kit.Paragraph(kit.Body(window, top: 130, inset: 60), "Text", string.Empty, new Vector2(980, 560), 32);
     }

@@ -190,7 +190,7 @@ public static class TowerLayout
         animator.BackgroundCanvasGroup = kit.Dim(root);
         var window = kit.Window(root, "Window", new Vector2(900, 500));
         animator.Content = window;
-        kit.Header(window, Text("TWR002"));
+        kit.Header(window, Text("TWR002"), code: "TWR002");
         popup.CloseButton = kit.CloseButton(window, () => { });
         kit.Paragraph(window, "Text", Text("TWR003"), new Vector2(760, 160), 30).Owner.Parent!.Centre(new Vector2(760, 160), new Vector2(0, 30));
         var skip = kit.Button(new SceneObject("Buttons", window, rect: true).BottomBand(110, up: 40), "SkipButton", Text("TWR004"), ScreenKit.ButtonColour.Red, new Vector2(320, 100));

@@ -89,7 +89,7 @@ public sealed class TowerLeaderBoardPopup : TabbedPopupBehaviour<ScreenPropertie
         var window = kit.Window(root, "Window", new Vector2(1100, 1040));
         window.Centre(new Vector2(1100, 1040));
         animator.Content = window;
-        kit.Header(window, popup.Translate("TWR007") ?? "Tower ranking");
+        kit.Header(window, popup.Translate("TWR007") ?? "Tower ranking", code: "TWR007");
         popup.CloseButton = kit.CloseButton(window, () => { });
         popup.CloseButton.Bind<TowerLeaderBoardPopup>(p => p.OnCloseButtonClicked());
         var tabs = window.AddComponent<TabsElement>();

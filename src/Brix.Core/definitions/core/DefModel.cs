@@ -69,8 +69,8 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     }
 
     /// <summary>
-    /// Whether a load of many sheets parses this sheet's rows on a pool thread as soon as its text is in, before
-    /// the models' Init: only for sheets whose rows' parse reads nothing but the row (no Init, no dependency, no
+    /// Whether a load of many sheets parses this sheet's rows on a pool thread as soon as the load's texts are in,
+    /// before the models' Init: only for sheets whose rows' parse reads nothing but the row (no Init, no dependency, no
     /// other sheet).
     /// </summary>
     public virtual bool ParsesWhenLoaded => false;

@@ -60,18 +60,38 @@ public sealed class DefinitionStorage
 
     private void LoadAll(IReadOnlyList<string> ids, Func<int, SheetText> sheet)
     {
-        RowChecks.StartPreparing();
         if (ids.Distinct(StringComparer.Ordinal).Count() == ids.Count)
         {
-            SheetWorkers.Run(ids.Count, i =>
+            // The checks' preparation and the early parses start once the sheets are in: beside the load they
+            // compete with it for the runtime's type loading, which the load's threads already queue on.
+            var ahead = new IDefModel?[ids.Count];
+            try
             {
-                if (Load(sheet(i)) is { ParsesWhenLoaded: true } model)
+                SheetWorkers.Run(ids.Count, i =>
+                {
+                    if (Load(sheet(i)) is { ParsesWhenLoaded: true } model)
+                    {
+                        ahead[i] = model;
+                    }
+                });
+            }
+            finally
+            {
+                RowChecks.StartPreparing();
+            }
+
+            foreach (var model in ahead)
+            {
+                if (model != null)
                 {
                     ParseAhead(model);
                 }
-            });
+            }
+
             return;
         }
+
+        RowChecks.StartPreparing();
 
         // A sheet given twice is read one by one, in order, so the later text wins as it always did.
         for (var i = 0; i < ids.Count; i++)

@@ -13,7 +13,7 @@ public interface IDefModel
     void SetDefModelData(IDefModelData defModelData, string defModelId);
     string ModelName { get; }
     List<Definition> GetUntypedDefinitions();
-    /// <summary>Whether a load of many sheets parses this one's rows on a pool thread as soon as its text is in.</summary>
+    /// <summary>Whether a load of many sheets parses this one's rows on a pool thread as soon as the load's texts are in.</summary>
     bool ParsesWhenLoaded { get; }
     /// <summary>Parses every row of the sheet.</summary>
     void Parse();

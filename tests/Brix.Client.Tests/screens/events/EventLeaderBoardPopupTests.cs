@@ -3,6 +3,7 @@ using Brix.Client.Screens.Events.Demo;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Tests.Screens.Framework;
 using QuillMoor.Game;
+using QuillMoor.Online.Events;
 
 namespace Brix.Client.Tests.Screens.Events;
 
@@ -88,5 +89,63 @@ public sealed class EventLeaderBoardPopupTests
 
         Assert.Equal(last, popup.Rows[^1].PositionText!.Text);
         Assert.Equal(popup.Entries[^1].Player!.Id, popup.Rows[^1].Data!.Player!.Id);
+    }
+
+    [Fact]
+    public void The_ranking_is_the_one_page_of_a_tab_bar_without_captions()
+    {
+        using var bed = new EventsTestbed(ranking: _ => FixedEventLeaderBoardSource.Ranking(0, -1));
+        var popup = Show(bed);
+
+        var tabs = popup.TabsElement!;
+        Assert.Same(popup.GlobalTab, Assert.Single(tabs.Tabs));
+        Assert.Empty(tabs.Buttons);
+        Assert.True(popup.GlobalTab!.IsActive);
+        Assert.Equal(40, popup.Entries.Count);
+
+        // Opened again, the page asks again and starts from an empty list.
+        popup.OnCloseButtonClicked();
+        bed.Seconds(1);
+        var again = Show(bed);
+        Assert.Equal(2, bed.Source.Asked.Count);
+        Assert.Equal(40, again.Entries.Count);
+    }
+
+    [Theory]
+    [InlineData("refused", "No connection to the game server: this list cannot be loaded. Try again later.")]
+    [InlineData("offline", "No connection to the game server: this list cannot be loaded. Try again later.")]
+    [InlineData("empty", "Nobody is ranked yet.")]
+    [InlineData("pending", "Loading...")]
+    public void An_empty_list_says_why(string answer, string note)
+    {
+        using var bed = new EventsTestbed(ranking: _ => answer == "empty" ? new EventLeaderBoardsData() : null);
+        var row = new EventDefData { def_id = 9001, id = "ranked", type = "BossEvent" };
+        bed.Context.PopupModel.OpenPopup(Popup.EventLeaderBoardPopup, new EventLeaderBoardPopup.EventLeaderBoardScreenProperties
+        {
+            EventInstanceReadOnly = new DemoRankedEvent(row, bed.Game.CurrentTickDateTime.AddDays(1)),
+            Source = answer is "offline" or "pending" ? new SilentSource(sends: answer == "pending") : bed.Source,
+            FromPrefab = true,
+        });
+        bed.Seconds(1);
+        var popup = (EventLeaderBoardPopup)bed.Context.PopupModel.GetPopupBehaviour(Popup.EventLeaderBoardPopup)!;
+
+        Assert.True(popup.EmptyNote!.IsShown);
+        Assert.Equal(note, popup.EmptyNote.Text);
+        Assert.Empty(popup.Entries);
+        Assert.Equal(answer == "pending", popup.WaitingForDownload);
+    }
+
+    /// <summary>Never answers: offline it sends nothing, else its answer is late.</summary>
+    private sealed class SilentSource(bool sends) : IEventLeaderBoardSource
+    {
+        public bool Request(EventLeaderBoardQuery query, Action<EventLeaderBoardGetRequest> answer) => sends;
+
+        public void Cancel()
+        {
+        }
+
+        public void Update()
+        {
+        }
     }
 }

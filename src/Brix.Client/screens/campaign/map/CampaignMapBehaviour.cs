@@ -164,7 +164,8 @@ public sealed class CampaignMapBehaviour : Component, IBackKeyOverlay
         // The overlay keeps to the window's edges and centre lines, whatever its shape.
         var ribbon = FightUi.Pinned("Header", root, 650, 10, 620, 110);
         FightUi.Picture(ribbon, art.Sprite("ui/widgets", "PopupHeader"), Rgba.White, ImageType.Sliced);
-        FightUi.Text(FightUi.At("Title", ribbon, 0, 4, 620, 84), text("CMP015", "Campaign map"), 50, FightUi.Cream, TextAlignment.MiddleCentre, new Brix.Engine.Rendering.Material("PopupTitle") { OutlineWidth = 4, OutlineColour = FightUi.Outline });
+        var title = FightUi.Text(FightUi.At("Title", ribbon, 0, 4, 620, 84), text("CMP015", "Campaign map"), 50, FightUi.Cream, TextAlignment.MiddleCentre, new Brix.Engine.Rendering.Material("PopupTitle") { OutlineWidth = 4, OutlineColour = FightUi.Outline });
+        Brix.Client.Screens.Framework.TitleMaterials.Follow(title, "CMP015");
         popup.CloseButton = CampaignHud.RoundButton(root, art, "Close", 1760, 20, art.Sprite("icons/buttons", "ButtonClose"), "", pinned: true);
         popup.CloseButton.OnClick.AddListener(popup.Close);
         popup.SkipButton = PopupFrame.Button(root, art, "Skip", text("CMP016", "Skip"), "ButtonYellow", 810, 940, 300, 110, popup.OnSkipButtonClicked);

@@ -63,7 +63,7 @@ public sealed class ResetCampaignBehaviour : Component
 
     public static ResetCampaignBehaviour Create(SceneObject canvas, ArtLibrary art, GameContext game, EventAggregator events, Func<string, string, string> text)
     {
-        var panel = PopupFrame.Build(canvas, art, "ResetCampaign", text("CMP019", "Time travel"), 510, 180, 900, 720);
+        var panel = PopupFrame.Build(canvas, art, "ResetCampaign", text("CMP019", "Time travel"), 510, 180, 900, 720, code: "CMP019");
         var view = panel.Parent!.AddComponent<ResetCampaignBehaviour>();
         view._game = game;
         view._events = events;

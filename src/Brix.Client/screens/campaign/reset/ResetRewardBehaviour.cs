@@ -27,7 +27,7 @@ public sealed class ResetRewardBehaviour : Component
 
     public static ResetRewardBehaviour Create(SceneObject canvas, ArtLibrary art, DefinitionsModel definitions, EventAggregator events, Func<string, string, string> text)
     {
-        var panel = PopupFrame.Build(canvas, art, "ResetReward", text("CMP026", "Time travel reward"), 610, 290, 700, 500);
+        var panel = PopupFrame.Build(canvas, art, "ResetReward", text("CMP026", "Time travel reward"), 610, 290, 700, 500, code: "CMP026");
         var view = panel.Parent!.AddComponent<ResetRewardBehaviour>();
         view._art = art;
         view._definitions = definitions;

@@ -145,7 +145,7 @@ public sealed class DailyRewardsPopupBehaviour : PopupBehaviour<ScreenProperties
         var window = kit.Window(root, "Window", size);
         window.Centre(size, new Vector2(0, -20));
         animator.Content = window;
-        kit.Header(window, popup.Translate("TRW001") ?? "Daily rewards");
+        kit.Header(window, popup.Translate("TRW001") ?? "Daily rewards", code: "TRW001");
         popup.CloseButton = Weapons.GearKit.Bind<ButtonElement, DailyRewardsPopupBehaviour>(kit.CloseButton(window, static () => { }), p => p.OnCloseButtonClicked());
         popup.InfoText = kit.Text(new SceneObject("InfoText", window, rect: true).TopBand(44, down: 104, sides: 60), string.Empty, 28, ScreenKit.TextDark);
         var content = new SceneObject("IconsContent", window, rect: true).TopLeft(new Vector2(ItemWidth * 7, ItemHeight * 4), new Vector2(60, 170));

@@ -132,7 +132,7 @@ public sealed class DailyQuestsBehaviour : PopupBehaviour<DailyQuestsBehaviour.O
         var window = kit.Window(canvas, "Window", new Vector2(1280, 940));
         window.Centre(new Vector2(1280, 940), new Vector2(0, -20));
         animator.Content = window;
-        kit.Header(window, popup.Translate("QST010") ?? "Quests");
+        kit.Header(window, popup.Translate("QST010") ?? "Quests", code: "QST010");
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         var bar = kit.Row(new SceneObject("Tabs", window, rect: true).TopBand(90, down: 100, sides: 60), "TabRow", spacing: 24);
         popup.TabBar = bar.Parent;

@@ -169,7 +169,7 @@ public sealed class RateBoxBehaviour : PopupBehaviour<RateBoxBehaviour.RateBoxPr
         var window = kit.Window(canvas, "Window", new Vector2(900, 600));
         window.Centre(new Vector2(900, 600));
         animator.Content = window;
-        kit.Header(window, popup.Translate("RTB001") ?? "Brix");
+        kit.Header(window, popup.Translate("RTB001") ?? "Brix", code: "RTB001");
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         var body = kit.Body(window, top: 120);
         popup.FirstPanel = Panel(kit, body, "FirstPanel", popup.Translate("RTB002"), out var first);

@@ -217,7 +217,7 @@ public sealed class ChestPopup : PopupBehaviour<ChestPopup.ChestPopupProperties>
         var window = kit.Window(root, "Window", new Vector2(1040, 820));
         window.Centre(new Vector2(1040, 820));
         animator.Content = window;
-        kit.Header(window, popup.Translate("CHS001") ?? "Chest");
+        kit.Header(window, popup.Translate("CHS001") ?? "Chest", code: "CHS001");
         popup.ClosePopupButton = kit.CloseButton(window, static () => { });
         var column = kit.Column(kit.Body(window, top: 110), "Column", spacing: 22);
         popup.Description = kit.Paragraph(column, "Description", string.Empty, new Vector2(900, 80), 30);

@@ -140,7 +140,7 @@ public sealed class FirstDayRewardBehaviour : PopupBehaviour<ScreenProperties>, 
         var window = kit.Window(root, "Window", new Vector2(900, 700));
         window.Centre(new Vector2(900, 700));
         animator.Content = window;
-        kit.Header(window, popup.Translate("FDR001") ?? "First-day hero");
+        kit.Header(window, popup.Translate("FDR001") ?? "First-day hero", code: "FDR001");
         popup.CloseButton = Weapons.GearKit.Bind<ButtonElement, FirstDayRewardBehaviour>(kit.CloseButton(window, static () => { }), p => p.OnCloseButtonClicked());
         var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 26);
         kit.Paragraph(column, "About", popup.Translate("FDR002") ?? string.Empty, new Vector2(760, 120), 28);

@@ -220,7 +220,7 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         var window = kit.Window(root, "Window", new Vector2(1100, 1000));
         window.Centre(new Vector2(1100, 1000));
         animator.Content = window;
-        kit.Header(window, popup.Translate("DNG011") ?? "Dungeon ranking");
+        kit.Header(window, popup.Translate("DNG011") ?? "Dungeon ranking", code: "DNG011");
         popup.CloseButton = kit.CloseButton(window, () => { });
         popup.CloseButton.Bind<DungeonLeaderBoardPopup>(p => p.OnCloseButtonClicked());
         var holder = new SceneObject("Templates", window, rect: true);

@@ -190,7 +190,7 @@ public sealed class BuyTicketsBehaviour : PopupBehaviour<BuyTicketsBehaviour.Ope
         var window = kit.Window(root, "Window", new Vector2(900, 620));
         window.Centre(new Vector2(900, 620));
         animator.Content = window;
-        kit.Header(window, popup.Translate("DNG009") ?? "Buy tickets");
+        kit.Header(window, popup.Translate("DNG009") ?? "Buy tickets", code: "DNG009");
         popup.CloseButton = kit.CloseButton(window, () => { });
         popup.CloseButton.Bind<BuyTicketsBehaviour>(p => p.OnCloseButtonClicked());
         var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 30);

@@ -149,13 +149,13 @@ public static class DungeonScreen
         dungeon.Popups = popups;
         var help = kit.Window(popups, "HelpPopup", new Vector2(1100, 640));
         help.Centre(new Vector2(1100, 640));
-        kit.Header(help, dungeon.Translate("DNG007") ?? "Dungeon");
+        kit.Header(help, dungeon.Translate("DNG007") ?? "Dungeon", code: "DNG007");
         kit.CloseButton(help, dungeon.OnClosePopups);
         dungeon.PopupHelpText = kit.Paragraph(kit.Body(help, top: 130), "PopupHelpText", string.Empty, new Vector2(960, 420), 32);
         dungeon.HelpPopup = help;
         var expired = kit.Window(popups, "TimeExpiredPopup", new Vector2(900, 460));
         expired.Centre(new Vector2(900, 460));
-        kit.Header(expired, dungeon.Translate("DNG007") ?? "Dungeon");
+        kit.Header(expired, dungeon.Translate("DNG007") ?? "Dungeon", code: "DNG007");
         kit.CloseButton(expired, dungeon.OnClosePopups);
         kit.Paragraph(kit.Body(expired, top: 130), "ExpiredText", dungeon.Translate("BLD146") ?? "The dungeon has ended.", new Vector2(760, 240), 34);
         dungeon.TimeExpiredPopup = expired;

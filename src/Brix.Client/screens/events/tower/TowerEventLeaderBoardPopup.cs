@@ -13,7 +13,7 @@ public sealed class TowerEventLeaderBoardPopup : EventLeaderBoardPopup
 {
     public override PopupId PopupId => Popup.TowerEventLeaderBoard;
 
-    protected override long PinnedValue(EventLeaderBoardsData data, GameContext game, IEventInstanceReadOnly instance) =>
+    protected internal override long PinnedValue(EventLeaderBoardsData data, GameContext game, IEventInstanceReadOnly instance) =>
         game.EventLeaderBoardModelReadOnly.GetCurrentValue(instance.EventDefData.def_id);
 
     /// <summary>Opens the ranking of a tower event's instance.</summary>

@@ -25,7 +25,7 @@ public sealed partial class UnitBar
 
     private void OnBuffReceived(Unit unit, Buff buff)
     {
-        if (unit != _unit || !unit.Status.Alive || !_isShowingBuffs || buff.Caster == null || _root == null)
+        if (unit != BoundUnit || !unit.Status.Alive || !_isShowingBuffs || buff.Caster == null || _root == null)
         {
             return;
         }
@@ -59,7 +59,7 @@ public sealed partial class UnitBar
 
     private void OnBuffLost(Unit unit, Buff buff)
     {
-        if (unit != _unit || !_isShowingBuffs || buff.Caster == null || _root == null)
+        if (unit != BoundUnit || !_isShowingBuffs || buff.Caster == null || _root == null)
         {
             return;
         }

@@ -37,12 +37,9 @@ public sealed partial class UnitBar : Component, IUnitBar
 
     /// <summary>The numbers written over the bar; empty unless <see cref="ShowNumericValues"/> is on.</summary>
     public string HpText => _hpText.Text;
+    private readonly UnitBarSignals _signals;
     private UnitView? _unitView;
-    private Unit? _unit;
-    private bool _hasSpecial;
-    private bool _isHpChanged;
     private bool _isHpChangeInstant;
-    private bool _isEnergyChanged;
     private bool _isEnergyChangeInstant;
     private double _fakeHpCoef;
     private FightBaseBehaviour? _root;
@@ -57,7 +54,7 @@ public sealed partial class UnitBar : Component, IUnitBar
 
     public UnitView? BoundView => _unitView;
 
-    public Unit? BoundUnit => _unit;
+    public Unit? BoundUnit => _signals.Unit;
 
     public bool IsLeft { get; private set; }
 
@@ -69,6 +66,12 @@ public sealed partial class UnitBar : Component, IUnitBar
     public float FullHpWidth => _gaugeWidth;
 
     public Image HpImage => _hp;
+
+    /// <summary>The trail behind <see cref="HpImage"/> that shows the lost hit points a moment longer.</summary>
+    public Image HpFlashImage => _trail;
+
+    /// <summary>The energy gauge.</summary>
+    public Image SpecialSkillImage => _energy;
 
     public bool IsVisible { get; private set; }
 
@@ -85,6 +88,8 @@ public sealed partial class UnitBar : Component, IUnitBar
     public (float Hp, float Trail, float Energy) Targets { get; private set; }
 
     public Rgba EnergyColour => _energy.Colour;
+
+    public UnitBar() => _signals = new UnitBarSignals(OnBuffReceived, OnBuffLost, ClearBuffIcons, OnBonusEnergy);
 
     public static UnitBar Create(SceneObject container, FightBaseBehaviour root)
     {
@@ -171,7 +176,7 @@ public sealed partial class UnitBar : Component, IUnitBar
         _element.Colour = _element.Sprite == null ? Rgba.Clear : Rgba.White;
         _hp.Sprite = art.Sprite("ui/widgets", isLeft ? _leftHpSprite : _rightHpSprite);
         Drawn = (1, 1);
-        _isHpChanged = true;
+        _signals.IsHpChanged = true;
         _isHpChangeInstant = true;
         _fakeHpCoef = hero?.GetDefinition().fake_hp ?? 0;
     }
@@ -179,39 +184,16 @@ public sealed partial class UnitBar : Component, IUnitBar
     public void SetUnit(Unit unit)
     {
         RemoveUnit();
-        _unit = unit;
-        _hasSpecial = unit.SkillManager.HasSpecialSkill();
-        _energy.Colour = _hasSpecial ? SpecialSkillColor : Rgba.Clear;
-        var events = unit.Fight.VisualEvents;
-        events.UnitReceivedDamage.Add(OnDamage);
-        events.UnitReceivedHeal.Add(OnHeal);
-        events.UnitEnergyChanged.Add(OnEnergy);
-        events.UnitReceivedBonusEnergy.Add(OnBonusEnergy);
-        events.UnitReceivedBuff.Add(OnBuffReceived);
-        events.UnitLostBuff.Add(OnBuffLost);
-        events.FightEnded.Add(ClearBuffIcons);
-        _isHpChanged = _isHpChangeInstant = _isEnergyChanged = _isEnergyChangeInstant = true;
+        _signals.Bind(unit);
+        _energy.Colour = _signals.HasSpecial ? SpecialSkillColor : Rgba.Clear;
+        _signals.IsHpChanged = _isHpChangeInstant = _signals.IsEnergyChanged = _isEnergyChangeInstant = true;
         Tick();
     }
 
     public void RemoveUnit()
     {
-        if (_unit != null)
-        {
-            var events = _unit.Fight.VisualEvents;
-            events.UnitReceivedDamage.Remove(OnDamage);
-            events.UnitReceivedHeal.Remove(OnHeal);
-            events.UnitEnergyChanged.Remove(OnEnergy);
-            events.UnitReceivedBonusEnergy.Remove(OnBonusEnergy);
-            events.UnitReceivedBuff.Remove(OnBuffReceived);
-            events.UnitLostBuff.Remove(OnBuffLost);
-            events.FightEnded.Remove(ClearBuffIcons);
-            _unit = null;
-        }
-
+        _signals.Unbind();
         ClearBuffIcons();
-
-        _hasSpecial = false;
     }
 
     public void Show(bool fromZero, bool instant)
@@ -246,7 +228,7 @@ public sealed partial class UnitBar : Component, IUnitBar
     }
 
     /// <summary>The heal between waves shows as a grown gauge.</summary>
-    public void AddWaveHeal(double healAmount) => _isHpChanged = true;
+    public void AddWaveHeal(double healAmount) => _signals.IsHpChanged = true;
 
     /// <summary>Follows the head and redraws what changed; late in every frame.</summary>
     public void Tick()
@@ -263,15 +245,15 @@ public sealed partial class UnitBar : Component, IUnitBar
             Rect!.AnchoredPosition = new Vector2(at.X, -at.Y);
         }
 
-        if (_isHpChanged)
+        if (_signals.IsHpChanged)
         {
-            _isHpChanged = false;
+            _signals.IsHpChanged = false;
             UpdateHp();
         }
 
-        if (_isEnergyChanged)
+        if (_signals.IsEnergyChanged)
         {
-            _isEnergyChanged = false;
+            _signals.IsEnergyChanged = false;
             UpdateEnergy();
         }
     }
@@ -281,9 +263,9 @@ public sealed partial class UnitBar : Component, IUnitBar
     private void UpdateHp()
     {
         var (hp, max) = Drawn;
-        if (_unit != null)
+        if (BoundUnit is { } unit)
         {
-            (hp, max) = UnitBarValues.HitPoints(_unit, _fakeHpCoef);
+            (hp, max) = UnitBarValues.HitPoints(unit, _fakeHpCoef);
         }
 
         Drawn = (hp, max);
@@ -306,17 +288,17 @@ public sealed partial class UnitBar : Component, IUnitBar
             return;
         }
 
-        _hpText.Text = UnitBarValues.NumericText(_unitView, _unit, _hasSpecial);
+        _hpText.Text = UnitBarValues.NumericText(_unitView, BoundUnit, _signals.HasSpecial);
     }
 
     private void UpdateEnergy()
     {
-        if (_unit == null || !_hasSpecial)
+        if (BoundUnit is not { } unit || !_signals.HasSpecial)
         {
             return;
         }
 
-        var stats = _unit.Stats;
+        var stats = unit.Stats;
         var ratio = stats.EnergyMax == 0 ? 0 : (float)(stats.Energy / stats.EnergyMax);
         var v = Math.Clamp(ratio, 0, 1);
         var duration = _isEnergyChangeInstant ? 0 : HpDuration;
@@ -328,33 +310,9 @@ public sealed partial class UnitBar : Component, IUnitBar
         UpdateDebugText();
     }
 
-    private void OnDamage(Unit unit, Projectile projectile, Skill skill, DamageResult result)
+    private void OnBonusEnergy(int amount)
     {
-        if (unit == _unit)
-        {
-            _isHpChanged = true;
-        }
-    }
-
-    private void OnHeal(Unit unit, Projectile projectile, Skill skill, HealingResult result)
-    {
-        if (unit == _unit)
-        {
-            _isHpChanged = true;
-        }
-    }
-
-    private void OnEnergy(Unit unit)
-    {
-        if (unit == _unit && _hasSpecial)
-        {
-            _isEnergyChanged = true;
-        }
-    }
-
-    private void OnBonusEnergy(Unit unit, int amount)
-    {
-        if (unit == _unit && _isShowingFlyingNumbers && _unitView != null)
+        if (_isShowingFlyingNumbers && _unitView != null)
         {
             _root?.FlyingTextComponent?.ShowBonusEnergyText(amount, _unitView.Transform.Position);
         }

@@ -35,12 +35,11 @@ public sealed partial class UnitBarSprite
 
     private void ShowStartingBuffs()
     {
-        if (_unit == null)
+        if (BoundUnit is not { } unit)
         {
             return;
         }
 
-        var unit = _unit;
         _startingBuffs.Clear();
         unit.BuffManager.GetPositiveBuffs(false, null, _startingBuffs);
         foreach (var buff in _startingBuffs)
@@ -60,7 +59,7 @@ public sealed partial class UnitBarSprite
 
     private void OnBuffReceived(Unit unit, Buff buff)
     {
-        if (unit != _unit || !unit.Status.Alive || !_isShowingBuffs || buff.Caster == null || _root == null)
+        if (unit != BoundUnit || !unit.Status.Alive || !_isShowingBuffs || buff.Caster == null || _root == null)
         {
             return;
         }
@@ -98,7 +97,7 @@ public sealed partial class UnitBarSprite
 
     private void OnBuffLost(Unit unit, Buff buff)
     {
-        if (unit != _unit || !_isShowingBuffs || buff.Caster == null || _root == null)
+        if (unit != BoundUnit || !_isShowingBuffs || buff.Caster == null || _root == null)
         {
             return;
         }

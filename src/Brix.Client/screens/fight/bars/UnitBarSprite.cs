@@ -72,8 +72,7 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
 
     [NotCopied] private UnitView? _unitView;
     [NotCopied] private FightBaseBehaviour? _root;
-    [NotCopied] private Unit? _unit;
-    [NotCopied] private bool _hasSpecial;
+    [NotCopied] private readonly UnitBarSignals _signals;
     [NotCopied] private float _fullHpWidth;
     [NotCopied] private float _fullEnergyWidth;
     [NotCopied] private Rgba _specialSkillColor;
@@ -83,9 +82,7 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
     [NotCopied] private bool _isMovingWithUnit = true;
     [NotCopied] private bool _isShowingBuffs = true;
     [NotCopied] private bool _isShowingFlyingNumbers = true;
-    [NotCopied] private bool _isHpChanged;
     [NotCopied] private bool _isHpChangeInstant;
-    [NotCopied] private bool _isEnergyChanged;
     [NotCopied] private bool _isEnergyChangeInstant;
     [NotCopied] private Tween? _specialSkillTween;
     [NotCopied] private Tween? _hpTween;
@@ -99,11 +96,13 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
     [NotCopied] private bool _wasUnitAssigned;
     [NotCopied] private bool _initialised;
 
+    public UnitBarSprite() => _signals = new UnitBarSignals(OnBuffReceived, OnBuffLost, OnFightEnded, OnBonusEnergy);
+
     public bool IsVisible { get; private set; }
 
     public UnitView? UnitView => _unitView;
 
-    public Unit? BoundUnit => _unit;
+    public Unit? BoundUnit => _signals.Unit;
 
     /// <summary>The last drawn hit points and maximum, after the fake hit-point share.</summary>
     public (double Hp, double HpMax) Drawn => (_hp, _hpMax);
@@ -236,7 +235,6 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
         _buffIcons.Clear();
         RemoveUnit();
         _unitView = null;
-        _hasSpecial = false;
         _wasUnitAssigned = false;
     }
 
@@ -273,47 +271,22 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
         HpImage.Colour = isLeft ? _playerHpColor : EnemyHpColor;
         HpFlashImage.Colour = isLeft ? _playerHpFlashColor : EnemyHpFlashColor;
         _hp = _hpMax = 1;
-        _isHpChanged = true;
+        _signals.IsHpChanged = true;
         _fakeHpCoef = hero?.GetDefinition().fake_hp ?? 0;
     }
 
     public void SetUnit(Unit unit)
     {
         ArgumentNullException.ThrowIfNull(unit);
-        _unit = unit;
-        _hasSpecial = unit.SkillManager.HasSpecialSkill();
-        SpecialSkillImage.Colour = _hasSpecial ? _specialSkillColor : Rgba.Clear;
-        var events = unit.Fight.VisualEvents;
-        events.UnitReceivedBuff.Add(OnBuffReceived);
-        events.UnitLostBuff.Add(OnBuffLost);
-        events.UnitReceivedHeal.Add(OnHeal);
-        events.UnitReceivedDamage.Add(OnDamage);
-        events.UnitEnergyChanged.Add(OnEnergy);
-        events.UnitReceivedBonusEnergy.Add(OnBonusEnergy);
-        events.FightEnded.Add(OnFightEnded);
+        _signals.Bind(unit);
+        SpecialSkillImage.Colour = _signals.HasSpecial ? _specialSkillColor : Rgba.Clear;
         ShowStartingBuffs();
-        _isHpChanged = _isHpChangeInstant = _isEnergyChanged = _isEnergyChangeInstant = true;
+        _signals.IsHpChanged = _isHpChangeInstant = _signals.IsEnergyChanged = _isEnergyChangeInstant = true;
         _wasUnitAssigned = true;
         Tick();
     }
 
-    public void RemoveUnit()
-    {
-        if (_unit != null)
-        {
-            var events = _unit.Fight.VisualEvents;
-            events.UnitReceivedBuff.Remove(OnBuffReceived);
-            events.UnitLostBuff.Remove(OnBuffLost);
-            events.UnitReceivedHeal.Remove(OnHeal);
-            events.UnitReceivedDamage.Remove(OnDamage);
-            events.UnitEnergyChanged.Remove(OnEnergy);
-            events.UnitReceivedBonusEnergy.Remove(OnBonusEnergy);
-            events.FightEnded.Remove(OnFightEnded);
-            _unit = null;
-        }
-
-        _hasSpecial = false;
-    }
+    public void RemoveUnit() => _signals.Unbind();
 
     public void Show(bool fromZero, bool instant)
     {
@@ -412,15 +385,15 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
         }
 
         ApplyGaugeWidths();
-        if (_isHpChanged)
+        if (_signals.IsHpChanged)
         {
-            _isHpChanged = false;
+            _signals.IsHpChanged = false;
             UpdateHp();
         }
 
-        if (_isEnergyChanged)
+        if (_signals.IsEnergyChanged)
         {
-            _isEnergyChanged = false;
+            _signals.IsEnergyChanged = false;
             UpdateEnergy();
         }
 
@@ -456,9 +429,9 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
 
     private void UpdateHp()
     {
-        if (_unit != null)
+        if (BoundUnit is { } unit)
         {
-            (_hp, _hpMax) = UnitBarValues.HitPoints(_unit, _fakeHpCoef);
+            (_hp, _hpMax) = UnitBarValues.HitPoints(unit, _fakeHpCoef);
         }
 
         var ratio = _hpMax <= 0 ? 0f : Math.Clamp((float)(_hp / _hpMax), 0, 1);
@@ -486,12 +459,12 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
 
     private void UpdateEnergy()
     {
-        if (_unit == null || !_hasSpecial)
+        if (BoundUnit is not { } unit || !_signals.HasSpecial)
         {
             return;
         }
 
-        var stats = _unit.Stats;
+        var stats = unit.Stats;
         var ratio = stats.EnergyMax == 0 ? 0f : (float)(stats.Energy / stats.EnergyMax);
         var duration = _isEnergyChangeInstant ? 0 : HpDuration;
         _isEnergyChangeInstant = false;
@@ -520,7 +493,7 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
             return;
         }
 
-        HpText.Text = UnitBarValues.NumericText(_unitView, _unit, _hasSpecial);
+        HpText.Text = UnitBarValues.NumericText(_unitView, BoundUnit, _signals.HasSpecial);
     }
 
     /// <summary>Each gauge is as wide as twice its local x, so its left end stays on the bars' origin.</summary>
@@ -540,33 +513,9 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
         t.LocalPosition = new Vector3(x, p.Y, p.Z);
     }
 
-    private void OnDamage(Unit unit, Projectile projectile, Skill skill, DamageResult result)
+    private void OnBonusEnergy(int amount)
     {
-        if (unit == _unit)
-        {
-            _isHpChanged = true;
-        }
-    }
-
-    private void OnHeal(Unit unit, Projectile projectile, Skill skill, HealingResult result)
-    {
-        if (unit == _unit)
-        {
-            _isHpChanged = true;
-        }
-    }
-
-    private void OnEnergy(Unit unit)
-    {
-        if (unit == _unit && _hasSpecial)
-        {
-            _isEnergyChanged = true;
-        }
-    }
-
-    private void OnBonusEnergy(Unit unit, int amount)
-    {
-        if (unit == _unit && _isShowingFlyingNumbers && _unitView != null)
+        if (_isShowingFlyingNumbers && _unitView != null)
         {
             _root?.FlyingTextComponent?.ShowBonusEnergyText(amount, _unitView.Transform.Position);
         }

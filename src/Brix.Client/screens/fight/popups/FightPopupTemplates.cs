@@ -175,7 +175,7 @@ public static class FightPopupTemplates
         animator.BackgroundCanvasGroup = kit.Dim(canvas);
         var window = kit.Window(canvas, "Window", new Vector2(1400, 900));
         animator.Content = window;
-        kit.Header(window, T("FGT043"), 620);
+        kit.Header(window, T("FGT043"), 620, code: "FGT043");
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         (popup.LeftPlayerName, popup.LeftGuildName, popup.LeftWinnerPanel) = Side(window, kit, 40);
         (popup.RightPlayerName, popup.RightGuildName, popup.RightWinnerPanel) = Side(window, kit, 710);

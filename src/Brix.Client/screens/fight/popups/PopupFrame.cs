@@ -8,8 +8,11 @@ namespace Brix.Client.Screens.FightView;
 /// <summary>The frame of the fight's result views: a dimmed backdrop, the popup panel and its header ribbon.</summary>
 public static class PopupFrame
 {
-    /// <summary>Builds the frame on <paramref name="canvas"/> and returns the panel the content goes on.</summary>
-    public static SceneObject Build(SceneObject canvas, ArtLibrary art, string name, string title, float x, float y, float w, float h)
+    /// <summary>
+    /// Builds the frame on <paramref name="canvas"/> and returns the panel the content goes on; a title given with its
+    /// <paramref name="code"/> translates itself again on a language change.
+    /// </summary>
+    public static SceneObject Build(SceneObject canvas, ArtLibrary art, string name, string title, float x, float y, float w, float h, string? code = null)
     {
         var root = FightUi.Fill(name, canvas);
         var dim = FightUi.Picture(root, null, new Rgba(0.05f, 0.03f, 0.08f, 0.6f));
@@ -19,7 +22,8 @@ public static class PopupFrame
         FightUi.Picture(panel, art.Sprite("ui/widgets", "Popup"), Rgba.White, ImageType.Sliced);
         var ribbon = FightUi.At("Header", panel, (w - 620) / 2, -56, 620, 110);
         FightUi.Picture(ribbon, art.Sprite("ui/widgets", "PopupHeader"), Rgba.White, ImageType.Sliced);
-        FightUi.Text(FightUi.At("Title", ribbon, 0, 4, 620, 84), title, 50, FightUi.Cream, TextAlignment.MiddleCentre, new Brix.Engine.Rendering.Material("PopupTitle") { OutlineWidth = 4, OutlineColour = FightUi.Outline });
+        var label = FightUi.Text(FightUi.At("Title", ribbon, 0, 4, 620, 84), title, 50, FightUi.Cream, TextAlignment.MiddleCentre, new Brix.Engine.Rendering.Material("PopupTitle") { OutlineWidth = 4, OutlineColour = FightUi.Outline });
+        Brix.Client.Screens.Framework.TitleMaterials.Follow(label, code);
         return panel;
     }
 

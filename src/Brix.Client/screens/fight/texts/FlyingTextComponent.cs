@@ -61,7 +61,7 @@ public sealed class FlyingTextComponent : FightComponentBehaviour
     {
         if (IsOwn(evt))
         {
-            Shown()?.ShowFlyingText(evt.Text, new Vector3(evt.X, evt.Y + WordLift, 0));
+            Shown()?.ShowFlyingText(evt.Text, new Vector3(evt.X, evt.Y + WordLift, 0), evt.Code);
         }
     }
 

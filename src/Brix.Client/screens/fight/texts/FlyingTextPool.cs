@@ -78,7 +78,11 @@ public sealed class FlyingTextPool : IDisposable
         }
 
         Created++;
-        return FightUi.Text(FightUi.At(styleId, _container, 0, 0, 300, 80), "", style.Row.GetProperty("size").GetSingle(), FightUi.Hex(style.Row.GetProperty("colour").GetString()!), material: style.Material);
+        var label = FightUi.Text(FightUi.At(styleId, _container, 0, 0, 300, 80), "", style.Row.GetProperty("size").GetSingle(), FightUi.Hex(style.Row.GetProperty("colour").GetString()!), material: style.Material);
+
+        // Numbers only take the language's font; a word gives it its code when it is shown.
+        label.Owner.AddComponent(new Brix.Client.Screens.Framework.TranslateBehaviour { TextComponent = label, Translate = false });
+        return label;
     }
 
     /// <summary>Hides the text and queues it under its object name (its style).</summary>

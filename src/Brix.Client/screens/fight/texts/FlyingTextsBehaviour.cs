@@ -41,8 +41,9 @@ public sealed class FlyingTextsBehaviour : Component
     /// <summary>The style and text of the last shown text (tests and tools read it).</summary>
     public (string Style, string Text) Last { get; private set; }
 
-    /// <summary>A word (a miss, a dodge) in the normal style.</summary>
-    public void ShowFlyingText(string text, Vector3 position) => Show(FlyingTextFormat.Normal, text, position, false);
+    /// <summary>A word (a miss, a dodge) in the normal style; with its code it follows a language change while it flies.</summary>
+    public void ShowFlyingText(string text, Vector3 position, string localizationCode = "") =>
+        Show(FlyingTextFormat.Normal, text, position, false, localizationCode);
 
     public void ShowDamageText(DamageResult result, Skill? skill, Vector3 position)
     {
@@ -67,7 +68,7 @@ public sealed class FlyingTextsBehaviour : Component
         Pool?.Return(text);
     }
 
-    private void Show(string styleId, string text, Vector3 world, bool bump)
+    private void Show(string styleId, string text, Vector3 world, bool bump, string code = "")
     {
         if (Camera is not { } camera || GetFlyingTextInstance(styleId) is not { } label)
         {
@@ -75,6 +76,17 @@ public sealed class FlyingTextsBehaviour : Component
         }
 
         label.Text = text;
+        if (label.Owner.GetComponent<Brix.Client.Screens.Framework.TranslateBehaviour>() is { } translate)
+        {
+            // A pooled text that last showed a word must not turn a number back into that word on a language change.
+            translate.LocaCode = code;
+            translate.Translate = code.Length > 0;
+            if (translate.Translate)
+            {
+                translate.ProcessLocalize();
+            }
+        }
+
         var at = FightUi.ToCanvas(camera, world);
         var rect = label.Rect!;
         rect.AnchoredPosition = FlyingTextStack.Place(new Vector2(at.X - 150, -(at.Y - 40)), label.PreferredSize, LiveBoxes());
@@ -94,7 +106,7 @@ public sealed class FlyingTextsBehaviour : Component
         }
 
         ShownTexts++;
-        Last = (styleId, text);
+        Last = (styleId, label.Text);
     }
 
     private List<(Vector2 At, Vector2 Size)> LiveBoxes()

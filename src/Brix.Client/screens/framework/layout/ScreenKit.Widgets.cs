@@ -42,12 +42,17 @@ public sealed partial class ScreenKit
         return window;
     }
 
-    /// <summary>The ribbon across a window's top edge with its title.</summary>
-    public Label Header(SceneObject window, string title, float width = 520)
+    /// <summary>
+    /// The ribbon across a window's top edge with its title. With a <paramref name="code"/> the title translates
+    /// itself again on a language change; either way its font and outline follow the language.
+    /// </summary>
+    public Label Header(SceneObject window, string title, float width = 520, string? code = null)
     {
         var ribbon = new SceneObject("Header", window, rect: true).Top(new Vector2(width, 96), down: -34);
         Picture(ribbon, Widget("PopupHeader"), Rgba.White, sliced: true);
-        return Title(new SceneObject("Title", ribbon, rect: true).Fill(20, 14, 20, 8), title, 42);
+        var label = Title(new SceneObject("Title", ribbon, rect: true).Fill(20, 14, 20, 8), title, 42);
+        TitleMaterials.Follow(label, code);
+        return label;
     }
 
     /// <summary>The round close button over a window's top-right corner.</summary>

@@ -46,6 +46,7 @@ public class TranslateBehaviour : Behaviour
         }
 
         TextComponent.Font = LanguageFont(presentation) ?? _defaultFont;
+        OnFontApplied();
     }
 
     public void ProcessLocalize()
@@ -75,6 +76,11 @@ public class TranslateBehaviour : Behaviour
     {
         base.Localize();
         ProcessLocalize();
+    }
+
+    /// <summary>Runs each time the label was given the language's font or its own back.</summary>
+    protected virtual void OnFontApplied()
+    {
     }
 
     internal static FontAsset? LanguageFont(Brix.Client.Screens.Framework.PresentationContext presentation) =>

@@ -155,7 +155,7 @@ public static class GuildChatBuilder
     {
         var panel = new SceneObject("DeleteMessagePopup", window, rect: true).Centre(new Vector2(900, 520));
         kit.Picture(panel, kit.Widget("Popup"), Rgba.White, sliced: true);
-        kit.Header(panel, popup.Translate("GLD420") ?? "Delete message?", 520);
+        kit.Header(panel, popup.Translate("GLD420") ?? "Delete message?", 520, code: "GLD420");
         var body = kit.Body(panel, top: 100);
         popup.DeleteMessagePopupPlayerName = kit.Title(new SceneObject("DeleteMessagePopupPlayerName", body, rect: true).TopBand(48), "", 32, ScreenKit.TextDark);
         popup.DeleteMessagePopupPlayerTime = kit.Text(new SceneObject("DeleteMessagePopupPlayerTime", body, rect: true).TopBand(40, down: 50), "", 24, ScreenKit.TextDark);

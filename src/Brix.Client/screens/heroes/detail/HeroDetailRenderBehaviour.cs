@@ -10,7 +10,8 @@ namespace Brix.Client.Screens.Heroes;
 /// <summary>
 /// Shows one animated hero into a render texture: a pooled fight rig stands under <see cref="Container"/>, on the
 /// container's layer, and <see cref="Camera"/> draws that layer into one of <see cref="TargetTextures"/>. The camera
-/// draws only while a figure is shown.
+/// draws only while a figure is shown. Its pictures are buffered: a frame shows the figure drawn the frame before, so
+/// the frame's own drawing never waits for the picture (under a software renderer that wait cost most of a frame).
 /// </summary>
 public sealed class HeroDetailRenderBehaviour : Behaviour, IHeroDetailRenderer
 {
@@ -68,6 +69,9 @@ public sealed class HeroDetailRenderBehaviour : Behaviour, IHeroDetailRenderer
         figure.Owner.SetLayerRecursively(Container.Layer);
         _currentUnitAnimator = figure;
         SetDrawing(true);
+
+        // The picture is buffered (shown a frame after it is drawn); a new figure is shown at once, never the one before.
+        Picture?.Restart();
     }
 
     /// <summary>The shown figure's basic attack with one of its attack sounds; nothing without a figure.</summary>
@@ -96,6 +100,9 @@ public sealed class HeroDetailRenderBehaviour : Behaviour, IHeroDetailRenderer
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, TargetTextures.Count);
         Camera.TargetTexture = TargetTextures[index];
+
+        // Whatever that texture last held is not this view's figure.
+        Camera.TargetTexture.Restart();
     }
 
     public void HideHero()

@@ -29,7 +29,7 @@ public static class HeroDetailRenderViews
     /// <summary>Makes both views under <paramref name="parent"/> and gives them to the presentation context.</summary>
     public static void Compose(PresentationContext context, SceneObject parent, ArtLibrary art)
     {
-        var textures = new List<RenderTexture> { new(PictureSize, PictureSize, smooth: true), new(PictureSize, PictureSize, smooth: true) };
+        var textures = new List<RenderTexture> { new(PictureSize, PictureSize, smooth: true, buffered: true), new(PictureSize, PictureSize, smooth: true, buffered: true) };
         context.HeroDetailRenderBehaviour = Build(parent, "HeroDetailRender", art, textures, 0);
         context.HeroDetailRenderBehaviour2 = Build(parent, "HeroDetailRender2", art, textures, 1);
     }

@@ -41,7 +41,7 @@ public static class HeroEvolveLayout
         root.Fill();
         var popup = root.AddComponent<HeroEvolveListBehaviour>();
         var window = StoragePopupsLayout.Window(root, kit, new Vector2(1300, 820));
-        kit.Header(window, s.Text("HRO063"));
+        kit.Header(window, s.Text("HRO063"), code: "HRO063");
         popup.CloseButton = kit.CloseButton(window, () => { });
         var body = kit.Body(window, top: 120);
         popup.ScrollWidget = HeroListParts.Grid(s, new SceneObject("GridArea", body, rect: true).Fill(0, 120, 0, 0), columns: 6);

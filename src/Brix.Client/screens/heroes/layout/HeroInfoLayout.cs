@@ -61,7 +61,7 @@ public static class HeroInfoLayout
         root.Fill();
         var popup = root.AddComponent<HeroStatsBehaviour>();
         var window = StoragePopupsLayout.Window(root, kit, new Vector2(1100, 860));
-        kit.Header(window, s.Text("HRO030"));
+        kit.Header(window, s.Text("HRO030"), code: "HRO030");
         popup.CloseButton = kit.CloseButton(window, () => { });
         var body = kit.Body(window, top: 130);
         popup.BasicStats = Stats(s, new SceneObject("Basic", body, rect: true).TopBand(150), withRise: false);
@@ -82,7 +82,7 @@ public static class HeroInfoLayout
         root.Fill();
         var popup = root.AddComponent<HeroAdvanceBehaviour>();
         var window = StoragePopupsLayout.Window(root, kit, new Vector2(1100, 900));
-        kit.Header(window, s.Text("HRO040"));
+        kit.Header(window, s.Text("HRO040"), code: "HRO040");
         popup.CloseButton = kit.CloseButton(window, () => { });
         var body = kit.Body(window, top: 130);
         var top = kit.Row(new SceneObject("Top", body, rect: true).TopBand(200), "TopRow", spacing: 30);

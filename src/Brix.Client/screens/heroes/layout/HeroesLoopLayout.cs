@@ -31,7 +31,7 @@ public static class HeroesLoopLayout
         window.Centre(new Vector2(1840, 920), new Vector2(0, -60));
         ScreenKit.GrowsTaller(window);
         animator.Content = window;
-        kit.Header(window, s.Text("HRO001"));
+        kit.Header(window, s.Text("HRO001"), code: "HRO001");
         loop.CloseButton = kit.CloseButton(window, loop.OnCloseButtonClicked);
         var body = kit.Body(window, top: 150, inset: 40);
         var pages = new SceneObject("Pages", body, rect: true).Fill();

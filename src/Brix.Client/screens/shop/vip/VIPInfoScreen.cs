@@ -95,7 +95,7 @@ public static class VIPInfoScreen
         animator.BackgroundCanvasGroup = kit.Dim(root);
         var window = kit.Window(root, "Window", WindowSize).Centre(WindowSize, new Vector2(0, -40));
         animator.Content = window;
-        kit.Header(window, popup.Translate("VIP402") ?? string.Empty);
+        kit.Header(window, popup.Translate("VIP402") ?? string.Empty, code: "VIP402");
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         var help = kit.IconButton(window, "HelpButton", "ButtonInfo", 80);
         help.Owner.TopLeft(new Vector2(80, 80), new Vector2(30, 24));
@@ -140,7 +140,7 @@ public static class VIPInfoScreen
         shade.RaycastTarget = true;
         var size = new Vector2(980, 520);
         var panel = kit.Window(help, "Panel", size).Centre(size);
-        kit.Header(panel, popup.Translate("VIP403") ?? string.Empty);
+        kit.Header(panel, popup.Translate("VIP403") ?? string.Empty, code: "VIP403");
         kit.CloseButton(panel, popup.OnHideHelpPopupEvent).Owner.Name = "HelpCloseButton";
         kit.Text(new SceneObject("Text", panel, rect: true).Fill(60, 50, 60, 110), popup.Translate("VIP404") ?? string.Empty, 30, ScreenKit.TextDark, TextAlignment.UpperLeft);
         return help;

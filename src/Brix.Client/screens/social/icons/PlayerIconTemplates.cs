@@ -59,7 +59,7 @@ public static class PlayerIconTemplates
         animator.BackgroundCanvasGroup = kit.Dim(root);
         var window = kit.Window(root, "Window", new Vector2(640, 640)).Centre(new Vector2(640, 640));
         animator.Content = window;
-        kit.Header(window, popup.Translate("SOC518") ?? "Player icon", 420);
+        kit.Header(window, popup.Translate("SOC518") ?? "Player icon", 420, code: "SOC518");
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         var frame = new SceneObject("Frame", window, rect: true).Centre(new Vector2(400, 400), new Vector2(0, -30));
         kit.Picture(frame, kit.Widget("HeroFrameLegendary"), Rgba.White, sliced: true).RaycastTarget = false;

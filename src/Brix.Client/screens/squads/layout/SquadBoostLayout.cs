@@ -14,7 +14,7 @@ public static class SquadBoostLayout
         root.Fill();
         var popup = root.AddComponent<SquadBoostPopupBehaviour>();
         var window = StoragePopupsLayout.Window(root, kit, new Vector2(1000, 600));
-        kit.Header(window, s.Text("SQD012"));
+        kit.Header(window, s.Text("SQD012"), code: "SQD012");
         popup.CloseButton = kit.CloseButton(window, () => { });
         var row = kit.Row(new SceneObject("Powers", window, rect: true).Top(new Vector2(860, 170), down: 140), "Row", spacing: 40);
         popup.SquadPowerCurrent = StoragePopupsLayout.Value(kit, row, "Current", s.Text("SQD002"), new Vector2(360, 150), 44);

@@ -28,7 +28,7 @@ public static class SquadSelectionLayout
         var kit = s.Kit;
         var popup = canvas.AddComponent<SquadSelectionBehaviour>();
         var window = Heroes.StoragePopupsLayout.Window(canvas, kit, new Vector2(1760, 1000), "Panel");
-        kit.Header(window, s.Text("SQD001"));
+        kit.Header(window, s.Text("SQD001"), code: "SQD001");
         popup.CloseButton = kit.CloseButton(window, () => { });
         var top = new SceneObject("Top", window, rect: true).Fill(60, 380, 60, 110);
         popup.Slots = SlotsGrid(top, s);
@@ -177,7 +177,7 @@ public static class SquadSelectionLayout
         var panel = new SceneObject("ConfirmUnsavedChanges", canvas, rect: true).Fill();
         kit.Dim(panel);
         var window = kit.Window(panel, "Window", new Vector2(900, 460));
-        kit.Header(window, s.Text("SQD006"));
+        kit.Header(window, s.Text("SQD006"), code: "SQD006");
         popup.ConfirmCloseButton = kit.CloseButton(window, () => { });
         popup.ConfirmText = kit.Paragraph(window, "Text", "", new Vector2(760, 140), 30);
         popup.ConfirmText.Owner.Parent!.Centre(new Vector2(760, 140), new Vector2(0, 40));

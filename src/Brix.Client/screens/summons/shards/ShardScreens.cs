@@ -35,7 +35,7 @@ public static class ShardScreens
     {
         var window = kit.Window(canvas, "Shards", new Vector2(1400, 720), "PanelDark");
         var tab = HeroShardsTab(kit, kit.Body(window, top: 120));
-        kit.Header(window, tab.Translate("SUM013") ?? "Shards", 520);
+        kit.Header(window, tab.Translate("SUM013") ?? "Shards", 520, code: "SUM013");
         return tab;
     }
 
