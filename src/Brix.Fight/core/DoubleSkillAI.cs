@@ -77,7 +77,7 @@ public sealed class DoubleSkillAI : UnitAI
     {
         if (Unit.CanMove)
         {
-            Unit.MovementController.RequestStop(UnitMovementController.CommandSource.AI);
+            UnitMovementController.RequestStop(Unit, UnitMovementController.CommandSource.AI);
         }
     }
 
@@ -85,7 +85,7 @@ public sealed class DoubleSkillAI : UnitAI
     {
         if (Unit.CanMove)
         {
-            Unit.MovementController.WalkTowards(UnitMovementController.CommandSource.AI, unit);
+            UnitMovementController.WalkTowards(Unit, UnitMovementController.CommandSource.AI, unit);
         }
     }
 

@@ -31,8 +31,15 @@ public sealed partial class Unit : IStats
     private readonly BuffManager _buffManager;
     private double _allowUpdateDelay;
 
+    // The movement controller's facing targets, read by a walking unit's step.
+    private Unit? _lookAtTarget;
+    private Unit? _lookAwayFromTarget;
+
     // What the step and every other unit's target choice read of this unit, side by side.
     private StepFields _step;
+
+    // The mover's and the movement controller's state, right after: the step reads neither object.
+    private UnitMotion _motion;
 
     // Effective values worked out so far, forgotten when the base value or a buff on it changes.
     private StatTotals _totals;
@@ -54,7 +61,7 @@ public sealed partial class Unit : IStats
 
         // The mover and the movement controller, both read every step, made one after the other so that they lie side by side.
         _mover = new UnitMover(this);
-        _movementController = new UnitMovementController(this, _mover);
+        _movementController = new UnitMovementController(this);
         _status = new UnitStatus(this);
         _damageCalculator = new UnitDamageCalculator(this);
         AI.Unit = this;
@@ -109,6 +116,23 @@ public sealed partial class Unit : IStats
     {
         get => _step.X;
         set => _step.X = value;
+    }
+
+    /// <summary>The mover's and the movement controller's state, kept here for the step (see <see cref="UnitMotion"/>).</summary>
+    internal ref UnitMotion Motion => ref _motion;
+
+    /// <summary>The movement controller's look-at target.</summary>
+    internal Unit? LookAtTarget
+    {
+        get => _lookAtTarget;
+        set => _lookAtTarget = value;
+    }
+
+    /// <summary>The movement controller's look-away target.</summary>
+    internal Unit? LookAwayFromTarget
+    {
+        get => _lookAwayFromTarget;
+        set => _lookAwayFromTarget = value;
     }
 
     /// <summary>The effective move speed, as <see cref="GetTotalStatValue"/> gives it.</summary>
@@ -217,8 +241,8 @@ public sealed partial class Unit : IStats
 
         if (_step.CanMove)
         {
-            var before = _mover.X;
-            _mover.Update(deltaTime);
+            var before = _step.X;
+            StepMover(deltaTime);
             if (Fight.FightLogEnabled)
             {
                 LogMove(before);
@@ -226,7 +250,7 @@ public sealed partial class Unit : IStats
         }
         else
         {
-            _movementController.RequestStop(UnitMovementController.CommandSource.Unit);
+            UnitMovementController.RequestStop(this, UnitMovementController.CommandSource.Unit);
         }
 
         _buffManager.Update(deltaTime);
@@ -236,8 +260,11 @@ public sealed partial class Unit : IStats
         }
 
         _ai.Update(deltaTime);
-        _movementController.Update(deltaTime);
+        UnitMovementController.Apply(this, ref _motion, _mover);
     }
+
+    /// <summary>The mover's step, on the state kept here.</summary>
+    internal void StepMover(double deltaTime) => UnitMover.Step(ref _motion, ref _step.X, this, deltaTime);
 
     // The step's log lines are built out of line: their temporaries would otherwise make every step set up a larger frame.
     [MethodImpl(MethodImplOptions.NoInlining)]

@@ -6,36 +6,22 @@ namespace QuillMoor.FightCore;
 /// <summary>
 /// Decides which movement and facing requests reach a unit's mover each step. Requests stay set until a
 /// conflicting one clears them; crowd control is applied after the AI, so it overrides the AI's requests.
+/// The requests live in the unit's motion block and the facing targets in the unit (see <see cref="UnitMotion"/>):
+/// the AI's requests and the step after it read and write them there, and this object holds the crowd-control
+/// casters.
 /// </summary>
 public sealed class UnitMovementController
 {
     private const int CommandCount = 6;
 
     private readonly Unit _unit;
-    private readonly UnitMover _unitMover;
     private readonly List<Unit?> _fearedByList = new(4);
     private readonly List<Unit?> _stunnedOrFrozenByList = new(4);
     private readonly List<Unit?> _pushedOrPulledByList = new(4);
 
-    // Performance: the requests are plain fields, read and written every step without bounds checks. Only the
-    // facing requests keep their unit: nothing reads the unit of a movement request.
-    private bool _stop;
-    private bool _move;
-    private bool _reverseMove;
-    private bool _lookAt;
-    private bool _lookAwayFrom;
-    private bool _push;
-    private Unit? _lookAtTarget;
-    private Unit? _lookAwayFromTarget;
-
-    // Entries in the three caster lists, so that a step without crowd control tests one field.
-    private int _crowdControlCount;
-    private bool _isMindControlled;
-
-    public UnitMovementController(Unit unit, UnitMover unitMover)
+    public UnitMovementController(Unit unit)
     {
         _unit = unit;
-        _unitMover = unitMover;
         unit.BuffManager.SignalBuffReceived.Add(OnBuffReceived);
         unit.BuffManager.SignalBuffRemoved.Add(OnBuffRemoved);
     }
@@ -64,16 +50,20 @@ public sealed class UnitMovementController
     }
 
     /// <summary>Whether a request is active (for tests and views).</summary>
-    public bool IsRequested(Command command) => command switch
+    public bool IsRequested(Command command)
     {
-        Command.Stop => _stop,
-        Command.Move => _move,
-        Command.ReverseMove => _reverseMove,
-        Command.LookAt => _lookAt,
-        Command.LookAwayFrom => _lookAwayFrom,
-        Command.Push => _push,
-        _ => throw new ArgumentOutOfRangeException(nameof(command)),
-    };
+        ref var m = ref _unit.Motion;
+        return command switch
+        {
+            Command.Stop => m.Stop,
+            Command.Move => m.Move,
+            Command.ReverseMove => m.ReverseMove,
+            Command.LookAt => m.LookAt,
+            Command.LookAwayFrom => m.LookAwayFrom,
+            Command.Push => m.Push,
+            _ => throw new ArgumentOutOfRangeException(nameof(command)),
+        };
+    }
 
     /// <summary>Sets a request and clears the requests it overrides.</summary>
     public void IssueCommand(CommandSource source, Command command, Unit? target)
@@ -83,38 +73,40 @@ public sealed class UnitMovementController
             throw new ArgumentOutOfRangeException(nameof(command));
         }
 
-        if (_unit.Fight != null && _unit.Fight.FightLogEnabled)
+        var unit = _unit;
+        if (unit.Fight != null && unit.Fight.FightLogEnabled)
         {
-            LogCommand(source, command, target);
+            LogCommand(unit, source, command, target);
         }
 
+        ref var m = ref unit.Motion;
         switch (command)
         {
             case Command.Stop:
-                _stop = true;
-                ClearMovesAndFacing();
+                m.Stop = true;
+                ClearMovesAndFacing(ref m);
                 break;
             case Command.Push:
-                _push = true;
-                ClearMovesAndFacing();
+                m.Push = true;
+                ClearMovesAndFacing(ref m);
                 break;
             case Command.Move:
-                RequestMove();
+                RequestMove(ref m);
                 break;
             case Command.ReverseMove:
-                _reverseMove = true;
-                _stop = false;
-                _move = false;
+                m.ReverseMove = true;
+                m.Stop = false;
+                m.Move = false;
                 break;
             case Command.LookAt:
-                RequestLookAt(target);
+                RequestLookAt(unit, ref m, target);
                 break;
             case Command.LookAwayFrom:
-                _lookAwayFrom = true;
-                _lookAt = false;
-                if (_lookAwayFromTarget != target)
+                m.LookAwayFrom = true;
+                m.LookAt = false;
+                if (unit.LookAwayFromTarget != target)
                 {
-                    _lookAwayFromTarget = target;
+                    unit.LookAwayFromTarget = target;
                 }
 
                 break;
@@ -122,52 +114,164 @@ public sealed class UnitMovementController
     }
 
     /// <summary>A stop request, as <see cref="IssueCommand"/> makes it, without the command check: standing units ask for it every step.</summary>
-    internal void RequestStop(CommandSource source)
+    internal static void RequestStop(Unit unit, CommandSource source)
     {
-        if (_unit.Fight != null && _unit.Fight.FightLogEnabled)
+        if (unit.Fight != null && unit.Fight.FightLogEnabled)
         {
-            LogCommand(source, Command.Stop, null);
+            LogCommand(unit, source, Command.Stop, null);
         }
 
-        _stop = true;
-        ClearMovesAndFacing();
+        ref var m = ref unit.Motion;
+        m.Stop = true;
+        ClearMovesAndFacing(ref m);
     }
 
     /// <summary>The AI's walk towards <paramref name="target"/>: what a look-at request and then a move request do, in one call.</summary>
-    internal void WalkTowards(CommandSource source, Unit target)
+    internal static void WalkTowards(Unit unit, CommandSource source, Unit target)
     {
-        if (_unit.Fight != null && _unit.Fight.FightLogEnabled)
+        if (unit.Fight != null && unit.Fight.FightLogEnabled)
         {
-            LogCommand(source, Command.LookAt, target);
-            LogCommand(source, Command.Move, target);
+            LogCommand(unit, source, Command.LookAt, target);
+            LogCommand(unit, source, Command.Move, target);
         }
 
-        RequestLookAt(target);
-        RequestMove();
+        ref var m = ref unit.Motion;
+        RequestLookAt(unit, ref m, target);
+        RequestMove(ref m);
     }
 
+    /// <summary>The walk of <see cref="WalkTowards(Unit, CommandSource, Unit)"/> for this controller's unit.</summary>
+    internal void WalkTowards(CommandSource source, Unit target) => WalkTowards(_unit, source, target);
+
+    /// <summary>The controller's step of its unit: <see cref="Apply"/>, for callers holding the controller.</summary>
+    public void Update(double deltaTime) => Apply(_unit, ref _unit.Motion, _unit.Mover);
+
     /// <summary>Applies crowd control, then the rotation and movement requests. Runs after the AI.</summary>
-    public void Update(double deltaTime)
+    internal static void Apply(Unit unit, ref UnitMotion m, UnitMover mover)
     {
-        if (_crowdControlCount > 0)
+        if (m.CrowdControlCount > 0)
         {
-            ApplyCrowdControl();
+            unit.MovementController.ApplyCrowdControl();
         }
 
         // The status object is read only under mind control, or on the step after it ends.
-        if (_isMindControlled || _unit.IsMindControlled)
+        if (m.IsMindControlled || unit.IsMindControlled)
         {
-            UpdateMindControl();
+            unit.MovementController.UpdateMindControl();
         }
 
-        ApplyRotation();
-        ApplyMovement();
+        ApplyRotation(unit, ref m, mover);
+        ApplyMovement(unit, ref m, mover);
+    }
+
+    /// <summary>Forgets every request, caster and the mind-control flag (a pooled unit starts clean).</summary>
+    internal void Reset()
+    {
+        ref var m = ref _unit.Motion;
+        m.Stop = false;
+        m.Move = false;
+        m.ReverseMove = false;
+        m.LookAt = false;
+        m.LookAwayFrom = false;
+        m.Push = false;
+        _unit.LookAtTarget = null;
+        _unit.LookAwayFromTarget = null;
+        _fearedByList.Clear();
+        _stunnedOrFrozenByList.Clear();
+        _pushedOrPulledByList.Clear();
+        m.CrowdControlCount = 0;
+        m.IsMindControlled = false;
+    }
+
+    public void OnBuffReceived(Buff buff)
+    {
+        var list = ListFor(buff.Type);
+        if (list != null)
+        {
+            list.Add(buff.Caster);
+            _unit.Motion.CrowdControlCount++;
+        }
+    }
+
+    public void OnBuffRemoved(Buff buff)
+    {
+        var list = ListFor(buff.Type);
+        if (list != null && list.Remove(buff.Caster))
+        {
+            _unit.Motion.CrowdControlCount--;
+        }
+    }
+
+    // Out of line: the text's temporaries would otherwise make every request set up a larger frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LogCommand(Unit unit, CommandSource source, Command command, Unit? target) =>
+        unit.Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "UnitMovementController.IssueCommand {0}, from: {1}, target: {2}", command, source, target));
+
+    private static void ApplyRotation(Unit unit, ref UnitMotion m, UnitMover mover)
+    {
+        if (m.IsMindControlled)
+        {
+            return;
+        }
+
+        if (m.LookAt && unit.LookAtTarget is Unit lookAt)
+        {
+            UnitMover.SetFacing(ref m, unit, mover, lookAt.X < unit.X);
+        }
+        else if (m.LookAwayFrom && unit.LookAwayFromTarget is Unit awayFrom)
+        {
+            UnitMover.SetFacing(ref m, unit, mover, unit.X < awayFrom.X);
+        }
+    }
+
+    private static void ApplyMovement(Unit unit, ref UnitMotion m, UnitMover mover)
+    {
+        if (m.Move)
+        {
+            UnitMover.StartMoving(ref m, unit, mover, false);
+        }
+        else if (m.ReverseMove)
+        {
+            UnitMover.StartMoving(ref m, unit, mover, true);
+        }
+        else if (m.Stop)
+        {
+            UnitMover.Stop(ref m, unit, mover);
+        }
+    }
+
+    private static void RequestMove(ref UnitMotion m)
+    {
+        m.Move = true;
+        m.Stop = false;
+        m.ReverseMove = false;
+    }
+
+    private static void RequestLookAt(Unit unit, ref UnitMotion m, Unit? target)
+    {
+        m.LookAt = true;
+        m.LookAwayFrom = false;
+
+        // The same unit is asked for step after step: a store of a reference costs a write barrier.
+        if (unit.LookAtTarget != target)
+        {
+            unit.LookAtTarget = target;
+        }
+    }
+
+    private static void ClearMovesAndFacing(ref UnitMotion m)
+    {
+        m.Move = false;
+        m.ReverseMove = false;
+        m.LookAt = false;
+        m.LookAwayFrom = false;
     }
 
     private void UpdateMindControl()
     {
         var controller = _unit.Status.MindControlledBy;
-        if (_isMindControlled)
+        ref var m = ref _unit.Motion;
+        if (m.IsMindControlled)
         {
             if (controller != null)
             {
@@ -182,52 +286,10 @@ public sealed class UnitMovementController
         {
             IssueCommand(CommandSource.MindControl, Command.Move, controller);
             IssueCommand(CommandSource.MindControl, Command.LookAt, controller);
-            ApplyRotation();
-            _isMindControlled = true;
+            ApplyRotation(_unit, ref m, _unit.Mover);
+            m.IsMindControlled = true;
         }
     }
-
-    /// <summary>Forgets every request, caster and the mind-control flag (a pooled unit starts clean).</summary>
-    internal void Reset()
-    {
-        _stop = false;
-        _move = false;
-        _reverseMove = false;
-        _lookAt = false;
-        _lookAwayFrom = false;
-        _push = false;
-        _lookAtTarget = null;
-        _lookAwayFromTarget = null;
-        _fearedByList.Clear();
-        _stunnedOrFrozenByList.Clear();
-        _pushedOrPulledByList.Clear();
-        _crowdControlCount = 0;
-        _isMindControlled = false;
-    }
-
-    public void OnBuffReceived(Buff buff)
-    {
-        var list = ListFor(buff.Type);
-        if (list != null)
-        {
-            list.Add(buff.Caster);
-            _crowdControlCount++;
-        }
-    }
-
-    public void OnBuffRemoved(Buff buff)
-    {
-        var list = ListFor(buff.Type);
-        if (list != null && list.Remove(buff.Caster))
-        {
-            _crowdControlCount--;
-        }
-    }
-
-    // Out of line: the text's temporaries would otherwise make every request set up a larger frame.
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private void LogCommand(CommandSource source, Command command, Unit? target) =>
-        _unit.Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "UnitMovementController.IssueCommand {0}, from: {1}, target: {2}", command, source, target));
 
     private List<Unit?>? ListFor(BuffType type) => type switch
     {
@@ -236,39 +298,6 @@ public sealed class UnitMovementController
         BuffType.Push or BuffType.Pull => _pushedOrPulledByList,
         _ => null,
     };
-
-    private void ApplyRotation()
-    {
-        if (_isMindControlled)
-        {
-            return;
-        }
-
-        if (_lookAt && _lookAtTarget is Unit lookAt)
-        {
-            _unitMover.LookAt(lookAt);
-        }
-        else if (_lookAwayFrom && _lookAwayFromTarget is Unit awayFrom)
-        {
-            _unitMover.LookAwayFrom(awayFrom);
-        }
-    }
-
-    private void ApplyMovement()
-    {
-        if (_move)
-        {
-            _unitMover.Move();
-        }
-        else if (_reverseMove)
-        {
-            _unitMover.ReverseMove();
-        }
-        else if (_stop)
-        {
-            _unitMover.Stop();
-        }
-    }
 
     // Out of line: most steps have no crowd control, and its calls would otherwise make every step set up a larger frame.
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -291,32 +320,5 @@ public sealed class UnitMovementController
             IssueCommand(CommandSource.PushPull, Command.Stop, null);
             IssueCommand(CommandSource.PushPull, Command.Push, null);
         }
-    }
-
-    private void RequestMove()
-    {
-        _move = true;
-        _stop = false;
-        _reverseMove = false;
-    }
-
-    private void RequestLookAt(Unit? target)
-    {
-        _lookAt = true;
-        _lookAwayFrom = false;
-
-        // The same unit is asked for step after step: a store of a reference costs a write barrier.
-        if (_lookAtTarget != target)
-        {
-            _lookAtTarget = target;
-        }
-    }
-
-    private void ClearMovesAndFacing()
-    {
-        _move = false;
-        _reverseMove = false;
-        _lookAt = false;
-        _lookAwayFrom = false;
     }
 }

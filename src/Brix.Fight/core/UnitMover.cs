@@ -5,10 +5,11 @@ public sealed class UnitMover
 {
     private readonly IStats _parent;
 
-    // Performance: the unit hears of starts, stops and turns by a direct call, not as a listener, so a standing
-    // unit's stop in every step costs no dispatch when nobody else listens.
+    // Performance: a mover of a unit keeps its state in the unit (the position beside the hit points, the rest in
+    // its motion block), so the unit's step reads none of this object; a mover without a unit keeps its own.
     private readonly Unit? _unit;
-    private int _x;
+    private UnitMotion _ownMotion;
+    private int _ownX;
 
     // Made when first asked for: a standing unit stops on every step, and asking a signal made in advance for
     // its listeners reads two more objects per step.
@@ -21,114 +22,142 @@ public sealed class UnitMover
         _unit = parent as Unit;
     }
 
-    /// <summary>Position in logical units; 0 is the middle of the stage. The owning unit keeps a copy.</summary>
+    /// <summary>Position in logical units; 0 is the middle of the stage. A unit's position is kept in the unit.</summary>
     public int X
     {
-        get => _x;
+        get => _unit is null ? _ownX : _unit.X;
         set
         {
-            _x = value;
-            if (_unit != null)
+            if (_unit is null)
+            {
+                _ownX = value;
+            }
+            else
             {
                 _unit.X = value;
             }
         }
     }
 
-    public int Line { get; set; }
+    public int Line
+    {
+        get => Motion.Line;
+        set => Motion.Line = value;
+    }
 
-    public int MinSpeed { get; set; }
+    public int MinSpeed
+    {
+        get => Motion.MinSpeed;
+        set => Motion.MinSpeed = value;
+    }
 
-    public int HalfStageWidth { get; set; }
+    public int HalfStageWidth
+    {
+        get => Motion.HalfStageWidth;
+        set => Motion.HalfStageWidth = value;
+    }
 
     /// <summary>True means facing towards negative X.</summary>
-    public bool IsLookingLeft { get; set; }
+    public bool IsLookingLeft
+    {
+        get => Motion.IsLookingLeft;
+        set => Motion.IsLookingLeft = value;
+    }
 
-    public bool IsMoving { get; private set; }
+    public bool IsMoving => Motion.IsMoving;
 
-    public bool IsInReverse { get; private set; }
+    public bool IsInReverse => Motion.IsInReverse;
 
     /// <summary>Speed factor; grows by 0.02 per moving step while below 1.</summary>
-    public double Acceleration { get; set; }
+    public double Acceleration
+    {
+        get => Motion.Acceleration;
+        set => Motion.Acceleration = value;
+    }
 
     /// <summary>(isMoving, isLookingLeft) on every start and every stop; the owning unit is told after the listeners.</summary>
-    public Signal<bool, bool> SignalIsMovingChanged => _isMovingChanged ??= new();
+    public Signal<bool, bool> SignalIsMovingChanged => _isMovingChanged ?? MakeSignals()._isMovingChanged!;
 
-    public Signal<bool> SignalLookingDirectionChanged => _lookingDirectionChanged ??= new();
+    public Signal<bool> SignalLookingDirectionChanged => _lookingDirectionChanged ?? MakeSignals()._lookingDirectionChanged!;
+
+    private ref UnitMotion Motion => ref _unit is null ? ref _ownMotion : ref _unit.Motion;
 
     public void SetData(int x, int line, int minSpeed, int halfStageWidth, bool isLookingLeft)
     {
         X = x;
-        Line = line;
-        MinSpeed = minSpeed;
-        HalfStageWidth = halfStageWidth;
-        IsLookingLeft = isLookingLeft;
-        IsMoving = false;
-        IsInReverse = false;
-        Acceleration = 0;
+        ref var m = ref Motion;
+        m.Line = line;
+        m.MinSpeed = minSpeed;
+        m.HalfStageWidth = halfStageWidth;
+        m.IsLookingLeft = isLookingLeft;
+        m.IsMoving = false;
+        m.IsInReverse = false;
+        m.Acceleration = 0;
     }
 
     /// <summary>One step: accelerate, move by the truncated step, then clamp to the stage.</summary>
     public void Update(double deltaTime)
     {
-        if (IsMoving)
+        if (_unit is null)
         {
-            var v = (_unit != null ? _unit.MoveSpeedTotal : _parent.GetTotalStatValue(StatName.MoveSpeed)) * Acceleration;
-            if (Acceleration < 1)
+            Step(ref _ownMotion, ref _ownX, _parent, deltaTime);
+        }
+        else
+        {
+            _unit.StepMover(deltaTime);
+        }
+    }
+
+    /// <summary>The step of <see cref="Update"/> on the state where it is kept; the unit's step calls it directly.</summary>
+    internal static void Step(ref UnitMotion m, ref int x, IStats parent, double deltaTime)
+    {
+        if (m.IsMoving)
+        {
+            var v = (parent is Unit unit ? unit.MoveSpeedTotal : parent.GetTotalStatValue(StatName.MoveSpeed)) * m.Acceleration;
+            if (m.Acceleration < 1)
             {
-                Acceleration += 0.02;
+                m.Acceleration += 0.02;
             }
 
-            if (v < MinSpeed)
+            if (v < m.MinSpeed)
             {
-                v = MinSpeed;
+                v = m.MinSpeed;
             }
 
             var step = (int)(v * deltaTime / 1000);
-            if (IsInReverse)
+            if (m.IsInReverse)
             {
                 step = -step;
             }
 
-            if (IsLookingLeft)
+            if (m.IsLookingLeft)
             {
                 step = -step;
             }
 
-            X = Math.Clamp(_x + step, -HalfStageWidth, HalfStageWidth);
+            x = Math.Clamp(x + step, -m.HalfStageWidth, m.HalfStageWidth);
             return;
         }
 
-        // A standing unit is nearly always inside the stage already: the two stores of its position are skipped then.
-        var half = HalfStageWidth;
-        if (_x < -half || _x > half)
+        // A standing unit is nearly always inside the stage already: the store of its position is skipped then.
+        var half = m.HalfStageWidth;
+        if (x < -half || x > half)
         {
-            CapX();
+            x = Math.Clamp(x, -half, half);
         }
     }
 
-    public void Move() => StartMoving(false);
+    public void Move() => StartMoving(ref Motion, _unit, this, false);
 
-    public void ReverseMove() => StartMoving(true);
+    public void ReverseMove() => StartMoving(ref Motion, _unit, this, true);
 
     /// <summary>Stops; raises the moving signal on every call, moving or not.</summary>
-    public void Stop()
-    {
-        Acceleration = 0;
-        IsMoving = false;
-        IsInReverse = false;
-        if (_isMovingChanged is { Count: > 0 } signal)
-        {
-            signal.Dispatch(false, IsLookingLeft);
-        }
-
-        _unit?.OnIsMovingChanged(false, IsLookingLeft);
-    }
+    public void Stop() => Stop(ref Motion, _unit, this);
 
     /// <summary>Faces the unit; a unit at the same X makes it face right.</summary>
-    public void LookAt(Unit target) => SetFacing(target.X < X);
+    public void LookAt(Unit target) => SetFacing(ref Motion, _unit, this, target.X < X);
 
-    public void LookAwayFrom(Unit target) => SetFacing(X < target.X);
+    public void LookAwayFrom(Unit target) => SetFacing(ref Motion, _unit, this, X < target.X);
 
     public void ApplyExternalMove(int dx)
     {
@@ -144,28 +173,67 @@ public sealed class UnitMover
 
     public void CapX() => X = Math.Clamp(X, -HalfStageWidth, HalfStageWidth);
 
-    private void StartMoving(bool reverse)
+    // The moves below take the state where it is kept, its unit and the mover; the mover object is read only
+    // once it made its signals, so a unit's step that starts, stops or turns it reads the unit alone.
+    internal static void Stop(ref UnitMotion m, Unit? unit, UnitMover mover)
     {
-        IsInReverse = reverse;
-        if (!IsMoving)
+        m.Acceleration = 0;
+        m.IsMoving = false;
+        m.IsInReverse = false;
+        if (m.HasMoverSignals)
         {
-            Acceleration = 0;
-            _isMovingChanged?.Dispatch(true, IsLookingLeft);
-            _unit?.OnIsMovingChanged(true, IsLookingLeft);
+            mover.DispatchIsMovingChanged(false, m.IsLookingLeft);
         }
 
-        IsMoving = true;
+        unit?.OnIsMovingChanged(false, m.IsLookingLeft);
     }
 
-    private void SetFacing(bool lookingLeft)
+    internal static void StartMoving(ref UnitMotion m, Unit? unit, UnitMover mover, bool reverse)
     {
-        if (lookingLeft == IsLookingLeft)
+        m.IsInReverse = reverse;
+        if (!m.IsMoving)
+        {
+            m.Acceleration = 0;
+            if (m.HasMoverSignals)
+            {
+                mover.DispatchIsMovingChanged(true, m.IsLookingLeft);
+            }
+
+            unit?.OnIsMovingChanged(true, m.IsLookingLeft);
+        }
+
+        m.IsMoving = true;
+    }
+
+    internal static void SetFacing(ref UnitMotion m, Unit? unit, UnitMover mover, bool lookingLeft)
+    {
+        if (lookingLeft == m.IsLookingLeft)
         {
             return;
         }
 
-        IsLookingLeft = lookingLeft;
-        _lookingDirectionChanged?.Dispatch(lookingLeft);
-        _unit?.OnLookingDirectionChanged(lookingLeft);
+        m.IsLookingLeft = lookingLeft;
+        if (m.HasMoverSignals)
+        {
+            mover._lookingDirectionChanged?.Dispatch(lookingLeft);
+        }
+
+        unit?.OnLookingDirectionChanged(lookingLeft);
+    }
+
+    private void DispatchIsMovingChanged(bool isMoving, bool isLookingLeft)
+    {
+        if (_isMovingChanged is { Count: > 0 } signal)
+        {
+            signal.Dispatch(isMoving, isLookingLeft);
+        }
+    }
+
+    private UnitMover MakeSignals()
+    {
+        _isMovingChanged ??= new();
+        _lookingDirectionChanged ??= new();
+        Motion.HasMoverSignals = true;
+        return this;
     }
 }

@@ -98,6 +98,40 @@ public class MovementTests
         Assert.Equal(new[] { "first True", "second True", "first True" }, heard);
     }
 
+    // A unit's step starts, stops and turns its mover without reading the mover object until the mover made its
+    // own signals: once asked for, they hear every start, stop and turn that the fight's signals announce.
+    [Fact]
+    public void A_units_mover_signals_hear_what_the_fight_announces_of_it()
+    {
+        var fight = FightFixture.Started(FightFixture.Data(
+            5, new[] { FightFixture.Unit(1, 0, range: 200) }, new[] { FightFixture.Unit(1, 1, hp: 100000, range: 200) }));
+        var unit = fight.Teams[0][0];
+        var enemy = fight.Teams[1][0];
+        var announced = new List<string>();
+        var heard = new List<string>();
+        fight.Events.UnitStartedMove.Add((u, left) => announced.Add(u == unit ? "start " + left : "other"));
+        fight.Events.UnitEndedMove.Add(u => announced.Add(u == unit ? "stop" : "other"));
+        fight.Events.UnitLookingDirectionChanged.Add((u, left) => announced.Add(u == unit ? "turn " + left : "other"));
+        announced.Clear();
+        unit.Mover.SignalIsMovingChanged.Add((moving, left) => heard.Add(moving ? "start " + left : "stop"));
+        unit.Mover.SignalLookingDirectionChanged.Add(left => heard.Add("turn " + left));
+        for (var i = 0; i < 300 && !fight.FightData.IsFinished; i++)
+        {
+            if (i == 150)
+            {
+                enemy.Mover.Teleport(unit.X - 1000);
+            }
+
+            fight.Update(FightFixture.Step);
+        }
+
+        announced.RemoveAll(e => e == "other");
+        Assert.Contains("start False", heard);
+        Assert.Contains("stop", heard);
+        Assert.Contains("turn True", heard);
+        Assert.Equal(announced, heard);
+    }
+
     [Fact]
     public void Stop_signals_every_time()
     {
