@@ -43,6 +43,9 @@ public static class ClientProgram
         {
             StartupMarks.Mark("entry");
             App.GameSettingsLoader.WarmUp();
+            QuillMoor.Online.OnlineServices.WarmUp();
+            App.Localization.LocalizationJson.WarmUp();
+            QuillMoor.Game.ProgressJson.WarmUp();
             var assets = AssetPaths.Locate();
             Brix.Engine.Raylib.Graphics.ImageReadAhead? images = null;
             if (sceneName == ShellScenes.Splash && options.Fail == App.StartFailure.None)
@@ -83,7 +86,6 @@ public static class ClientProgram
                 loop.Run(1);
             }
 
-            QuillMoor.Game.ProgressJson.WarmUp();
             host.Scenes.Load(sceneName);
             StartupMarks.Mark("first scene built");
             loop.Run(options.Frames, options.ScreenshotPath);
