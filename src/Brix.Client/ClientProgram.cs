@@ -45,7 +45,6 @@ public static class ClientProgram
             App.GameSettingsLoader.WarmUp();
             QuillMoor.Online.OnlineServices.WarmUp();
             App.Localization.LocalizationJson.WarmUp();
-            QuillMoor.Game.ProgressJson.WarmUp();
             var assets = AssetPaths.Locate();
             Brix.Engine.Raylib.Graphics.ImageReadAhead? images = null;
             if (sceneName == ShellScenes.Splash && options.Fail == App.StartFailure.None)
@@ -86,6 +85,8 @@ public static class ClientProgram
                 loop.Run(1);
             }
 
+            // Started only now: run while the window opens, it slowed the first frame, and the first command is frames away.
+            QuillMoor.Game.ProgressJson.WarmUp();
             host.Scenes.Load(sceneName);
             StartupMarks.Mark("first scene built");
             loop.Run(options.Frames, options.ScreenshotPath);
