@@ -43,22 +43,28 @@ public static class ClientProgram
         {
             StartupMarks.Mark("entry");
             App.GameSettingsLoader.WarmUp();
+            QuillMoor.Online.OnlineServices.WarmUp();
+            App.Localization.LocalizationJson.WarmUp();
+            var assets = AssetPaths.Locate();
+            Brix.Engine.Raylib.Graphics.ImageReadAhead? images = null;
             if (sceneName == ShellScenes.Splash && options.Fail == App.StartFailure.None)
             {
                 // The shipped sheets are read on a pool thread while the window opens; the start's definitions step takes them.
                 QuillMoor.BrixApplication.SheetPrefetch.Start(new QuillMoor.BrixApplication.DefinitionPaths("", AppContext.BaseDirectory).PackagedSheets, QuillMoor.Game.DefinitionsModel.DefinitionsToDownloadStatic);
+                // So are the preloader's images; the frame that first draws them only uploads them.
+                images = Brix.Engine.Raylib.Graphics.ImageReadAhead.Start(assets, App.Screens.ShellWidgets.FirstScreenImages);
             }
 
             // Declared first so it closes last: the backend frees its textures while the graphics context lives.
             using var window = GameWindow.Open(new WindowSettings(options.Width, options.Height, Title));
             StartupMarks.Mark("window open");
-            using var backend = new WindowBackend(AssetPaths.Locate());
+            using var backend = new WindowBackend(assets, images: images);
             StartupMarks.Mark("backend");
             var host = new EngineHost(backend.Renderer, backend.Audio) { TextMeasurer = backend.TextMeasurer, Shell = new WindowShell(window) };
             EngineLog.Subscribe(PrintProblems);
             BackendLog.Sink = message => EngineLog.Warning(message);
             var environment = ShellStart.Environment(backend.Skin, options.Fail, Debug.DebugTools.Installer(options.Bot), options.Preset,
-                h => Debug.DebugTools.RegisterScenes(h, Path.GetDirectoryName(AssetPaths.Locate().Root)!, backend.Skin),
+                h => Debug.DebugTools.RegisterScenes(h, Path.GetDirectoryName(assets.Root)!, backend.Skin),
                 (settings, http, paths, realtime) => new Debug.FightTest.FightTestDefinitionDownloader(settings, http, paths, realtime));
             ApplicationContextComponent.Environment = environment;
             StartupMarks.Mark("environment");
@@ -79,6 +85,7 @@ public static class ClientProgram
                 loop.Run(1);
             }
 
+            // Started only now: run while the window opens, it slowed the first frame, and the first command is frames away.
             QuillMoor.Game.ProgressJson.WarmUp();
             host.Scenes.Load(sceneName);
             StartupMarks.Mark("first scene built");

@@ -56,9 +56,11 @@ public static class GameSettingsLoader
     {
         try
         {
-            JsonSerializer.Deserialize("{}", GameSettingsJson.Default.GameSettings);
+            // Writing the defaults readies every nested setting's members too; reading "{}" alone left them to the real read.
+            var text = JsonSerializer.Serialize(new GameSettings(), GameSettingsJson.Default.GameSettings);
+            JsonSerializer.Deserialize(text, GameSettingsJson.Default.GameSettings);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
             // Only the warm-up is lost; the real read reports its own faults.
         }

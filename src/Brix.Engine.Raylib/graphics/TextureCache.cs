@@ -11,10 +11,13 @@ public sealed class TextureCache : IDisposable
 {
     private readonly AssetPaths _assets;
     private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly ImageReadAhead? _readAhead;
 
-    public TextureCache(AssetPaths assets)
+    /// <param name="readAhead">Images decoded ahead, taken instead of reading their files; disposed with the cache.</param>
+    public TextureCache(AssetPaths assets, ImageReadAhead? readAhead = null)
     {
         _assets = assets;
+        _readAhead = readAhead;
     }
 
     public int Count => _textures.Count;
@@ -39,7 +42,7 @@ public sealed class TextureCache : IDisposable
         }
         else
         {
-            var loaded = RL.LoadTexture(path);
+            var loaded = Load(name, path);
             if (RL.IsTextureValid(loaded))
             {
                 RL.SetTextureFilter(loaded, TextureFilter.Bilinear);
@@ -58,8 +61,21 @@ public sealed class TextureCache : IDisposable
         return texture;
     }
 
+    private Texture2D Load(string name, string path)
+    {
+        if (_readAhead == null || !_readAhead.TryTake(name, out var image))
+        {
+            return RL.LoadTexture(path);
+        }
+
+        var texture = RL.LoadTextureFromImage(image);
+        RL.UnloadImage(image);
+        return texture;
+    }
+
     public void Dispose()
     {
+        _readAhead?.Dispose();
         foreach (var t in _textures.Values)
         {
             if (t is { } texture)

@@ -16,14 +16,15 @@ public sealed class WindowBackend : IDisposable
 {
     private readonly RaylibAudioBackend? _device;
 
-    public WindowBackend(AssetPaths assets, bool openAudio = true)
+    /// <param name="images">Images decoded ahead for the first screens (<see cref="ImageReadAhead"/>); the backend owns them.</param>
+    public WindowBackend(AssetPaths assets, bool openAudio = true, ImageReadAhead? images = null)
     {
         Assets = assets;
         Atlas = new AtlasPages();
         Fonts = new FontLibrary(assets, Atlas);
         Skin = new UiSkin();
         SkinAtlas = new SkinAtlas(Skin, Atlas);
-        Textures = new TextureCache(assets);
+        Textures = new TextureCache(assets, images);
         Materials = new Materials();
         RenderTargets = new RenderTargets();
         Renderer = new RaylibRenderer(Fonts, Textures, SkinAtlas, Materials, RenderTargets);

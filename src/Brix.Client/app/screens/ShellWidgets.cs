@@ -26,6 +26,12 @@ public sealed class ShellWidgets
     private static readonly Material TitleOutline = new("ShellOutline") { OutlineWidth = 4, OutlineColour = Outline };
     private readonly Brix.Engine.Assets.AssetStore _store;
 
+    /// <summary>
+    /// The image files drawn before the start selector takes input: the widgets, the preloader's portraits and the
+    /// buttons of the scenes loaded under the selector.
+    /// </summary>
+    public static readonly string[] FirstScreenImages = ["ui/widgets.png", "icons/portraits.png", "icons/buttons.png"];
+
     public ShellWidgets(Brix.Engine.Assets.AssetStore store, UiSkin skin)
     {
         _store = store;

@@ -60,6 +60,24 @@ public sealed class OnlineServices : IDisposable
         return online;
     }
 
+    /// <summary>
+    /// Readies, on a pool thread, the JSON reading and writing of the files <see cref="Create"/> reads and writes (the
+    /// session record, the preferences' and credentials' string maps), whose first use costs tens of milliseconds.
+    /// Touches no file and no state.
+    /// </summary>
+    public static void WarmUp() => ThreadPool.UnsafeQueueUserWorkItem(_ =>
+    {
+        try
+        {
+            JsonParser.Instance.DeserializeObject<SessionData>(JsonParser.Instance.SerializeObject(new SessionData()));
+            System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { ["a"] = "b" }));
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or NotSupportedException or InvalidOperationException)
+        {
+            // Only the warm-up is lost; the real reads report their own faults.
+        }
+    }, null);
+
     /// <summary>The game context's network processor: reports nothing while the backend is read-only.</summary>
     public CustomNetworkProcessor CreateNetworkProcessor(IEnumerable<Type> excludedInputTypes) =>
         new(Backend, !Settings.GameBackendReadOnly, excludedInputTypes);
