@@ -19,6 +19,9 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
     public const string OffenseSquadId = "arena_offense";
     public const int OffenseSquadDefId = 5;
 
+    /// <summary>Said when the opponent's squad cannot be had: something went wrong, try again.</summary>
+    public const string FailedText = "SYS026";
+
     private SegmentPlayer? _playerChosenForFight;
     private string _divisionId = "";
     private bool _skipNextFight;
@@ -80,8 +83,15 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
         }
 
         SetBusy(arena, false);
-        if (!answer.Success || answer.Data == null || !arena.IsActive || GameContext is not GameContext game)
+        if (!arena.IsActive || GameContext is not GameContext game)
         {
+            return;
+        }
+
+        if (!answer.Success || answer.Data == null)
+        {
+            // The squad did not come (no connection, or refused): the tap must not seem to do nothing.
+            ShowMessage(FailedText);
             return;
         }
 
@@ -205,9 +215,12 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
         if (arena.IsActive)
         {
             arena.DownloadSegment();
-            PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate("BLD105") ?? "", ViewportPosition.Of((ArenaMessagePanel?.Owner ?? Owner).Rect, null));
+            ShowMessage("BLD105");
         }
     }
+
+    private void ShowMessage(string code) =>
+        PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate(code) ?? code, ViewportPosition.Of((ArenaMessagePanel?.Owner ?? Owner).Rect, null));
 
     private void SetBusy(ArenaBehaviour arena, bool busy)
     {

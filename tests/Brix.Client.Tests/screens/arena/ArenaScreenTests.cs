@@ -226,6 +226,39 @@ public sealed class ArenaScreenTests
         Assert.Equal(requests, backend.Requests.Count(r => r.PathAndQuery.Contains("arena-my-segment", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public async Task A_fight_whose_opponent_squad_does_not_come_says_so_and_the_arena_stays_usable()
+    {
+        await using var run = await ArenaGame.StartAsync();
+        var (backend, shell) = (run.Backend, run.Shell);
+        var presentation = shell.App.GetContext<PresentationContext>();
+        presentation.CoreLoopModel.OpenLoop(CoreLoop.Arena, null);
+        var arena = await Find<ArenaBehaviour>(shell);
+        await Until(shell, () => arena.Rows.Count(r => r.SegmentPlayer != null) == LocalArena.SegmentSize && arena.IsInteractable);
+        var ownCell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: true }));
+        await Until(shell, () => arena.ScrollWidget!.ScrollRectScroller is { IsAutoScroll: false, IsAutoScrollingScheduled: false } && InView(shell, arena, ownCell.Owner));
+        var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: false, SegmentPlayer: not null } && c.FightPanel!.FightButton!.Owner.ActiveInHierarchy && InView(shell, arena, c.Owner)));
+        await Settled(shell, cell.FightPanel!.FightButton!.Owner);
+        shell.StepUntilQuiet();
+
+        // The connection drops under the squad's query, every try of it: the tap is answered with a message, not with nothing.
+        var dropped = Enumerable.Range(0, QuillRequestSender.MAX_RETRY_COUNT).Select(_ => backend.Fault("api", BackendFault.Drop())).ToList();
+        Click(shell, cell.FightPanel.FightButton.Owner);
+        Click(shell, cell.FightPanel.FightButton.Owner);
+        await Until(shell, () => dropped.All(d => d.Arrived.Task.IsCompleted), () => dropped.Count(d => d.Arrived.Task.IsCompleted) + " tries dropped; requests: "
+            + string.Join(", ", backend.Requests.TakeLast(8).Select(r => r.Route + " " + r.PathAndQuery)));
+        var texts = await Until(shell, () => shell.Find<FlyingUITextsBehaviour>() is { Instances.Count: > 0 } panel ? panel : null);
+        Assert.Contains("Something went wrong. Please try again.", texts.Instances.Select(t => t.Text));
+        Assert.Null(Active<EnemySquadPopup>(shell));
+        await Until(shell, () => arena.IsInteractable);
+
+        // Tried again with the server answering, the opponent's squad opens.
+        await Settled(shell, cell.FightPanel.FightButton.Owner);
+        Click(shell, cell.FightPanel.FightButton.Owner);
+        Click(shell, cell.FightPanel.FightButton.Owner);
+        await Until(shell, () => Active<EnemySquadPopup>(shell));
+    }
+
     // The whole game at home against a local backend running the arena on the shipped sheets.
     private sealed class ArenaGame : IAsyncDisposable
     {

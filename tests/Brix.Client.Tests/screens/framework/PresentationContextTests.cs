@@ -202,4 +202,33 @@ public sealed class PresentationContextTests
         Assert.False(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.NoInternet));
         Assert.Equal(0, bed.App.Restarts);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Connection_lost_can_be_put_away_by_its_close_button_or_the_back_key_and_the_game_goes_on(bool backKey)
+    {
+        using var bed = new ScreensTestbed();
+        bed.App.IsLostConnectionWarningSet = true;
+        bed.Context.NoConnectionWarningHandler();
+        bed.Seconds(31);
+        var popup = Assert.IsType<NoInternetBehaviour>(bed.Context.PopupModel.GetPopupBehaviour(Popup.NoInternet));
+        Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.NoInternet));
+        Assert.True(popup.CloseButton is { Owner.ActiveInHierarchy: true });
+
+        if (backKey)
+        {
+            bed.Host.Input.PressBack();
+            bed.Frames(1);
+        }
+        else
+        {
+            bed.Click(popup.CloseButton!.Owner);
+        }
+
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.NoInternet));
+        Assert.Equal(0, bed.App.Restarts);
+        Assert.False(bed.Context.Stopped);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Ui;
 
 namespace Brix.Client.Tests.Screens.Framework;
 
@@ -33,6 +34,27 @@ public sealed class WidgetTimelineTests
         var bounds = text.Rect!.WorldBounds();
         Assert.InRange(bounds.X, -0.5f, 1920);
         Assert.InRange(bounds.YMax, 0, 1080 + 21);
+    }
+
+    [Theory]
+    [InlineData("Saved")]
+    [InlineData("Something went wrong. Please try again.")]
+    [InlineData("The fight was cancelled; your ticket is back.")]
+    [InlineData("No connection to the game server: this list cannot be loaded. Try again later.")]
+    public void A_message_stays_on_its_plate_however_long_it_is(string message)
+    {
+        using var fonts = new RealFonts();
+        using var bed = new ScreensTestbed();
+        bed.Host.TextMeasurer = fonts.Measurer();
+        bed.Context.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, message);
+        bed.Seconds(0.2f);
+        var text = Panel(bed).Instances.Single();
+        var label = text.Owner.FindDeep("Text")!.GetComponent<Label>()!;
+        var plate = text.Owner.FindDeep("Plate")!.Rect!;
+        var layout = label.Layout;
+        Assert.Equal(message, label.Text);
+        Assert.True(layout.Width <= plate.LocalRect.Width && layout.Height <= plate.LocalRect.Height,
+            $"\"{message}\" takes {layout.Width} x {layout.Height} on a plate of {plate.LocalRect.Width} x {plate.LocalRect.Height}");
     }
 
     [Fact]

@@ -383,6 +383,30 @@ public sealed class GuildScreensTests
         root.GetComponentsInChildren<EmptyListNote>(false).Where(n => n.IsShown).Select(n => n.Text).ToList();
 
     [Fact]
+    public async Task A_join_the_game_server_refuses_is_told_as_a_notice_not_as_a_question()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var finder = OpenFinder(bed);
+        var index = finder.Shown.ToList().FindIndex(r => r.Guild.JoinPolicy == (int)JoinPolicy.AnybodyCanJoin);
+        Assert.True(index >= 0);
+
+        // The server refuses the join with a code the guild screens have no words for.
+        bed.Backend.Fault("command", Brix.LocalBackend.BackendFault.ServerCode(9999));
+        bed.City.Click(finder.Rows[index].Owner.FindDeep("JoinButton")!);
+        bed.City.Seconds(1.5f);
+        var popup = bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup);
+        Assert.True(popup.IsActive);
+        Assert.Equal(("Notice", "Something went wrong. Please try again."), (popup.TitleText!.Text, popup.Text!.Text));
+        Assert.False(popup.ButtonConfirm!.Owner.ActiveSelf);
+
+        // Its one button closes it over the finder, still open.
+        bed.City.Click(popup.CloseButton!.Owner);
+        bed.City.Seconds(1);
+        Assert.False(popup.IsActive);
+        Assert.True(finder.IsActive);
+    }
+
+    [Fact]
     public async Task Without_the_game_server_the_finder_and_its_invitations_say_they_need_a_connection()
     {
         using var bed = await GuildTestbed.StartAsync();

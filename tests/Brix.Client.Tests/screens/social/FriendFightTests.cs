@@ -53,6 +53,25 @@ public sealed class FriendFightTests
         Assert.Equal((result.Won, result.Fights.Count), (again.Won, again.Fights.Count));
     }
 
+    [Fact]
+    public void A_friend_fight_whose_squad_does_not_come_says_so_and_the_list_stays()
+    {
+        using var bed = new SocialTestbed();
+        bed.Open(Popup.Friends);
+        var popup = bed.Popup<FriendsBehaviour>(Popup.Friends);
+        var row = bed.Bed.Find("FriendsCanvas").GetComponentsInChildren<FriendRowBehaviour>().First(r => r.Owner.ActiveInHierarchy && r.Data != null);
+
+        bed.Offline = true;
+        bed.Bed.Click(row.Owner.FindDeep("FightButton")!);
+        bed.Bed.Seconds(0.5f);
+
+        var texts = bed.Bed.Find("FlyingTextsCanvas").GetComponent<FlyingUITextsBehaviour>()!;
+        Assert.Contains("Something went wrong. Please try again.", texts.Instances.Select(t => t.Text));
+        Assert.False(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.EnemySquad));
+        Assert.True(popup.IsActive && row.Owner.ActiveInHierarchy);
+        Assert.False(popup.LoadingAnimation!.ActiveSelf);
+    }
+
     /// <summary>Ticks the game until <paramref name="done"/> holds; a shown stage takes some thousand frames.</summary>
     private static void Until(SocialTestbed bed, Func<bool> done, float seconds = 240)
     {

@@ -91,6 +91,22 @@ public sealed class PlayerDetailTests
     }
 
     [Fact]
+    public void A_squad_that_does_not_come_is_said_so_and_no_power_is_shown()
+    {
+        using var bed = new SocialTestbed();
+        bed.Open(Popup.Friends);
+        var friend = bed.Multiplayer.FriendsModel.GetFriends()[0].Friend;
+        bed.Offline = true;
+        var popup = Open(bed, friend);
+
+        var texts = bed.Bed.Find("FlyingTextsCanvas").GetComponent<FlyingUITextsBehaviour>()!;
+        Assert.Contains("Something went wrong. Please try again.", texts.Instances.Select(t => t.Text));
+        Assert.Empty(popup.SquadHeroes);
+        Assert.False(popup.PowerPanel!.ActiveSelf);
+        Assert.False(popup.LoadingAnimation!.ActiveSelf);
+    }
+
+    [Fact]
     public void The_write_button_shows_when_asked_and_opens_a_mail_to_the_shown_player()
     {
         using var bed = new SocialTestbed();

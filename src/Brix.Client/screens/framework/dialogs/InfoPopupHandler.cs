@@ -25,12 +25,16 @@ public sealed class InfoPopupHandler : QuillModel<PresentationContext>
         base.Dispose();
     }
 
+    /// <summary>The title of a message that asks nothing: the confirmation popup's own title is a question.</summary>
+    public const string NoticeTitleCode = "SYS800";
+
     private void OnShowInfoPopupRequested(ShowInfoPopupRequestedEvent e) =>
         Context.PopupModel.OpenPopup(
             Popup.ConfirmPopup,
             new ConfirmPopupBehaviour.Properties
             {
                 Context = e.Context,
+                Title = e.ShowConfirm ? null : Context.Localization?.Translate(NoticeTitleCode) ?? "Notice",
                 Text = e.Text,
                 CancelButtonText = e.CancelButtonText,
                 ConfirmButtonText = e.ConfirmButtonText,

@@ -5,7 +5,11 @@ using QuillMoor.BrixApplication;
 
 namespace Brix.Client.Screens.Framework;
 
-/// <summary>"Connection Lost": its dots count while it waits; closing it restarts the application.</summary>
+/// <summary>
+/// "Connection Lost": its dots count while it waits and the first answer closes it. Its close button and the back key
+/// only put it away, so the player goes on with what needs no server while the held commands are sent again; its
+/// restart button restarts the application.
+/// </summary>
 public sealed class NoInternetBehaviour : PopupBehaviour<NoInternetBehaviour.OpenProperties>, ITickable
 {
     public const string Title = "Connection Lost";
@@ -27,6 +31,7 @@ public sealed class NoInternetBehaviour : PopupBehaviour<NoInternetBehaviour.Ope
         var popup = canvas.AddComponent<NoInternetBehaviour>();
         var window = kit.DialogWindow(canvas, popup, new Vector2(860, 460));
         popup.TitleText = kit.Header(window, Title);
+        popup.CloseButton = kit.CloseButton(window, popup.Dismiss);
         var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 30);
         popup.MessageText = kit.Paragraph(column, "Message", Message, new Vector2(720, 150), 34);
         popup.OkButton = kit.Button(column, "OkButton", "Restart", ScreenKit.ButtonColour.Blue, new Vector2(320, 96));
@@ -44,6 +49,15 @@ public sealed class NoInternetBehaviour : PopupBehaviour<NoInternetBehaviour.Ope
         _lastUpdate = now;
         MessageText?.Text = Message + new string('.', _progress);
         _progress = _progress + 1 > 3 ? 0 : _progress + 1;
+    }
+
+    /// <summary>Puts the popup away without a restart; the game goes on and keeps trying the server.</summary>
+    public void Dismiss()
+    {
+        if (IsInteractable)
+        {
+            DeactivateView(true);
+        }
     }
 
     public override void OnCloseButtonClicked()

@@ -139,7 +139,11 @@ public sealed partial class ScreenKit
         var plate = new SceneObject("Plate", root, rect: true).Centre(new Vector2(640, 76));
         // Nearly opaque: a message over a busy popup must stay readable while it fades.
         Picture(plate, Widget("Tooltip"), new Rgba(0.08f, 0.05f, 0.08f, 0.94f), sliced: true).RaycastTarget = false;
-        Title(new SceneObject("Text", root, rect: true).Fill(), "", size, colour);
+        // A long message (an error said in a sentence) shrinks to stay on its plate instead of wrapping past it.
+        var text = Title(new SceneObject("Text", root, rect: true).Centre(new Vector2(600, 70)), "", size, colour);
+        text.AutoSize = true;
+        text.MaxSize = size;
+        text.MinSize = size * 0.5f;
         root.AddComponent<FlyingUIText>();
     }
 }

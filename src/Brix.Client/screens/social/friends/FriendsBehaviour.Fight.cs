@@ -25,6 +25,9 @@ public sealed partial class FriendsBehaviour
     /// <summary>The background of a shown fight when the sheet "FriendPvPs" has no rows.</summary>
     public const string DefaultBackground = "BgArena";
 
+    /// <summary>Said when the friend's squad cannot be had: something went wrong, try again.</summary>
+    public const string SquadFailedText = "SYS026";
+
     private PlayerDetailData? _rightPlayer;
     private PlayerDetailData? _leftPlayer;
     private readonly List<FightBaseBehaviour> _coveredViews = new();
@@ -87,8 +90,15 @@ public sealed partial class FriendsBehaviour
         }
 
         LoadingAnimation.SetActive(false);
-        if (answer is not { Success: true, Data.Squad: { } squad } || GameContext is not GameContext game || _rightPlayer == null)
+        if (GameContext is not GameContext game || _rightPlayer == null)
         {
+            return;
+        }
+
+        if (answer is not { Success: true, Data.Squad: { } squad })
+        {
+            // The friend's squad did not come (no connection, or refused): the tap must not seem to do nothing.
+            PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate(SquadFailedText) ?? SquadFailedText, ViewportPosition.Of(ScrollWidget?.Owner.Rect, null));
             return;
         }
 

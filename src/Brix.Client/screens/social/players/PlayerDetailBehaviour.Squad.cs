@@ -29,6 +29,9 @@ public sealed partial class PlayerDetailBehaviour
 
     private int? _sortingBelowHero;
 
+    /// <summary>Said when the squad cannot be had: something went wrong, try again.</summary>
+    public const string SquadFailedText = "SYS026";
+
     private void RequestSquad(OpenProperties properties, PlayerDetailData player)
     {
         ClearSquad();
@@ -60,8 +63,15 @@ public sealed partial class PlayerDetailBehaviour
         }
 
         LoadingAnimation?.SetActive(false);
-        if (!success || !hasData || GameContext is not GameContext game)
+        if (GameContext is not GameContext game)
         {
+            return;
+        }
+
+        if (!success || !hasData)
+        {
+            // Empty places alone would read as a player without a squad: say that it could not be read.
+            PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate(SquadFailedText) ?? SquadFailedText, ViewportPosition.Of(Owner.Rect, null));
             return;
         }
 
