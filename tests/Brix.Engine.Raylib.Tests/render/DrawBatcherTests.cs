@@ -71,6 +71,69 @@ public class DrawBatcherTests
         Assert.Equal([0, 1, 2], DrawOrder(batcher, out _));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(95f)]
+    [InlineData(300f)]
+    [InlineData(560f)]
+    public void A_message_over_a_clipped_list_of_rows_draws_after_their_buttons(float plateY)
+    {
+        // A popup (atlas 1) holds a scrolled list clipped to its viewport: each row has a backing and two buttons
+        // from the atlas, an avatar (texture 3) and labels (font 2). An unclipped message plate from the same atlas
+        // and its text then go over it all.
+        const uint atlas = 1, font = 2, avatar = 3;
+        var viewport = new ScreenRect(100, 80, 900, 620);
+        var batcher = new DrawBatcher();
+        var rects = new List<ScreenRect>();
+        var keys = new List<DrawKey>();
+        void Add(DrawKey key, ScreenRect r)
+        {
+            if (key.Clip != 0)
+            {
+                r = r.Intersect(viewport);
+                if (r.IsEmpty)
+                {
+                    return;
+                }
+            }
+            batcher.Add(key, r, rects.Count);
+            rects.Add(r);
+            keys.Add(key);
+        }
+
+        Add(new DrawKey(atlas, 0, 0), new ScreenRect(60, 40, 940, 660));
+        Add(new DrawKey(font, 0, 0), new ScreenRect(400, 48, 600, 72));
+        for (var row = 0; row < 8; row++)
+        {
+            var y = 60 + row * 90f;
+            var clip = new DrawKey(atlas, 0, 1);
+            Add(clip, new ScreenRect(110, y, 890, y + 84));
+            Add(new DrawKey(avatar, 0, 1), new ScreenRect(120, y + 6, 192, y + 78));
+            Add(new DrawKey(font, 0, 1), new ScreenRect(200, y + 10, 420, y + 40));
+            Add(clip, new ScreenRect(600, y + 20, 720, y + 64));
+            Add(new DrawKey(font, 0, 1), new ScreenRect(620, y + 30, 700, y + 54));
+            Add(clip, new ScreenRect(740, y + 20, 860, y + 64));
+            Add(new DrawKey(font, 0, 1), new ScreenRect(760, y + 30, 840, y + 54));
+        }
+        var plate = rects.Count;
+        Add(new DrawKey(atlas, 0, 0), new ScreenRect(250, plateY, 850, plateY + 60));
+        Add(new DrawKey(font, 0, 0), new ScreenRect(280, plateY + 15, 820, plateY + 45));
+
+        var order = DrawOrder(batcher, out var positions);
+        Assert.Equal(Enumerable.Range(0, rects.Count), order.Order());
+        for (var i = 0; i < plate; i++)
+        {
+            for (var j = plate; j < rects.Count; j++)
+            {
+                if (rects[i].Overlaps(rects[j]))
+                {
+                    Assert.True(positions[i] < positions[j], $"message quad {j} is drawn under list quad {i} ({keys[i]})");
+                }
+            }
+        }
+        Assert.True(positions[plate] < positions[plate + 1], "the message's text is drawn under its plate");
+    }
+
     [Fact]
     public void Clearing_reuses_the_batcher_for_the_next_frame()
     {
