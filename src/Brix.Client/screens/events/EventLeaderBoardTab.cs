@@ -102,17 +102,7 @@ public sealed class EventLeaderBoardTab : TabBehaviour
         }
 
         _waitingForDownload = Source.Request(query, OnLeaderBoardObtained);
-        if (_scrollRectData.GetTotalCount() == 0)
-        {
-            if (_waitingForDownload)
-            {
-                EmptyNote?.Loading();
-            }
-            else
-            {
-                EmptyNote?.Failed();
-            }
-        }
+        EmptyNote?.Asking(_waitingForDownload, _scrollRectData.GetTotalCount());
     }
 
     /// <summary>Refills the list from the offset, held within the list.</summary>
@@ -152,10 +142,7 @@ public sealed class EventLeaderBoardTab : TabBehaviour
         _waitingForDownload = false;
         if (answer?.Data is not { } data || !answer.Success || _parent is not { IsActive: true } || CityGame.Of(this) is not { } game)
         {
-            if (_scrollRectData.GetTotalCount() == 0)
-            {
-                EmptyNote?.Failed();
-            }
+            EmptyNote?.Refused(_scrollRectData.GetTotalCount());
 
             return;
         }

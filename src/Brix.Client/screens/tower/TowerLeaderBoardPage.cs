@@ -109,17 +109,13 @@ public abstract class TowerLeaderBoardPage : TabBehaviour
             return;
         }
 
+        EmptyNote?.Asking(sender != null, _rows.GetTotalCount());
         if (sender == null)
         {
-            EmptyNote?.Failed();
             return;
         }
 
         _waitingForDownload = true;
-        if (_rows.GetTotalCount() == 0)
-        {
-            EmptyNote?.Loading();
-        }
 
         sender(QueryId, OnDownloaded);
     }
@@ -155,10 +151,7 @@ public abstract class TowerLeaderBoardPage : TabBehaviour
         _waitingForDownload = false;
         if (answer is not { } data || _parent is not { IsActive: true } || Game is not { } game)
         {
-            if (_rows.GetTotalCount() == 0)
-            {
-                EmptyNote?.Failed();
-            }
+            EmptyNote?.Refused(_rows.GetTotalCount());
 
             return;
         }

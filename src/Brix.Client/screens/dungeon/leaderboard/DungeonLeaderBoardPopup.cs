@@ -127,17 +127,13 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
             return;
         }
 
+        EmptyNote?.Asking(sender != null, _rows.GetTotalCount());
         if (sender == null)
         {
-            EmptyNote?.Failed();
             return;
         }
 
         _waitingForDownload = true;
-        if (_rows.GetTotalCount() == 0)
-        {
-            EmptyNote?.Loading();
-        }
 
         var model = game.DungeonModelReadOnly;
         sender(DungeonGlobalLeaderBoardGetRequest.QueryId(model.GetActiveDefId(model.IsHeroicActive)), OnDownloaded);
@@ -164,11 +160,7 @@ public sealed class DungeonLeaderBoardPopup : PopupBehaviour<ScreenProperties>
         _waitingForDownload = false;
         if (answer is not { Success: true, Data: { } data } || !IsActive || Game is not { } game)
         {
-            if (_rows.GetTotalCount() == 0)
-            {
-                EmptyNote?.Failed();
-            }
-
+            EmptyNote?.Refused(_rows.GetTotalCount());
             return;
         }
 

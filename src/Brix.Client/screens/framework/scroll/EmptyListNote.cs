@@ -27,6 +27,33 @@ public sealed class EmptyListNote : Behaviour
     /// <summary>The answer did not come or was refused: rows only the backend has cannot be shown.</summary>
     public void Failed() => Show(NoConnectionCode);
 
+    /// <summary>A download begins: an empty list shows loading, or no connection when nothing could be sent.</summary>
+    public void Asking(bool sent, int count)
+    {
+        if (count != 0)
+        {
+            return;
+        }
+
+        if (sent)
+        {
+            Loading();
+        }
+        else
+        {
+            Failed();
+        }
+    }
+
+    /// <summary>The answer did not come: an empty list says so, rows already shown stay.</summary>
+    public void Refused(int count)
+    {
+        if (count == 0)
+        {
+            Failed();
+        }
+    }
+
     /// <summary>An answer with <paramref name="count"/> rows: hidden with rows, the list's reason without.</summary>
     public void Answered(int count)
     {
