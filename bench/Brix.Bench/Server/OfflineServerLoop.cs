@@ -22,6 +22,8 @@ internal static class OfflineServerLoop
 {
     private const int Warm = 4;
 
+    private static readonly TimeSpan ReferenceWarmUpCap = TimeSpan.FromSeconds(30);
+
     public static int Run(string[] args)
     {
         var rounds = args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var r) ? r : 7;
@@ -48,6 +50,9 @@ internal static class OfflineServerLoop
         bench.Setup();
         var expected = OfflineProgressBenchmarks.Answer(bench.EightHoursOutput());
         var body = OfflineProgressBenchmarks.Request().ToJsonString();
+
+        var warmed = WarmReference(bench, expected);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "in process warmed first: {0} runs in {1:F1} s, the last {2}", warmed.Runs, warmed.Seconds, string.Join(", ", warmed.Last.Select(ms => ms.ToString("F0", CultureInfo.InvariantCulture)))));
 
         using var root = new DefinitionsRoot();
         using var receiver = new ResultReceiver();
@@ -143,6 +148,33 @@ internal static class OfflineServerLoop
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Runs the in-process calculation until the runtime has stopped compiling for it (three runs in a row that
+    /// compile under eight methods), or for at most <see cref="ReferenceWarmUpCap"/>: the reference is the warm
+    /// calculation, not the bench's own tiering, which a dozen runs on a loaded machine do not get through.
+    /// </summary>
+    private static (int Runs, double Seconds, List<double> Last) WarmReference(OfflineProgressBenchmarks bench, string expected)
+    {
+        var wall = Stopwatch.StartNew();
+        var times = new List<double>();
+        var quiet = 0;
+        while (quiet < 3 && wall.Elapsed < ReferenceWarmUpCap)
+        {
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+            var run = Stopwatch.StartNew();
+            var answer = OfflineProgressBenchmarks.Answer(bench.EightHoursOutput());
+            times.Add(run.Elapsed.TotalMilliseconds);
+            if (answer != expected)
+            {
+                throw new InvalidOperationException("the in-process run answered differently while warming");
+            }
+
+            quiet = System.Runtime.JitInfo.GetCompiledMethodCount() - compiled < 8 && times.Count >= 8 ? quiet + 1 : 0;
+        }
+
+        return (times.Count, wall.Elapsed.TotalSeconds, times.TakeLast(3).ToList());
     }
 
     // The stages of the posted answer, written as the in-process answer is.
