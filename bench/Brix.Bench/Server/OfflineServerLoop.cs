@@ -9,12 +9,12 @@ using QuillMoor.Game;
 namespace Brix.Bench.Server;
 
 /// <summary>
-/// "--offline-server [rounds] [--env NAME=VALUE ...] [--program PATH/Brix.Server.dll[,NAME=VALUE...] ...]": the eight hours offline in this process and the same
+/// "--offline-server [rounds] [--env NAME=VALUE ...] [--program PATH/Brix.Server.dll[,NAME=VALUE...] ...] [--no-built]": the eight hours offline in this process and the same
 /// request through the server program on loopback, in turn within each round, so both see the same load.
 /// The server's time runs from sending the request to the arrival of its posted result; the answer's own
 /// calculation time splits it into the calculation and the rest (reading, queue, post). Each "--env" adds a
 /// server started with that environment setting, each "--program" another build of the server (a published
-/// one, say), timed in the same rounds. Every posted result must
+/// one, say), timed in the same rounds; "--no-built" leaves out the server built with the bench. Every posted result must
 /// report the same stages as the in-process run. The first request of each server is reported apart: it
 /// meets the server's cold code.
 /// </summary>
@@ -27,7 +27,12 @@ internal static class OfflineServerLoop
     public static int Run(string[] args)
     {
         var rounds = args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var r) ? r : 7;
-        var variants = new List<(string Name, Dictionary<string, string> Environment, string? Program)> { ("server", new Dictionary<string, string>(), null) };
+        var variants = new List<(string Name, Dictionary<string, string> Environment, string? Program)>();
+        if (!args.Contains("--no-built"))
+        {
+            variants.Add(("server", new Dictionary<string, string>(), null));
+        }
+
         for (var i = 0; i < args.Length - 1; i++)
         {
             if (args[i] == "--env")
@@ -56,7 +61,10 @@ internal static class OfflineServerLoop
 
         using var root = new DefinitionsRoot();
         using var receiver = new ResultReceiver();
-        var servers = variants.Select(v => new LoadServer(root.Path, 1, receiver.Endpoint, v.Environment, v.Program)).ToList();
+        // Started at once, so that every server is as old as the others at each round: a fresh server's
+        // requests get faster by the second while its compiler catches up, so one started later would lose.
+        var starting = variants.Select(v => Task.Run(() => new LoadServer(root.Path, 1, receiver.Endpoint, v.Environment, v.Program))).ToArray();
+        var servers = Task.WhenAll(starting).GetAwaiter().GetResult().ToList();
         try
         {
             var inProcess = new List<double>();
