@@ -9,14 +9,15 @@ using QuillMoor.Game;
 namespace Brix.Bench.Server;
 
 /// <summary>
-/// "--offline-server [rounds] [--env NAME=VALUE ...] [--program PATH/Brix.Server.dll[,NAME=VALUE...] ...] [--no-built]": the eight hours offline in this process and the same
+/// "--offline-server [rounds] [--late N] [--env NAME=VALUE ...] [--program PATH/Brix.Server.dll[,NAME=VALUE...] ...] [--no-built]": the eight hours offline in this process and the same
 /// request through the server program on loopback, in turn within each round, so both see the same load.
 /// The server's time runs from sending the request to the arrival of its posted result; the answer's own
 /// calculation time splits it into the calculation and the rest (reading, queue, post). Each "--env" adds a
 /// server started with that environment setting, each "--program" another build of the server (a published
 /// one, say), timed in the same rounds; "--no-built" leaves out the server built with the bench. Every posted result must
 /// report the same stages as the in-process run. The first request of each server is reported apart: it
-/// meets the server's cold code.
+/// meets the server's cold code. The measured rounds are the requests after those of a fresh server; "--late N"
+/// times N more rounds after them and reports them apart, the same servers further from their start.
 /// </summary>
 internal static class OfflineServerLoop
 {
@@ -27,6 +28,7 @@ internal static class OfflineServerLoop
     public static int Run(string[] args)
     {
         var rounds = args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var r) ? r : 7;
+        var late = 0;
         var variants = new List<(string Name, Dictionary<string, string> Environment, string? Program)>();
         if (!args.Contains("--no-built"))
         {
@@ -35,7 +37,11 @@ internal static class OfflineServerLoop
 
         for (var i = 0; i < args.Length - 1; i++)
         {
-            if (args[i] == "--env")
+            if (args[i] == "--late")
+            {
+                late = int.Parse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture);
+            }
+            else if (args[i] == "--env")
             {
                 var setting = args[i + 1].Split('=', 2);
                 variants.Add(("server " + args[i + 1], new Dictionary<string, string> { [setting[0]] = setting[1] }, null));
@@ -68,13 +74,15 @@ internal static class OfflineServerLoop
         try
         {
             var inProcess = new List<double>();
+            var lateInProcess = new List<double>();
+            var lateTotal = variants.Select(_ => new List<double>()).ToList();
             var total = variants.Select(_ => new List<double>()).ToList();
             var calculation = variants.Select(_ => new List<double>()).ToList();
             var first = new (double Total, double Calculation, double Definitions)[variants.Count];
             var warming = variants.Select(_ => new List<double>()).ToList();
             var listening = servers.Select(s => s.ListeningAt).ToList();
             var each = variants.Select(_ => new List<string>()).ToList();
-            for (var round = -Warm; round < rounds; round++)
+            for (var round = -Warm; round < rounds + late; round++)
             {
                 var wall = Stopwatch.StartNew();
                 var answer = OfflineProgressBenchmarks.Answer(bench.EightHoursOutput());
@@ -84,7 +92,11 @@ internal static class OfflineServerLoop
                     throw new InvalidOperationException("the in-process run answered differently in round " + round);
                 }
 
-                if (round >= 0)
+                if (round >= rounds)
+                {
+                    lateInProcess.Add(inProcessMs);
+                }
+                else if (round >= 0)
                 {
                     inProcess.Add(inProcessMs);
                 }
@@ -110,7 +122,11 @@ internal static class OfflineServerLoop
                         first[v] = (ms, calculated, JsonNode.Parse(posted)!["DefinitionLoadTime"]!.GetValue<long>());
                     }
 
-                    if (round >= 0)
+                    if (round >= rounds)
+                    {
+                        lateTotal[v].Add(ms);
+                    }
+                    else if (round >= 0)
                     {
                         total[v].Add(ms);
                         calculation[v].Add(calculated);
@@ -144,6 +160,18 @@ internal static class OfflineServerLoop
                 foreach (var (at, line) in servers[v].WarmUpLines)
                 {
                     Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "    at {0:F0} ms: {1}", at, line));
+                }
+            }
+
+            if (late > 0)
+            {
+                // The same server some dozen requests on, once its compiler has caught up.
+                var lateReference = Summary(lateInProcess);
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "later rounds, requests {0}-{1}: in process min {2:F1} ms median {3:F1} ms", Warm + rounds + 1, Warm + rounds + late, lateReference.Min, lateReference.Median));
+                for (var v = 0; v < servers.Count; v++)
+                {
+                    var s = Summary(lateTotal[v]);
+                    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "    {0,-32} min {1,7:F1} ms  median {2,7:F1} ms  ratio min {3:F2} median {4:F2}", variants[v].Name, s.Min, s.Median, s.Min / lateReference.Min, s.Median / lateReference.Median));
                 }
             }
         }
