@@ -9,26 +9,39 @@ using QuillMoor.Game;
 namespace Brix.Bench.Server;
 
 /// <summary>
-/// "--offline-server [rounds] [--env NAME=VALUE ...] [--program PATH/Brix.Server.dll[,NAME=VALUE...] ...]": the eight hours offline in this process and the same
+/// "--offline-server [rounds] [--late N] [--env NAME=VALUE ...] [--program PATH/Brix.Server.dll[,NAME=VALUE...] ...] [--no-built]": the eight hours offline in this process and the same
 /// request through the server program on loopback, in turn within each round, so both see the same load.
 /// The server's time runs from sending the request to the arrival of its posted result; the answer's own
 /// calculation time splits it into the calculation and the rest (reading, queue, post). Each "--env" adds a
 /// server started with that environment setting, each "--program" another build of the server (a published
-/// one, say), timed in the same rounds. Every posted result must
+/// one, say), timed in the same rounds; "--no-built" leaves out the server built with the bench. Every posted result must
 /// report the same stages as the in-process run. The first request of each server is reported apart: it
-/// meets the server's cold code.
+/// meets the server's cold code. The measured rounds are the requests after those of a fresh server; "--late N"
+/// times N more rounds after them and reports them apart, the same servers further from their start.
 /// </summary>
 internal static class OfflineServerLoop
 {
     private const int Warm = 4;
 
+    private static readonly TimeSpan ReferenceWarmUpCap = TimeSpan.FromSeconds(30);
+
     public static int Run(string[] args)
     {
         var rounds = args.Length > 0 && int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out var r) ? r : 7;
-        var variants = new List<(string Name, Dictionary<string, string> Environment, string? Program)> { ("server", new Dictionary<string, string>(), null) };
+        var late = 0;
+        var variants = new List<(string Name, Dictionary<string, string> Environment, string? Program)>();
+        if (!args.Contains("--no-built"))
+        {
+            variants.Add(("server", new Dictionary<string, string>(), null));
+        }
+
         for (var i = 0; i < args.Length - 1; i++)
         {
-            if (args[i] == "--env")
+            if (args[i] == "--late")
+            {
+                late = int.Parse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture);
+            }
+            else if (args[i] == "--env")
             {
                 var setting = args[i + 1].Split('=', 2);
                 variants.Add(("server " + args[i + 1], new Dictionary<string, string> { [setting[0]] = setting[1] }, null));
@@ -49,19 +62,27 @@ internal static class OfflineServerLoop
         var expected = OfflineProgressBenchmarks.Answer(bench.EightHoursOutput());
         var body = OfflineProgressBenchmarks.Request().ToJsonString();
 
+        var warmed = WarmReference(bench, expected);
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "in process warmed first: {0} runs in {1:F1} s, the last {2}", warmed.Runs, warmed.Seconds, string.Join(", ", warmed.Last.Select(ms => ms.ToString("F0", CultureInfo.InvariantCulture)))));
+
         using var root = new DefinitionsRoot();
         using var receiver = new ResultReceiver();
-        var servers = variants.Select(v => new LoadServer(root.Path, 1, receiver.Endpoint, v.Environment, v.Program)).ToList();
+        // Started at once, so that every server is as old as the others at each round: a fresh server's
+        // requests get faster by the second while its compiler catches up, so one started later would lose.
+        var starting = variants.Select(v => Task.Run(() => new LoadServer(root.Path, 1, receiver.Endpoint, v.Environment, v.Program))).ToArray();
+        var servers = Task.WhenAll(starting).GetAwaiter().GetResult().ToList();
         try
         {
             var inProcess = new List<double>();
+            var lateInProcess = new List<double>();
+            var lateTotal = variants.Select(_ => new List<double>()).ToList();
             var total = variants.Select(_ => new List<double>()).ToList();
             var calculation = variants.Select(_ => new List<double>()).ToList();
             var first = new (double Total, double Calculation, double Definitions)[variants.Count];
             var warming = variants.Select(_ => new List<double>()).ToList();
             var listening = servers.Select(s => s.ListeningAt).ToList();
             var each = variants.Select(_ => new List<string>()).ToList();
-            for (var round = -Warm; round < rounds; round++)
+            for (var round = -Warm; round < rounds + late; round++)
             {
                 var wall = Stopwatch.StartNew();
                 var answer = OfflineProgressBenchmarks.Answer(bench.EightHoursOutput());
@@ -71,7 +92,11 @@ internal static class OfflineServerLoop
                     throw new InvalidOperationException("the in-process run answered differently in round " + round);
                 }
 
-                if (round >= 0)
+                if (round >= rounds)
+                {
+                    lateInProcess.Add(inProcessMs);
+                }
+                else if (round >= 0)
                 {
                     inProcess.Add(inProcessMs);
                 }
@@ -97,7 +122,11 @@ internal static class OfflineServerLoop
                         first[v] = (ms, calculated, JsonNode.Parse(posted)!["DefinitionLoadTime"]!.GetValue<long>());
                     }
 
-                    if (round >= 0)
+                    if (round >= rounds)
+                    {
+                        lateTotal[v].Add(ms);
+                    }
+                    else if (round >= 0)
                     {
                         total[v].Add(ms);
                         calculation[v].Add(calculated);
@@ -133,6 +162,18 @@ internal static class OfflineServerLoop
                     Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "    at {0:F0} ms: {1}", at, line));
                 }
             }
+
+            if (late > 0)
+            {
+                // The same server some dozen requests on, once its compiler has caught up.
+                var lateReference = Summary(lateInProcess);
+                Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "later rounds, requests {0}-{1}: in process min {2:F1} ms median {3:F1} ms", Warm + rounds + 1, Warm + rounds + late, lateReference.Min, lateReference.Median));
+                for (var v = 0; v < servers.Count; v++)
+                {
+                    var s = Summary(lateTotal[v]);
+                    Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "    {0,-32} min {1,7:F1} ms  median {2,7:F1} ms  ratio min {3:F2} median {4:F2}", variants[v].Name, s.Min, s.Median, s.Min / lateReference.Min, s.Median / lateReference.Median));
+                }
+            }
         }
         finally
         {
@@ -143,6 +184,33 @@ internal static class OfflineServerLoop
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Runs the in-process calculation until the runtime has stopped compiling for it (three runs in a row that
+    /// compile under eight methods), or for at most <see cref="ReferenceWarmUpCap"/>: the reference is the warm
+    /// calculation, not the bench's own tiering, which a dozen runs on a loaded machine do not get through.
+    /// </summary>
+    private static (int Runs, double Seconds, List<double> Last) WarmReference(OfflineProgressBenchmarks bench, string expected)
+    {
+        var wall = Stopwatch.StartNew();
+        var times = new List<double>();
+        var quiet = 0;
+        while (quiet < 3 && wall.Elapsed < ReferenceWarmUpCap)
+        {
+            var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+            var run = Stopwatch.StartNew();
+            var answer = OfflineProgressBenchmarks.Answer(bench.EightHoursOutput());
+            times.Add(run.Elapsed.TotalMilliseconds);
+            if (answer != expected)
+            {
+                throw new InvalidOperationException("the in-process run answered differently while warming");
+            }
+
+            quiet = System.Runtime.JitInfo.GetCompiledMethodCount() - compiled < 8 && times.Count >= 8 ? quiet + 1 : 0;
+        }
+
+        return (times.Count, wall.Elapsed.TotalSeconds, times.TakeLast(3).ToList());
     }
 
     // The stages of the posted answer, written as the in-process answer is.
