@@ -179,4 +179,83 @@ public class SignalTests
         s.Dispatch(2);
         Assert.Equal(80, sum);
     }
+
+    [Fact]
+    public void Subject_listeners_hear_only_their_subject_in_the_order_of_all_listeners()
+    {
+        var s = new Signal<string, int, string, int>();
+        var three = new Signal<string, int, int>();
+        var r = new List<string>();
+        var red = "red";
+        var blue = "blue";
+        s.Add((who, n, _, _) => r.Add("all:" + who + n));
+        s.AddFor(red, (who, n, _, _) => r.Add("red:" + who + n));
+        s.Add((who, n, _, _) => r.Add("all2:" + who + n));
+        s.AddFor(blue, (who, n, _, _) => r.Add("blue:" + who + n));
+        three.AddFor(blue, (who, n, _) => r.Add("three-blue:" + who + n));
+        three.Add((who, n, _) => r.Add("three:" + who + n));
+
+        s.Dispatch(red, 1, "", 0);
+        s.Dispatch(blue, 2, "", 0);
+        s.Dispatch(new string("red"), 3, "", 0);
+        three.Dispatch(blue, 4, 0);
+        three.Dispatch(red, 5, 0);
+
+        Assert.Equal(
+            new[]
+            {
+                "all2:red1", "red:red1", "all:red1",
+                "blue:blue2", "all2:blue2", "all:blue2",
+                "all2:red3", "all:red3",
+                "three:blue4", "three-blue:blue4",
+                "three:red5",
+            },
+            r);
+    }
+
+    [Fact]
+    public void A_changed_subject_counts_from_the_next_call_even_within_a_dispatch()
+    {
+        var s = new Signal<object, int, int>();
+        var r = new List<string>();
+        var first = new object();
+        var second = new object();
+        Action<object, int, int> follower = (who, n, _) => r.Add((who == first ? "first" : "second") + n);
+        s.AddFor(first, follower);
+        s.Add((_, n, _) =>
+        {
+            if (n == 2)
+            {
+                s.SetSubject(follower, second);
+            }
+        });
+
+        s.Dispatch(first, 1, 0);
+        s.Dispatch(first, 2, 0);
+        s.Dispatch(second, 3, 0);
+        s.SetSubject(follower, SignalSubject.None);
+        s.Dispatch(first, 4, 0);
+        s.Dispatch(second, 5, 0);
+
+        Assert.Equal(new[] { "first1", "second3" }, r);
+        Assert.Equal(2, s.Count);
+    }
+
+    [Fact]
+    public void A_subject_listener_can_be_removed_and_the_cleared_signal_calls_plain_listeners_again()
+    {
+        var s = new Signal<object, int, int, int>();
+        var r = new List<string>();
+        var who = new object();
+        Action<object, int, int, int> keyed = (_, n, _, _) => r.Add("keyed" + n);
+        s.AddFor(who, keyed);
+        s.Dispatch(who, 1, 0, 0);
+        s.Remove(keyed);
+        s.Dispatch(who, 2, 0, 0);
+        s.RemoveAll();
+        s.Add((_, n, _, _) => r.Add("plain" + n));
+        s.Dispatch(new object(), 3, 0, 0);
+
+        Assert.Equal(new[] { "keyed1", "plain3" }, r);
+    }
 }
