@@ -62,18 +62,11 @@ public class SpecialSkill : Skill, ISpecialSkill
         _finishTime = 0;
 
         // A pooled skill attached twice in one fight subscribes once (the gains would double otherwise).
-        // Performance: both listeners act only for their own unit, and every hit and every use in the fight is
-        // announced to every energy skill; a listener with its unit as subject is skipped for the others.
-        var events = unit.Fight.Events;
         if (_subscribedRun != unit.Fight.UniqueId)
         {
-            events.UnitReceivedDamage.AddFor(unit, _onUnitReceivedDamage);
-            events.UnitUsedSkill.AddFor(unit, _onUnitUsedSkill);
+            unit.Fight.Events.UnitReceivedDamage.Add(_onUnitReceivedDamage);
+            unit.Fight.Events.UnitUsedSkill.Add(_onUnitUsedSkill);
             _subscribedRun = unit.Fight.UniqueId;
-        }
-        else
-        {
-            SetListenersSubject(events, unit);
         }
 
         ProjectileData ??= new ProjectileData();
@@ -155,23 +148,11 @@ public class SpecialSkill : Skill, ISpecialSkill
 
     protected override void OnReturnedToPool()
     {
-        // _subscribedRun stays: the listeners live until that fight clears its signals, now without a unit.
-        if (Fight != null && _subscribedRun == Fight.UniqueId)
-        {
-            SetListenersSubject(Fight.Events, SignalSubject.None);
-        }
-
+        // _subscribedRun stays: the listeners live until that fight clears its signals.
         TargetUnit = null;
         _actionTime = 0;
         _finishTime = 0;
         base.OnReturnedToPool();
-    }
-
-    // The listeners' subject follows the skill's unit, so a skipped call is one that would have done nothing.
-    private void SetListenersSubject(FightEvents events, object subject)
-    {
-        events.UnitReceivedDamage.SetSubject(_onUnitReceivedDamage, subject);
-        events.UnitUsedSkill.SetSubject(_onUnitUsedSkill, subject);
     }
 
     private void OnUnitReceivedDamage(Unit unit, Projectile projectile, Skill skill, DamageResult result)

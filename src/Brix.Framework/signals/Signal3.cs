@@ -11,12 +11,6 @@ public sealed class Signal<T1, T2, T3>
     /// <summary>Adds a listener that is removed just before its first call.</summary>
     public void AddOnce(Action<T1, T2, T3> listener) => _listeners.Add(listener, true);
 
-    /// <summary>Adds a listener called only for dispatches whose first value is <paramref name="subject"/> (see <see cref="SignalListeners{TListener}.AddFor"/>).</summary>
-    public void AddFor(object subject, Action<T1, T2, T3> listener) => _listeners.AddFor(subject, listener);
-
-    /// <summary>Gives the listener's entry a new subject; <see cref="SignalSubject.None"/> for none.</summary>
-    public void SetSubject(Action<T1, T2, T3> listener, object subject) => _listeners.SetSubject(listener, subject);
-
     /// <summary>Removes the oldest entry of the listener; later duplicates stay.</summary>
     public void Remove(Action<T1, T2, T3> listener) => _listeners.Remove(listener);
 
@@ -29,19 +23,9 @@ public sealed class Signal<T1, T2, T3>
         var count = listeners.Begin();
         try
         {
-            if (listeners.HasSubjects)
+            for (var i = count - 1; i >= 0; i--)
             {
-                for (var i = count - 1; i >= 0; i--)
-                {
-                    listeners.Take(i, p1)?.Invoke(p1, p2, p3);
-                }
-            }
-            else
-            {
-                for (var i = count - 1; i >= 0; i--)
-                {
-                    listeners.Take(i)?.Invoke(p1, p2, p3);
-                }
+                listeners.Take(i)?.Invoke(p1, p2, p3);
             }
         }
         finally

@@ -14,9 +14,6 @@ public struct SignalListeners<TListener>
     private struct Entry
     {
         public TListener Listener;
-
-        // Null: called for every payload. Otherwise called only when the first payload value is this object.
-        public object? Subject;
         public bool Once;
         public bool Removed;
     }
@@ -25,7 +22,6 @@ public struct SignalListeners<TListener>
     private int _count;
     private int _depth;
     private bool _hasRemoved;
-    private bool _hasSubjects;
 
     public SignalListeners()
     {
@@ -35,9 +31,6 @@ public struct SignalListeners<TListener>
     /// <summary>Entries including those marked removed during a dispatch.</summary>
     public readonly int Count => _count;
 
-    /// <summary>Whether any entry was added with a subject; until then a dispatch need not pass its first value.</summary>
-    public readonly bool HasSubjects => _hasSubjects;
-
     public void Add(TListener listener, bool once)
     {
         if (_count == _entries.Length)
@@ -46,36 +39,6 @@ public struct SignalListeners<TListener>
         }
 
         _entries[_count++] = new Entry { Listener = listener, Once = once };
-    }
-
-    /// <summary>
-    /// Adds a listener that is called only when the first payload value is <paramref name="subject"/> (the same
-    /// object). For a listener that ignores every other first value: the dispatch skips it without the call and
-    /// without reading the listener's own object, and the others keep their order.
-    /// </summary>
-    public void AddFor(object subject, TListener listener)
-    {
-        Add(listener, false);
-        _entries[_count - 1].Subject = subject;
-        _hasSubjects = true;
-    }
-
-    /// <summary>
-    /// Gives the oldest live entry of the listener a new subject (<see cref="SignalSubject.None"/>: none). A dispatch under
-    /// way that has not reached the entry yet calls it by the new subject.
-    /// </summary>
-    public void SetSubject(TListener listener, object subject)
-    {
-        for (var i = 0; i < _count; i++)
-        {
-            ref var entry = ref _entries[i];
-            if (!entry.Removed && Equals(entry.Listener, listener))
-            {
-                entry.Subject = subject;
-                _hasSubjects = true;
-                return;
-            }
-        }
     }
 
     /// <summary>Removes the oldest live entry equal to the listener.</summary>
@@ -107,7 +70,6 @@ public struct SignalListeners<TListener>
 
         Array.Clear(_entries, 0, _count);
         _count = 0;
-        _hasSubjects = false;
     }
 
     /// <summary>Starts a dispatch; returns the number of positions it walks.</summary>
@@ -133,19 +95,6 @@ public struct SignalListeners<TListener>
         }
 
         return listener;
-    }
-
-    /// <summary>As <see cref="Take(int)"/>, but null as well for an entry whose subject is another object than <paramref name="first"/>.</summary>
-    public TListener? Take(int index, object? first)
-    {
-        ref var entry = ref _entries[index];
-        var subject = entry.Subject;
-        if (subject != null && !ReferenceEquals(subject, first))
-        {
-            return null;
-        }
-
-        return Take(index);
     }
 
     public void End()

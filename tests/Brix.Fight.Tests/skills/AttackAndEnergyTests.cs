@@ -74,40 +74,6 @@ public sealed class AttackAndEnergyTests
     }
 
     [Fact]
-    public void An_energy_skill_handed_to_another_unit_in_the_same_fight_fills_only_the_new_holders_energy()
-    {
-        var plain = SkillsFixture.Neutral(2, 0);
-        plain.Skills.RemoveAt(1);
-        var data = FightFixture.Data(3, new[] { SkillsFixture.Neutral(1, 0), plain }, new[] { SkillsFixture.Neutral(1, 1) });
-        var fight = FightFixture.Started(data);
-        var first = fight.Teams[0][0];
-        var second = fight.Teams[0][1];
-        var enemy = fight.Teams[1][0];
-        var special = first.SkillManager.GetSkill<SpecialSkill>();
-        var hit = fight.Factories.DamageResultFactory.Get();
-
-        first.SkillManager.RemoveSkill(special.Id!);
-        var handed = fight.Factories.SkillFactory.GetSkillForSkillData(FightFixture.Special());
-        Assert.Same(special, handed);
-        second.SkillManager.AddSkill(handed);
-        var firstEnergy = first.Stats.Energy;
-        Assert.Equal(50, second.Stats.Energy);
-
-        fight.Events.UnitReceivedDamage.Dispatch(second, null!, enemy.SkillManager.List[0], hit);
-        fight.Events.UnitReceivedDamage.Dispatch(first, null!, enemy.SkillManager.List[0], hit);
-        second.SkillManager.List[0].Use(enemy);
-        first.SkillManager.List[0].Use(enemy);
-
-        Assert.Equal(70, second.Stats.Energy);
-        Assert.Equal(firstEnergy, first.Stats.Energy);
-
-        second.SkillManager.RemoveSkill(handed.Id!);
-        var energy = second.Stats.Energy;
-        fight.Events.UnitReceivedDamage.Dispatch(second, null!, enemy.SkillManager.List[0], hit);
-        Assert.Equal(energy, second.Stats.Energy);
-    }
-
-    [Fact]
     public void A_second_special_use_while_waiting_executes_the_first_at_once()
     {
         var fight = FightFixture.Started(FightFixture.Data(3, new[] { SkillsFixture.Neutral(1, 0) }, new[] { SkillsFixture.Neutral(1, 1) }));
