@@ -259,6 +259,58 @@ public sealed class ArenaScreenTests
         await Until(shell, () => Active<EnemySquadPopup>(shell));
     }
 
+    [Fact]
+    public async Task While_the_servers_fight_is_awaited_the_arena_says_it_is_loading_and_the_fight_follows_the_answer()
+    {
+        await using var run = await ArenaGame.StartAsync();
+        var (backend, shell) = (run.Backend, run.Shell);
+        var game = shell.App.GetContext<GameContext>();
+        foreach (var row in game.DefinitionsModel.HeroDefModel.GetDefinitions().Where(r => r.id?.StartsWith("hero_", StringComparison.Ordinal) == true).Take(3))
+        {
+            game.HeroModel.AddNewHero(row.def_id, 20, row.stars);
+        }
+
+        var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
+        backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.ArenaTicket, 1);
+        shell.App.GetContext<PresentationContext>().CoreLoopModel.OpenLoop(CoreLoop.Arena, null);
+        var arena = await Find<ArenaBehaviour>(shell);
+        await Until(shell, () => arena.Rows.Count(r => r.SegmentPlayer != null) == LocalArena.SegmentSize && arena.IsInteractable);
+        var ownCell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: true }));
+        await Until(shell, () => arena.ScrollWidget!.ScrollRectScroller is { IsAutoScroll: false, IsAutoScrollingScheduled: false } && InView(shell, arena, ownCell.Owner));
+        var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: false, SegmentPlayer: not null } && c.FightPanel!.FightButton!.Owner.ActiveInHierarchy && InView(shell, arena, c.Owner)));
+        await Settled(shell, cell.FightPanel!.FightButton!.Owner);
+        Click(shell, cell.FightPanel.FightButton.Owner);
+        var enemy = await Until(shell, () => Active<EnemySquadPopup>(shell));
+        await Until(shell, () => enemy.SelectSquadButton is { Interactable: true });
+        Click(shell, enemy.SelectSquadButton!.Owner);
+        var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell));
+        foreach (var hero in game.HeroModel.PlayerHeroesReadOnly.Take(3))
+        {
+            if (selection.GetSlotByPositionId(selection.GetNextFreeSlotPosition(SquadHeroType.Hero)) is { } slot)
+            {
+                selection.FillSlot(hero, slot);
+            }
+        }
+
+        selection.UpdatePowerAndButtons();
+        await Until(shell, () => selection.IsInteractable && selection.ApplyButton is { IsLocked: false });
+
+        // The server is slow to take the fight: the player sees that something is on its way.
+        var held = backend.Fault("collection", BackendFault.Hold());
+        Click(shell, selection.ApplyButton!.Owner);
+        await Until(shell, () => held.Arrived.Task.IsCompleted);
+        shell.Host.Refresh();
+        var loading = arena.LoadingAnimation!;
+        Assert.True(loading.ActiveInHierarchy, "nothing tells the player the fight is awaited");
+        Assert.Equal("Loading...", loading.GetComponentInChildren<Brix.Engine.Ui.Label>()!.Text);
+
+        // The answer comes: the note goes and the fight opens.
+        held.Release.SetResult();
+        await Until(shell, () => Active<ArenaFightPopupBehaviour>(shell, includeInactive: true));
+        Assert.False(loading.ActiveInHierarchy);
+    }
+
     // The whole game at home against a local backend running the arena on the shipped sheets.
     private sealed class ArenaGame : IAsyncDisposable
     {
