@@ -259,8 +259,10 @@ public sealed class ArenaScreenTests
         await Until(shell, () => Active<EnemySquadPopup>(shell));
     }
 
-    [Fact]
-    public async Task While_the_servers_fight_is_awaited_the_arena_says_it_is_loading_and_the_fight_follows_the_answer()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task While_the_servers_fight_is_awaited_the_arena_says_it_is_loading_and_the_fight_follows_the_answer(bool leaveFirst)
     {
         await using var run = await ArenaGame.StartAsync();
         var (backend, shell) = (run.Backend, run.Shell);
@@ -305,6 +307,31 @@ public sealed class ArenaScreenTests
         Assert.True(loading.ActiveInHierarchy, "nothing tells the player the fight is awaited");
         Assert.Equal("Loading...", loading.GetComponentInChildren<Brix.Engine.Ui.Label>()!.Text);
 
+        var coins = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1);
+        if (leaveFirst)
+        {
+            // The player leaves the arena before the answer: the server fights anyway, so the outcome's reward still comes.
+            // The held answer stops the harness's own stepping, so the frames of the wait are ticked here.
+            TickWhile(shell, () => Active<SquadSelectionBehaviour>(shell) != null || Active<EnemySquadPopup>(shell) != null);
+            Click(shell, arena.CloseButton!.Owner);
+            TickWhile(shell, () => arena.IsActive);
+            Assert.False(arena.IsActive);
+            var division = shell.App.GetContext<MultiplayerContext>().ArenaModel.Segment!.DivisionDefId;
+            var divisionId = game.DefinitionsModel.ArenaDivisionsDefModel.GetDefinition(division, false, true)!.id!;
+            var started = new List<ArenaStartFightData>();
+            shell.App.GetContext<MultiplayerContext>().EventAggregator.Register<QuillMoor.Online.ArenaModel.StartFightEvent>(e => started.Add(e.FightData));
+            held.Release.SetResult();
+            await Until(shell, () => started.Count == 1);
+            var fight = started[0];
+            var reward = game.ArenaModel.GetFightRewards(fight.OffenseWon ? "win" : "lose", divisionId, fight.MaxStage)
+                .Where(r => r.TypeId == GameCurrencyId.ArenaCoin1.Id).Sum(r => r.Amount);
+            await Until(shell, () => game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1) == coins + reward,
+                () => $"coins {game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1)} of {coins + reward}");
+            await Until(shell, () => backend.Requests.Any(r => r.Route == "collection" && r.Body.Contains("arena:claim_fight_reward", StringComparison.Ordinal)));
+            Assert.Null(Active<ArenaFightPopupBehaviour>(shell));
+            return;
+        }
+
         // The answer comes: the note goes and the fight opens.
         held.Release.SetResult();
         await Until(shell, () => Active<ArenaFightPopupBehaviour>(shell, includeInactive: true));
@@ -344,6 +371,14 @@ public sealed class ArenaScreenTests
             Shell?.Dispose();
             _root?.Dispose();
             await Backend.DisposeAsync();
+        }
+    }
+
+    private static void TickWhile(ShellHarness shell, Func<bool> condition)
+    {
+        for (var i = 0; i < 300 && condition(); i++)
+        {
+            shell.Host.Tick(1f / 30f);
         }
     }
 
