@@ -39,14 +39,7 @@ public sealed class ArenaScreenTests
 
         var game = shell.App.GetContext<GameContext>();
         var presentation = shell.App.GetContext<PresentationContext>();
-        // Five collected heroes; the backend attacks with the heroes it holds as the player's progress.
-        foreach (var row in game.DefinitionsModel.HeroDefModel.GetDefinitions().Where(r => r.id?.StartsWith("hero_", StringComparison.Ordinal) == true).Take(5))
-        {
-            game.HeroModel.AddNewHero(row.def_id, 20, row.stars);
-        }
-
-        var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
-        backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        CollectHeroes(game, backend, 5);
         game.CurrencyModel.CurrencyAdd(GameCurrencyId.ArenaTicket, 3);
         Assert.True(Brix.Client.Screens.City.CityScene.HasScreen(shell.Host, CoreLoop.Arena));
 
@@ -267,13 +260,7 @@ public sealed class ArenaScreenTests
         await using var run = await ArenaGame.StartAsync();
         var (backend, shell) = (run.Backend, run.Shell);
         var game = shell.App.GetContext<GameContext>();
-        foreach (var row in game.DefinitionsModel.HeroDefModel.GetDefinitions().Where(r => r.id?.StartsWith("hero_", StringComparison.Ordinal) == true).Take(3))
-        {
-            game.HeroModel.AddNewHero(row.def_id, 20, row.stars);
-        }
-
-        var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
-        backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        CollectHeroes(game, backend, 3);
         game.CurrencyModel.CurrencyAdd(GameCurrencyId.ArenaTicket, 1);
         shell.App.GetContext<PresentationContext>().CoreLoopModel.OpenLoop(CoreLoop.Arena, null);
         var arena = await Find<ArenaBehaviour>(shell);
@@ -372,6 +359,18 @@ public sealed class ArenaScreenTests
             _root?.Dispose();
             await Backend.DisposeAsync();
         }
+    }
+
+    // Collected heroes; the backend attacks with the heroes it holds as the player's progress.
+    private static void CollectHeroes(GameContext game, LocalGameBackend backend, int count)
+    {
+        foreach (var row in game.DefinitionsModel.HeroDefModel.GetDefinitions().Where(r => r.id?.StartsWith("hero_", StringComparison.Ordinal) == true).Take(count))
+        {
+            game.HeroModel.AddNewHero(row.def_id, 20, row.stars);
+        }
+
+        var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
+        backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
     }
 
     private static void TickWhile(ShellHarness shell, Func<bool> condition)
