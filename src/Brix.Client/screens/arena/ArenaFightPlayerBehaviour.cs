@@ -26,6 +26,7 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
     private string _divisionId = "";
     private bool _skipNextFight;
     private bool _busy;
+    private bool _fightSent;
     private EnemySquadPopup.EnemySquadPopupProperties? _enemySquad;
 
     /// <summary>Where the arena screen's messages show.</summary>
@@ -148,6 +149,7 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
         SetBusy(arena, true);
         online.Events.Register<OnlineArenaModel.StartFightEvent>(OnStartFight, HandlerPriority.Normal);
         online.Events.Register<OnlineArenaModel.CancelFightEvent>(OnCancelFight, HandlerPriority.Normal);
+        _fightSent = true;
         AddCommand(input, true);
     }
 
@@ -160,6 +162,7 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
 
         online.Events.Unregister<OnlineArenaModel.StartFightEvent>(OnStartFight);
         online.Events.Unregister<OnlineArenaModel.CancelFightEvent>(OnCancelFight);
+        _fightSent = false;
         if (!_busy)
         {
             return;
@@ -206,6 +209,7 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
 
         online.Events.Unregister<OnlineArenaModel.StartFightEvent>(OnStartFight);
         online.Events.Unregister<OnlineArenaModel.CancelFightEvent>(OnCancelFight);
+        _fightSent = false;
         if (!_busy)
         {
             return;
@@ -230,7 +234,7 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
         LoadingAnimation?.SetActive(busy);
     }
 
-    /// <summary>The arena closed while an answer was awaited: the answer, when it comes, is not shown.</summary>
+    /// <summary>The arena closed while an answer was awaited: the answer, when it comes, is not shown (a sent fight's reward is still claimed).</summary>
     public void Abandon()
     {
         if (!_busy || ArenaBehaviour is not { } arena)
@@ -242,8 +246,13 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
         {
             online.Events.Unregister<OnlineArenaModel.StartFightEvent>(OnStartFight);
             online.Events.Unregister<OnlineArenaModel.CancelFightEvent>(OnCancelFight);
+            if (_fightSent && GameContext is GameContext game)
+            {
+                ArenaUnseenFightClaim.Arm(online.Events, game, _divisionId);
+            }
         }
 
+        _fightSent = false;
         SetBusy(arena, false);
     }
 }

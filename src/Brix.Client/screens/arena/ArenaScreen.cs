@@ -101,6 +101,8 @@ public static class ArenaScreen
 
         var fights = canvas.AddComponent<ArenaFightPlayerBehaviour>();
         fights.ArenaBehaviour = loop;
+        // The wait for the server's fight shows the same note as the list's loading: a tap never seems to do nothing.
+        fights.LoadingAnimation = loading;
         loop.Fights = fights;
         fights.ArenaMessagePanel = new SceneObject("ArenaMessagePanel", backdrop, rect: true).Centre(new Vector2(1000, 120)).AddComponent<ArenaMessagePanel>();
     }

@@ -39,14 +39,7 @@ public sealed class ArenaScreenTests
 
         var game = shell.App.GetContext<GameContext>();
         var presentation = shell.App.GetContext<PresentationContext>();
-        // Five collected heroes; the backend attacks with the heroes it holds as the player's progress.
-        foreach (var row in game.DefinitionsModel.HeroDefModel.GetDefinitions().Where(r => r.id?.StartsWith("hero_", StringComparison.Ordinal) == true).Take(5))
-        {
-            game.HeroModel.AddNewHero(row.def_id, 20, row.stars);
-        }
-
-        var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
-        backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+        CollectHeroes(game, backend, 5);
         game.CurrencyModel.CurrencyAdd(GameCurrencyId.ArenaTicket, 3);
         Assert.True(Brix.Client.Screens.City.CityScene.HasScreen(shell.Host, CoreLoop.Arena));
 
@@ -259,6 +252,79 @@ public sealed class ArenaScreenTests
         await Until(shell, () => Active<EnemySquadPopup>(shell));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task While_the_servers_fight_is_awaited_the_arena_says_it_is_loading_and_the_fight_follows_the_answer(bool leaveFirst)
+    {
+        await using var run = await ArenaGame.StartAsync();
+        var (backend, shell) = (run.Backend, run.Shell);
+        var game = shell.App.GetContext<GameContext>();
+        CollectHeroes(game, backend, 3);
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.ArenaTicket, 1);
+        shell.App.GetContext<PresentationContext>().CoreLoopModel.OpenLoop(CoreLoop.Arena, null);
+        var arena = await Find<ArenaBehaviour>(shell);
+        await Until(shell, () => arena.Rows.Count(r => r.SegmentPlayer != null) == LocalArena.SegmentSize && arena.IsInteractable);
+        var ownCell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: true }));
+        await Until(shell, () => arena.ScrollWidget!.ScrollRectScroller is { IsAutoScroll: false, IsAutoScrollingScheduled: false } && InView(shell, arena, ownCell.Owner));
+        var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: false, SegmentPlayer: not null } && c.FightPanel!.FightButton!.Owner.ActiveInHierarchy && InView(shell, arena, c.Owner)));
+        await Settled(shell, cell.FightPanel!.FightButton!.Owner);
+        Click(shell, cell.FightPanel.FightButton.Owner);
+        var enemy = await Until(shell, () => Active<EnemySquadPopup>(shell));
+        await Until(shell, () => enemy.SelectSquadButton is { Interactable: true });
+        Click(shell, enemy.SelectSquadButton!.Owner);
+        var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell));
+        foreach (var hero in game.HeroModel.PlayerHeroesReadOnly.Take(3))
+        {
+            if (selection.GetSlotByPositionId(selection.GetNextFreeSlotPosition(SquadHeroType.Hero)) is { } slot)
+            {
+                selection.FillSlot(hero, slot);
+            }
+        }
+
+        selection.UpdatePowerAndButtons();
+        await Until(shell, () => selection.IsInteractable && selection.ApplyButton is { IsLocked: false });
+
+        // The server is slow to take the fight: the player sees that something is on its way.
+        var held = backend.Fault("collection", BackendFault.Hold());
+        Click(shell, selection.ApplyButton!.Owner);
+        await Until(shell, () => held.Arrived.Task.IsCompleted);
+        shell.Host.Refresh();
+        var loading = arena.LoadingAnimation!;
+        Assert.True(loading.ActiveInHierarchy, "nothing tells the player the fight is awaited");
+        Assert.Equal("Loading...", loading.GetComponentInChildren<Brix.Engine.Ui.Label>()!.Text);
+
+        var coins = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1);
+        if (leaveFirst)
+        {
+            // The player leaves the arena before the answer: the server fights anyway, so the outcome's reward still comes.
+            // The held answer stops the harness's own stepping, so the frames of the wait are ticked here.
+            TickWhile(shell, () => Active<SquadSelectionBehaviour>(shell) != null || Active<EnemySquadPopup>(shell) != null);
+            Click(shell, arena.CloseButton!.Owner);
+            TickWhile(shell, () => arena.IsActive);
+            Assert.False(arena.IsActive);
+            var division = shell.App.GetContext<MultiplayerContext>().ArenaModel.Segment!.DivisionDefId;
+            var divisionId = game.DefinitionsModel.ArenaDivisionsDefModel.GetDefinition(division, false, true)!.id!;
+            var started = new List<ArenaStartFightData>();
+            shell.App.GetContext<MultiplayerContext>().EventAggregator.Register<QuillMoor.Online.ArenaModel.StartFightEvent>(e => started.Add(e.FightData));
+            held.Release.SetResult();
+            await Until(shell, () => started.Count == 1);
+            var fight = started[0];
+            var reward = game.ArenaModel.GetFightRewards(fight.OffenseWon ? "win" : "lose", divisionId, fight.MaxStage)
+                .Where(r => r.TypeId == GameCurrencyId.ArenaCoin1.Id).Sum(r => r.Amount);
+            await Until(shell, () => game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1) == coins + reward,
+                () => $"coins {game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.ArenaCoin1)} of {coins + reward}");
+            await Until(shell, () => backend.Requests.Any(r => r.Route == "collection" && r.Body.Contains("arena:claim_fight_reward", StringComparison.Ordinal)));
+            Assert.Null(Active<ArenaFightPopupBehaviour>(shell));
+            return;
+        }
+
+        // The answer comes: the note goes and the fight opens.
+        held.Release.SetResult();
+        await Until(shell, () => Active<ArenaFightPopupBehaviour>(shell, includeInactive: true));
+        Assert.False(loading.ActiveInHierarchy);
+    }
+
     // The whole game at home against a local backend running the arena on the shipped sheets.
     private sealed class ArenaGame : IAsyncDisposable
     {
@@ -292,6 +358,26 @@ public sealed class ArenaScreenTests
             Shell?.Dispose();
             _root?.Dispose();
             await Backend.DisposeAsync();
+        }
+    }
+
+    // Collected heroes; the backend attacks with the heroes it holds as the player's progress.
+    private static void CollectHeroes(GameContext game, LocalGameBackend backend, int count)
+    {
+        foreach (var row in game.DefinitionsModel.HeroDefModel.GetDefinitions().Where(r => r.id?.StartsWith("hero_", StringComparison.Ordinal) == true).Take(count))
+        {
+            game.HeroModel.AddNewHero(row.def_id, 20, row.stars);
+        }
+
+        var heroes = (HeroesSessionData)game.GetSessionModel("hero_storage")!.ExportData();
+        backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
+    }
+
+    private static void TickWhile(ShellHarness shell, Func<bool> condition)
+    {
+        for (var i = 0; i < 300 && condition(); i++)
+        {
+            shell.Host.Tick(1f / 30f);
         }
     }
 
