@@ -28,6 +28,12 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
 
     public SceneObject? NoItemsPanel { get; set; }
 
+    /// <summary>Shown while the star group on show holds no hero.</summary>
+    public SceneObject? EmptyNote { get; set; }
+
+    /// <summary>The glow behind each star group's button, group 1 first; lit for the group on show.</summary>
+    public List<SceneObject> StarFilterMarks { get; } = new();
+
     public SceneObject? Container { get; set; }
 
     public SceneObject? StarImage { get; set; }
@@ -108,6 +114,7 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
             SetHeroSelected(hero, true);
         }
 
+        EmptyNote?.SetActive(_filtered.Count == 0);
         RefreshCells();
         DrawDetail();
     }
@@ -219,6 +226,7 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
             _filtered.Sort(HeroModel.SortByPowerAscending);
         }
 
+        EmptyNote?.SetActive(_filtered.Count == 0);
         RefreshCells();
         DrawDetail();
     }
@@ -313,5 +321,9 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
 
         StarImage?.SetActive(!six);
         Star6Image?.SetActive(six);
+        for (var i = 0; i < StarFilterMarks.Count; i++)
+        {
+            StarFilterMarks[i].SetActive(i + 1 == _starsFilter);
+        }
     }
 }

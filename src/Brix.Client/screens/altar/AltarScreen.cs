@@ -56,6 +56,11 @@ public static class AltarScreen
             var g = group;
             var label = group == AltarBehaviour.StarGroups ? "6+" : group.ToString(System.Globalization.CultureInfo.InvariantCulture);
             var button = kit.Button(filters, "Stars" + label, label, ScreenKit.ButtonColour.Blue, new Vector2(150, 80));
+            // The group on show glows behind its button, as the shop's tabs do.
+            var chosen = new SceneObject("Selected", button.Owner, rect: true).Fill(-6);
+            kit.Picture(chosen, kit.Widget("GlowWhite"), ScreenKit.TextGold.WithAlpha(0.8f)).RaycastTarget = false;
+            chosen.SetAsFirstSibling();
+            altar.StarFilterMarks.Add(chosen);
             var star = kit.Icon(button.Owner, "Star", kit.Sprite("icons/badges", "HeroStarYellow"), new Vector2(44, 44));
             star.Owner.At(new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(18, 0));
             star.RaycastTarget = false;
@@ -69,6 +74,8 @@ public static class AltarScreen
         {
             altar.Cells.Add(widgets.Create<HeroIconSlot>(HeroIconSlot.Template, grid));
         }
+
+        altar.EmptyNote = ScreenKit.Translated(kit.Text(new SceneObject("EmptyNote", heroes, rect: true).Fill(60, 60, 60, 130), altar.Translate("ALT006") ?? "You have no heroes with this many stars.", 30, ScreenKit.TextDark), "ALT006").Owner;
 
         var side = new SceneObject("Detail", backdrop, rect: true).At(new Vector2(1, 0.5f), new Vector2(620, 820), new Vector2(-30, -20));
         kit.Picture(side, kit.Widget("Panel"), Rgba.White, sliced: true);

@@ -8,8 +8,10 @@ namespace Brix.Client.Tests.Screens.City;
 [Collection("Shell")]
 public sealed class CityLateGameTests
 {
-    [Fact]
-    public void A_player_past_every_loops_level_and_stage_finds_each_building_open_and_the_time_machine_opens_its_reset_screen()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_past_every_loops_level_and_stage_finds_each_building_open_and_the_time_machine_opens_its_reset_screen(bool escape)
     {
         var folder = Directory.CreateTempSubdirectory("brix-city-late-").FullName;
         try
@@ -47,10 +49,21 @@ public sealed class CityLateGameTests
             shell.RunUntil(() => reset.IsShown, 60);
             Assert.False(city.IsShown);
 
-            ShellSteps.Click(shell, reset.CloseButton.Owner);
+            // Escape leaves the reset screen as its close button does: back in the city, nothing else asked.
+            if (escape)
+            {
+                shell.Host.Input.PressBack();
+                shell.Host.TickFrames(1, 1f / 30f);
+            }
+            else
+            {
+                ShellSteps.Click(shell, reset.CloseButton.Owner);
+            }
+
             shell.RunUntil(() => city.IsShown, 60);
             Assert.False(reset.IsShown);
             Assert.Equal(CoreLoop.None, city.CurrentLoop);
+            Assert.False(shell.App.GetContext<Brix.Client.Screens.Framework.PresentationContext>().PopupModel.IsSomePopupActive);
         }
         finally
         {

@@ -125,6 +125,23 @@ public sealed class DungeonFightFlowTests
     }
 
     [Fact]
+    public void The_bosss_level_is_captioned_as_a_level_beside_its_number()
+    {
+        using var bed = new DungeonTestbed(4);
+        bed.Click(bed.StageIcon(5).Owner);
+        bed.Seconds(1);
+        var popup = bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight);
+        var level = popup.BossLevel!;
+        Assert.Equal(popup.ShownFighter!.GetLevel().ToString(System.Globalization.CultureInfo.InvariantCulture), level.Text);
+
+        var caption = Assert.Single(level.Owner.GetComponentsInChildren<Brix.Engine.Ui.Label>(), l => l != level && l.Owner.ActiveInHierarchy);
+        Assert.Equal("Lv.", caption.Text);
+        var captionBox = caption.RectTransform.WorldBounds();
+        var levelBox = level.RectTransform.WorldBounds();
+        Assert.True(captionBox.XMax <= levelBox.X + 0.01f && Math.Abs(captionBox.Y - levelBox.Y) < 0.01f, $"the caption at {captionBox} is not just left of the level at {levelBox}");
+    }
+
+    [Fact]
     public void The_team_the_popup_presents_is_the_team_the_stage_picks_for_its_fight()
     {
         using var bed = new DungeonTestbed();

@@ -1,6 +1,7 @@
 using Brix.Client.Screens.Altar;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Tests.Screens.Framework;
+using Brix.Engine.Core;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Summons;
@@ -40,6 +41,47 @@ public sealed class AltarScreenTests
         Assert.Equal(("0", true, "2-star heroes"), (altar.AmountText.Text, altar.DisassembleButton.IsLocked, altar.StarText!.Text));
         altar.SetStarsFilter(1);
         Assert.Equal(picks.ConvertAll(h => h.InstId), altar.GetSelectedHeroes());
+    }
+
+    [Fact]
+    public void The_star_group_on_show_is_lit_and_a_group_retired_whole_says_it_has_no_heroes()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Altar);
+        var altar = bed.Altar;
+        var filters = altar.Owner.FindDeep("StarFilters")!;
+        var note = altar.Owner.FindDeep("EmptyNote")!;
+        SceneObject Button(int group) => filters.FindDeep("Stars" + (group == AltarBehaviour.StarGroups ? "6+" : group.ToString(System.Globalization.CultureInfo.InvariantCulture)))!;
+        SceneObject Lit() => Assert.Single(filters.GetComponentsInChildren<Brix.Engine.Ui.Image>(), i => i.Owner.Name == "Selected" && i.Owner.ActiveInHierarchy).Owner.Parent!;
+
+        for (var group = 1; group <= AltarBehaviour.StarGroups; group++)
+        {
+            bed.Click(Button(group));
+            bed.Frames(2);
+            Assert.Equal(Button(group), Lit());
+            Assert.Equal(altar.FilteredHeroes.Count == 0, note.ActiveInHierarchy);
+        }
+
+        // A group whose heroes are all free, retired whole by the player's taps, leaves a note instead of a bare grid.
+        var group2 = Enumerable.Range(1, AltarBehaviour.StarGroups - 1).First(g =>
+        {
+            var heroes = bed.Game.HeroModel.PlayerHeroesReadOnly.Where(h => AltarBehaviour.StarGroupOf(h) == g).ToList();
+            return heroes.Count > 0 && heroes.TrueForAll(h => !bed.Game.HeroLocksModel.HasLock(h.InstId));
+        });
+        bed.Seconds(1f);
+        bed.Click(Button(group2));
+        bed.Frames(2);
+        Assert.Equal(group2, altar.StarsFilterType);
+        Assert.False(note.ActiveInHierarchy);
+        bed.Click(altar.SelectButton!.Owner);
+        bed.Frames(2);
+        bed.Click(altar.DisassembleButton!.Owner);
+        bed.Seconds(1f);
+
+        Assert.Empty(altar.FilteredHeroes);
+        Assert.Equal(Button(group2), Lit());
+        Assert.True(note.ActiveInHierarchy);
+        Assert.DoesNotContain(altar.Cells, c => c.Owner.ActiveInHierarchy);
+        Assert.Equal("You have no heroes with this many stars.", note.GetComponent<Brix.Engine.Ui.Label>()!.Text);
     }
 
     [Fact]

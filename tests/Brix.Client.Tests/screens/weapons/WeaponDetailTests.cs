@@ -97,6 +97,27 @@ public sealed class WeaponDetailTests
     }
 
     [Fact]
+    public void The_special_skill_tooltip_shows_its_energy_beside_the_energy_icon()
+    {
+        using var bed = new GearTestbed(hub: true);
+        Brix.Client.Screens.Heroes.HeroScreensRegistry.RegisterLazily(bed.Host, Tests.Art.ArtFiles.Root, Path.Combine(Path.GetTempPath(), "brix-weapon-detail-tests"));
+        var weapon = bed.Weapons.PlayerWeapons.First(w => w.SpecialSkill is { code.Length: > 0 });
+        var detail = Open(bed, weapon, WeaponDetailBehaviour.State.FromStorage);
+
+        bed.Click(detail.Skills!.Skills[0].Owner);
+        bed.Frames(5);
+
+        var tooltip = bed.Popup<Brix.Client.Screens.Heroes.SkillTooltipBehaviour>(Popup.WeaponSkillTooltip);
+        Assert.True(tooltip.EnergyPanel!.ActiveInHierarchy);
+        Assert.Equal("100", tooltip.EnergyValueText!.Text);
+        var icon = Assert.Single(tooltip.EnergyPanel.GetComponentsInChildren<Brix.Engine.Ui.Image>(), i => i.Owner.ActiveInHierarchy && i.Sprite != null);
+        Assert.Equal("BuffEnergyUp", icon.Sprite!.Name);
+        var iconBox = icon.RectTransform.WorldBounds();
+        var textBox = tooltip.EnergyValueText.RectTransform.WorldBounds();
+        Assert.False(iconBox.Overlaps(textBox), $"the value at {textBox} overlaps its icon at {iconBox}");
+    }
+
+    [Fact]
     public void Equipping_from_the_detail_over_the_weapon_list_closes_both_and_asks_for_the_equip()
     {
         using var bed = new GearTestbed(hub: true);

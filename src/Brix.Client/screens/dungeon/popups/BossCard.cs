@@ -160,7 +160,10 @@ public sealed class BossCard : Behaviour
         view.HeroUiContainer.DefaultScale = 1.6f;
         view.ElementImage = kit.Icon(boss, "ElementImage", null, new Vector2(80, 80));
         view.ElementImage.Owner.At(new Vector2(0, 1), new Vector2(80, 80), new Vector2(24, -24));
-        view.BossLevel = kit.Title(new SceneObject("BossLevel", boss, rect: true).At(new Vector2(1, 1), new Vector2(110, 70), new Vector2(-20, -28)), string.Empty, 40);
+        view.BossLevel = kit.Title(new SceneObject("BossLevel", boss, rect: true).At(new Vector2(1, 1), new Vector2(96, 70), new Vector2(-20, -28)), string.Empty, 40, alignment: Brix.Engine.Text.TextAlignment.MiddleLeft);
+        // A bare number over the card reads as a stray count: the level carries the caption levels have elsewhere.
+        var caption = new SceneObject("LevelCaption", view.BossLevel.Owner, rect: true).At(new Vector2(0, 0.5f), new Vector2(76, 70), new Vector2(-80, 0));
+        ScreenKit.Translated(kit.Title(caption, "Lv.", 32, alignment: Brix.Engine.Text.TextAlignment.MiddleRight), "ADS036");
         view.StarsBehaviour = s.Widgets.LargeStars(boss, 44);
         view.StarsBehaviour.Owner.At(new Vector2(0.5f, 1), new Vector2(260, 44), new Vector2(0, -116));
         // A long name shrinks to the card's width rather than running past it.

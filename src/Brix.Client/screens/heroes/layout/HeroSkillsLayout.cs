@@ -59,10 +59,11 @@ public static class HeroSkillsLayout
         popup.IconImage = kit.Icon(body, "Icon", null, new Vector2(140, 140));
         popup.IconImage.Owner.At(new Vector2(0, 1), new Vector2(140, 140), new Vector2(10, -10));
         popup.DescriptionText = Shrinking(kit.Text(new SceneObject("Description", body, rect: true).Fill(180, 90, 10, 0), "", 30, alignment: TextAlignment.UpperLeft), 22);
+        // A bare number reads as a stray label: the energy icon says what it counts.
         var energy = new SceneObject("Energy", body, rect: true).At(new Vector2(0, 0), new Vector2(300, 60), new Vector2(10, 10));
-        kit.Title(energy, "", 28);
+        kit.Icon(energy, "EnergyIcon", s.Assets.GetSprite("BuffEnergyUp"), new Vector2(56, 56)).Owner.At(new Vector2(0, 0.5f), new Vector2(56, 56), new Vector2(42, 0));
         popup.EnergyPanel = energy;
-        popup.EnergyValueText = energy.GetComponent<Label>();
+        popup.EnergyValueText = kit.Title(new SceneObject("Value", energy, rect: true).Fill(112, 0, 0, 0), "", 28, alignment: TextAlignment.MiddleLeft);
         var locked = new SceneObject("Locked", body, rect: true).BottomBand(70);
         kit.Picture(locked, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
         popup.UnlockText = kit.Title(new SceneObject("Text", locked, rect: true).Fill(10), "", 30, ScreenKit.TextGold);
