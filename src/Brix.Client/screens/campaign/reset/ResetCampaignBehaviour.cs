@@ -17,7 +17,7 @@ namespace Brix.Client.Screens.Campaign.Reset;
 /// past it (a rewarded video, or the paid double reset, which ignores the cooldown). Confirming raises
 /// <see cref="OnResetCampaignConfirmedEvent"/> and closes.
 /// </summary>
-public sealed class ResetCampaignBehaviour : Component
+public sealed class ResetCampaignBehaviour : Component, IBackKeyOverlay
 {
     public const float RefreshSeconds = 1f;
 
@@ -113,9 +113,18 @@ public sealed class ResetCampaignBehaviour : Component
         AdButton.Refresh();
         InvalidateButtons();
         AdButton.SetLimit(VideoLimitsModel.PlacementType.TimeMachine);
+        BackKeyOverlays.Opened(this);
     }
 
-    public void Close() => Owner.SetActive(false);
+    public void Close()
+    {
+        Owner.SetActive(false);
+        BackKeyOverlays.Closed(this);
+    }
+
+    public bool IsOpen => !IsDestroyed && Owner.ActiveInHierarchy;
+
+    public void CloseFromBackKey() => BackKeyOverlays.CloseLike(CloseButton, Close);
 
     /// <summary>The buttons, warning and cooldown panel for the stage, the raw prestige held and the cooldown.</summary>
     public void InvalidateButtons()
