@@ -73,6 +73,27 @@ public sealed class BackKeyPlaythroughTests
         BackClosesIt(() => loot.IsShown, "the loot");
         Assert.Equal(gold + looted, play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
 
+        // Loot that lifts the player a level: the level's reward opens under the loot, which a back still closes first.
+        play.Game.CampaignModel.AddRewards([new Reward(RewardType.Currencies, GameCurrencyId.Xp.Id, 10_000_000, 1)]);
+        rewards.RefreshLootButton();
+        play.Tap(rewards.LootButton!.Owner);
+        play.WaitFor(() => loot.IsShown && popups.IsPopupActive(Popup.LevelUpReward), "the claimed loot over the level's reward");
+
+        // A slot's detail opens over the loot: a back closes the detail and leaves the loot.
+        play.Tap(loot.Slots[0].Find("Frame")!);
+        play.WaitFor(() => popups.GetTopMostPopup() != Popup.LevelUpReward && popups.IsPopupActive(popups.GetTopMostPopup()), "the detail of a loot slot");
+        var detail = popups.GetTopMostPopup();
+        play.Shell.Host.Input.PressBack();
+        play.WaitFor(() => !popups.IsPopupOpeningOrActive(detail), "the detail closed");
+        Assert.True(loot.IsShown, "the loot closed with the detail over it");
+        play.Seconds(1);
+        play.Shell.Host.Input.PressBack();
+        play.Seconds(2);
+        Assert.False(loot.IsShown, "the loot is still open over the level's reward");
+        play.AssertScreen(Popup.LevelUpReward);
+        play.TapText("Claim");
+        play.WaitFor(() => !popups.IsPopupOpeningOrActive(Popup.LevelUpReward), "the level's reward claimed", 20);
+
         play.TapNamed("Stage Info Button");
         var info = play.Shell.Find<WelcomeBackPopupBehaviour>()!;
         play.WaitFor(() => info.IsStageInfoShown, "the stage statistics");

@@ -151,7 +151,7 @@ public sealed class CampaignLootBehaviour : Component, Brix.Client.Screens.Frame
         }
 
         Owner.SetActive(true);
-        Brix.Client.Screens.Framework.BackKeyOverlays.Opened(this);
+        Brix.Client.Screens.Framework.BackKeyOverlays.Opened(this, CampaignScene.PopupCanvasOrder);
     }
 
     public bool IsOpen => !IsDestroyed && Owner.ActiveInHierarchy;

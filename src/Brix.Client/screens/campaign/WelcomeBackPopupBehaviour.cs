@@ -75,7 +75,7 @@ public sealed partial class WelcomeBackPopupBehaviour : Behaviour, ITickableOneS
         WelcomeBackContent.SetActive(false);
         StageInfoContent.SetActive(false);
         _stageInfo = properties.StageInfo;
-        BackKeyOverlays.Opened(this);
+        BackKeyOverlays.Opened(this, CampaignScene.PopupCanvasOrder);
         if (!_stageInfo)
         {
             DrawWelcomeBack();

@@ -44,7 +44,7 @@ public sealed class CampaignResetAnimationBehaviour : Component, Brix.Client.Scr
         t.ScaleTo(1f, 0.6f).SetEase(Ease.OutBack);
         t.SpinForever(1.2f);
         CampaignPresentation.Sound(SoundType.TimeTravel, QuillMoor.Game.FightLoop.None);
-        Brix.Client.Screens.Framework.BackKeyOverlays.Opened(this);
+        Brix.Client.Screens.Framework.BackKeyOverlays.Opened(this, CampaignScene.PopupCanvasOrder);
     }
 
     public bool IsOpen => !IsDestroyed && Owner.ActiveInHierarchy;

@@ -63,7 +63,7 @@ public sealed class ResetRewardBehaviour : Component, Brix.Client.Screens.Framew
 
         ClaimButton.Owner.SetActive(true);
         Owner.SetActive(true);
-        Brix.Client.Screens.Framework.BackKeyOverlays.Opened(this);
+        Brix.Client.Screens.Framework.BackKeyOverlays.Opened(this, CampaignScene.PopupCanvasOrder);
     }
 
     public bool IsOpen => !IsDestroyed && Owner.ActiveInHierarchy;
