@@ -94,4 +94,22 @@ public sealed class RewardedVideoShellTests
         var game = (GameContext)shell.App.GameContext;
         Assert.Equal(before + 40, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
     }
+
+    [Fact]
+    public void The_skip_button_and_the_countdown_stand_clear_of_the_clip_progress_bar()
+    {
+        using var shell = new ShellHarness();
+        var (view, clip, _) = OpenLoot(shell);
+        ShellSteps.Click(shell, view.DoubleClaimButton.Owner);
+        shell.RunUntil(() => clip.CanSkip, (int)(clip.SkipAfterSeconds * FramesPerSecond) + 10);
+        shell.Host.Refresh();
+        var bar = clip.Owner.FindDeep("Progress")!.Rect!.WorldBounds();
+        var skip = clip.SkipButton.Owner.Rect!.WorldBounds();
+        var countdown = clip.Owner.FindDeep("Countdown")!.Rect!.WorldBounds();
+        Screens.Framework.WindowBounds.AssertApart(skip, bar, "the skip button against the progress bar");
+        Screens.Framework.WindowBounds.AssertApart(countdown, bar, "the countdown against the progress bar");
+        Screens.Framework.WindowBounds.AssertApart(countdown, skip, "the countdown against the skip button");
+        var window = clip.Owner.FindDeep("ClipWindow")!.Rect!.WorldBounds();
+        Assert.True(skip.Y >= window.Y && countdown.Y >= window.Y, "the skip button or the countdown hangs below the clip's window");
+    }
 }

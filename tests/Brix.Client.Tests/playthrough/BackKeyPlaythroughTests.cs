@@ -1,3 +1,4 @@
+using Brix.Client.Screens.Campaign;
 using Brix.Client.Screens.Campaign.Map;
 using Brix.Client.Screens.Framework;
 using QuillMoor.Game;
@@ -41,6 +42,83 @@ public sealed class BackKeyPlaythroughTests
         play.AssertScreen(Popup.ConfirmPopup);
         Assert.NotNull(play.FindText("Quit the game? Your progress is saved."));
         Assert.False(map.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Escape_on_the_campaign_loot_time_travel_and_stage_info_closes_them_and_asks_nothing()
+    {
+        using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
+        play.StartLateGame();
+        play.Seconds(2);
+        play.TapNamed(CoreLoop.Campaign.ToString(), "CityCanvas");
+        play.AssertCampaignShown();
+        var popups = play.Presentation.PopupModel;
+
+        void BackClosesIt(Func<bool> shown, string what)
+        {
+            play.Shell.Host.Input.PressBack();
+            play.Seconds(2);
+            Assert.False(shown(), what + " is still open");
+            Assert.False(popups.IsPopupOpeningOrActive(Popup.ConfirmPopup), "the quit question opened under " + what);
+        }
+
+        // The loot: a back takes it as the claim button does, and what it showed stays the player's.
+        var rewards = play.Shell.Find<RewardsComponent>()!;
+        play.WaitFor(() => play.Game.CampaignModel.GetRewards().Any(r => r.RewardType == RewardType.Currencies && r.TypeId == (int)GameCurrencyId.Gold && r.Amount >= 1), "gold in the campaign's chest", 120);
+        var gold = play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+        var looted = play.Game.CampaignModel.GetRewards().Where(r => r.RewardType == RewardType.Currencies && r.TypeId == (int)GameCurrencyId.Gold).Sum(r => r.Amount);
+        play.Tap(rewards.LootButton!.Owner);
+        var loot = rewards.LootView!;
+        play.WaitFor(() => loot.IsShown, "the claimed loot");
+        BackClosesIt(() => loot.IsShown, "the loot");
+        Assert.Equal(gold + looted, play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+
+        // Loot that lifts the player a level: the level's reward opens under the loot, which a back still closes first.
+        play.Game.CampaignModel.AddRewards([new Reward(RewardType.Currencies, GameCurrencyId.Xp.Id, 10_000_000, 1)]);
+        rewards.RefreshLootButton();
+        play.Tap(rewards.LootButton!.Owner);
+        play.WaitFor(() => loot.IsShown && popups.IsPopupActive(Popup.LevelUpReward), "the claimed loot over the level's reward");
+
+        // A slot's detail opens over the loot: a back closes the detail and leaves the loot.
+        play.Tap(loot.Slots[0].Find("Frame")!);
+        play.WaitFor(() => popups.GetTopMostPopup() != Popup.LevelUpReward && popups.IsPopupActive(popups.GetTopMostPopup()), "the detail of a loot slot");
+        var detail = popups.GetTopMostPopup();
+        play.Shell.Host.Input.PressBack();
+        play.WaitFor(() => !popups.IsPopupOpeningOrActive(detail), "the detail closed");
+        Assert.True(loot.IsShown, "the loot closed with the detail over it");
+        play.Seconds(1);
+        play.Shell.Host.Input.PressBack();
+        play.Seconds(2);
+        Assert.False(loot.IsShown, "the loot is still open over the level's reward");
+        play.AssertScreen(Popup.LevelUpReward);
+        play.TapText("Claim");
+        play.WaitFor(() => !popups.IsPopupOpeningOrActive(Popup.LevelUpReward), "the level's reward claimed", 20);
+
+        play.TapNamed("Stage Info Button");
+        var info = play.Shell.Find<WelcomeBackPopupBehaviour>()!;
+        play.WaitFor(() => info.IsStageInfoShown, "the stage statistics");
+        BackClosesIt(() => info.IsShown, "the stage statistics");
+
+        play.TapNamed("Reset Button");
+        var hud = play.Shell.Find<CampaignHud>()!;
+        play.WaitFor(() => hud.ResetScreen.IsShown, "the time travel screen");
+        BackClosesIt(() => hud.ResetScreen.IsShown, "the time travel screen");
+
+        // A time travel, with the raw prestige a few more stages would bring: its animation goes by itself, and a
+        // back meanwhile neither stops it nor asks to quit.
+        play.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.RawPrestige, 5);
+        play.TapNamed("Reset Button");
+        play.WaitFor(() => hud.ResetScreen.IsShown, "the time travel screen");
+        play.TapNamed("Reset", "ResetCampaign");
+        var animation = play.Shell.Find<Brix.Client.Screens.Campaign.Reset.CampaignResetAnimationBehaviour>()!;
+        Assert.True(animation.IsShown, "the time travel animation " + hud.ResetScreen.IsShown + " " + hud.ResetScreen.WarningText + " raw " + play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.RawPrestige));
+        play.Shell.Host.Input.PressBack();
+        play.Seconds(0.5f);
+        Assert.False(popups.IsPopupOpeningOrActive(Popup.ConfirmPopup), "the quit question opened under the animation");
+        var reward = play.Shell.Find<Brix.Client.Screens.Campaign.Reset.ResetRewardBehaviour>()!;
+        play.WaitFor(() => reward.IsShown, "the time travel reward");
+        BackClosesIt(() => reward.IsShown, "the time travel reward");
+        play.AssertCampaignShown();
     }
 
     [Fact]

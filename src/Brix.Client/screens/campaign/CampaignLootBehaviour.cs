@@ -13,7 +13,7 @@ namespace Brix.Client.Screens.Campaign;
 /// The popup of the loot just claimed: one slot per reward with an amount of at least 1, and the claim button
 /// that closes it and raises <see cref="OnClaimClickedEvent"/>. The rewards are the player's before it opens.
 /// </summary>
-public sealed class CampaignLootBehaviour : Component
+public sealed class CampaignLootBehaviour : Component, Brix.Client.Screens.Framework.IBackKeyOverlay
 {
     public const int MaxSlots = 5;
 
@@ -151,7 +151,14 @@ public sealed class CampaignLootBehaviour : Component
         }
 
         Owner.SetActive(true);
+        Brix.Client.Screens.Framework.BackKeyOverlays.Opened(this, CampaignScene.PopupCanvasOrder);
     }
+
+    public bool IsOpen => !IsDestroyed && Owner.ActiveInHierarchy;
+
+    /// <summary>The back key takes the loot as the claim button shown does; nothing while a video plays.</summary>
+    public void CloseFromBackKey() =>
+        Brix.Client.Screens.Framework.BackKeyOverlays.CloseLike(ClaimAfterDoubleButton.Owner.ActiveSelf ? ClaimAfterDoubleButton : ClaimButton, OnClaimClicked);
 
     public void OnDoubleRewardsClicked()
     {
@@ -246,6 +253,7 @@ public sealed class CampaignLootBehaviour : Component
 
         _wasClickedOnSingleClaim = true;
         Owner.SetActive(false);
+        Brix.Client.Screens.Framework.BackKeyOverlays.Closed(this);
         _events.Trigger(new OnClaimClickedEvent(_rewards, _isVideoAdDouble));
     }
 

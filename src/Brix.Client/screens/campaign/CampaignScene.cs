@@ -101,7 +101,7 @@ public static class CampaignScene
         return root;
     }
 
-    /// <summary>The canvas of the campaign's popups, above the black fade.</summary>
+    /// <summary>The canvas of the campaign's popups, above the black fade and above every popup of the popup stack.</summary>
     private static SceneObject PopupCanvas(Scene scene)
     {
         var popups = new SceneObject("Campaign Popups", scene, rect: true);

@@ -13,7 +13,7 @@ namespace Brix.Client.Screens.Campaign;
 /// did while the game was closed and is drawn once; the stage-info view shows the statistics of the current reset
 /// and the last offline run, and redraws every second because the campaign fights on underneath.
 /// </summary>
-public sealed partial class WelcomeBackPopupBehaviour : Behaviour, ITickableOneSecond
+public sealed partial class WelcomeBackPopupBehaviour : Behaviour, ITickableOneSecond, IBackKeyOverlay
 {
     public const string Name = "WelcomeBackPopup";
 
@@ -75,6 +75,7 @@ public sealed partial class WelcomeBackPopupBehaviour : Behaviour, ITickableOneS
         WelcomeBackContent.SetActive(false);
         StageInfoContent.SetActive(false);
         _stageInfo = properties.StageInfo;
+        BackKeyOverlays.Opened(this, CampaignScene.PopupCanvasOrder);
         if (!_stageInfo)
         {
             DrawWelcomeBack();
@@ -91,7 +92,25 @@ public sealed partial class WelcomeBackPopupBehaviour : Behaviour, ITickableOneS
         _ticking = true;
     }
 
-    public void Hide() => Owner.SetActive(false);
+    public void Hide()
+    {
+        Owner.SetActive(false);
+        BackKeyOverlays.Closed(this);
+    }
+
+    public bool IsOpen => !IsDestroyed && Owner.ActiveInHierarchy;
+
+    /// <summary>The back key puts the help away first, then closes as the view's own button does.</summary>
+    public void CloseFromBackKey()
+    {
+        if (IsHelpShown)
+        {
+            HideHelp();
+            return;
+        }
+
+        BackKeyOverlays.CloseLike(IsWelcomeBackShown ? ContinueButton : CloseButton, Hide);
+    }
 
     public void ShowHelp() => Help.SetActive(true);
 

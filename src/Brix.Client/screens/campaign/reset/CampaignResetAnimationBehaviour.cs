@@ -10,7 +10,7 @@ using QuillMoor.Common;
 namespace Brix.Client.Screens.Campaign.Reset;
 
 /// <summary>The time-travel animation after a reset: the machine spins over a darkened screen, then the popup goes by itself.</summary>
-public sealed class CampaignResetAnimationBehaviour : Component
+public sealed class CampaignResetAnimationBehaviour : Component, Brix.Client.Screens.Framework.IBackKeyOverlay
 {
     public const float AnimationDuration = 2f;
 
@@ -44,6 +44,14 @@ public sealed class CampaignResetAnimationBehaviour : Component
         t.ScaleTo(1f, 0.6f).SetEase(Ease.OutBack);
         t.SpinForever(1.2f);
         CampaignPresentation.Sound(SoundType.TimeTravel, QuillMoor.Game.FightLoop.None);
+        Brix.Client.Screens.Framework.BackKeyOverlays.Opened(this, CampaignScene.PopupCanvasOrder);
+    }
+
+    public bool IsOpen => !IsDestroyed && Owner.ActiveInHierarchy;
+
+    // It goes by itself: the back key waits for it rather than reaching what lies under it.
+    public void CloseFromBackKey()
+    {
     }
 
     protected override void OnUpdate()
@@ -58,6 +66,7 @@ public sealed class CampaignResetAnimationBehaviour : Component
         {
             _machine.Transform.KillTweens();
             Owner.SetActive(false);
+            Brix.Client.Screens.Framework.BackKeyOverlays.Closed(this);
             _events.Trigger(new OnResetAnimationCompletedEvent());
         }
     }

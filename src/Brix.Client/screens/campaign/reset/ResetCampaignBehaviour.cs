@@ -113,7 +113,7 @@ public sealed class ResetCampaignBehaviour : Component, IBackKeyOverlay
         AdButton.Refresh();
         InvalidateButtons();
         AdButton.SetLimit(VideoLimitsModel.PlacementType.TimeMachine);
-        BackKeyOverlays.Opened(this);
+        BackKeyOverlays.Opened(this, CampaignScene.PopupCanvasOrder);
     }
 
     public void Close()

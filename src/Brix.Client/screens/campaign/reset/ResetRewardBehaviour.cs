@@ -10,7 +10,7 @@ using QuillMoor.Game;
 namespace Brix.Client.Screens.Campaign.Reset;
 
 /// <summary>The reward of a reset: its slots pop in, and the claim button closes the popup.</summary>
-public sealed class ResetRewardBehaviour : Component
+public sealed class ResetRewardBehaviour : Component, Brix.Client.Screens.Framework.IBackKeyOverlay
 {
     private readonly List<SceneObject> _slots = new();
     private ArtLibrary _art = null!;
@@ -63,11 +63,17 @@ public sealed class ResetRewardBehaviour : Component
 
         ClaimButton.Owner.SetActive(true);
         Owner.SetActive(true);
+        Brix.Client.Screens.Framework.BackKeyOverlays.Opened(this, CampaignScene.PopupCanvasOrder);
     }
+
+    public bool IsOpen => !IsDestroyed && Owner.ActiveInHierarchy;
+
+    public void CloseFromBackKey() => Brix.Client.Screens.Framework.BackKeyOverlays.CloseLike(ClaimButton, OnClaimClicked);
 
     public void OnClaimClicked()
     {
         Owner.SetActive(false);
+        Brix.Client.Screens.Framework.BackKeyOverlays.Closed(this);
         _events.Trigger(new OnResetRewardClaimedEvent(_rewards));
     }
 }

@@ -190,10 +190,11 @@ public sealed class RewardedClipPanel : Component, IRewardedClipPlayer
         _bar = _kit.Picture(fill, _kit.Widget("BarFillYellow"), Rgba.White);
         _bar.Type = ImageType.Filled;
         _bar.FillMethod = FillMethod.Horizontal;
-        var countdown = new SceneObject("Countdown", window, rect: true).At(new Vector2(0, 0), new Vector2(760, 90), new Vector2(440, 70));
+        // The countdown (left) and the skip button (right) share the band under the progress bar, which starts 150 up.
+        var countdown = new SceneObject("Countdown", window, rect: true).At(new Vector2(0, 0), new Vector2(660, 90), new Vector2(80, 41));
         _countdown = _kit.Text(countdown, "", 34, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         _skip = _kit.Button(window, "Skip", _text("VID002", []), ScreenKit.ButtonColour.Grey, new Vector2(280, 100));
-        _skip.Owner.At(new Vector2(1, 0), new Vector2(280, 100), new Vector2(-200, 70));
+        _skip.Owner.At(new Vector2(1, 0), new Vector2(280, 100), new Vector2(-200, 36));
         _skip.EngineButton.OnClick.AddListener(Skip);
     }
 

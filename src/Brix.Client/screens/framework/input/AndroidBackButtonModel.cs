@@ -13,8 +13,9 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
 
     public static readonly IReadOnlyList<CoreLoop> IgnoredLoops = [CoreLoop.IntroFight, CoreLoop.FakeResetCampaign];
 
-    // Open overlays in opening order, each with the number of popups active when it opened: a popup opened later is on top of it.
-    private readonly List<(IBackKeyOverlay Overlay, int Popups)> _overlays = [];
+    // Open overlays in opening order, each with the number of popups active when it opened (a popup opened later is
+    // on top of it) and, for one drawn on its own canvas, that canvas's sorting order.
+    private readonly List<(IBackKeyOverlay Overlay, int Popups, int? SortingOrder)> _overlays = [];
 
     public AndroidBackButtonModel(PresentationContext context)
         : base(context)
@@ -37,11 +38,14 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
         }
     }
 
-    /// <summary>An overlay opened: the back key closes it before anything opened earlier.</summary>
-    public void OverlayOpened(IBackKeyOverlay overlay)
+    /// <summary>
+    /// An overlay opened: the back key closes it before anything opened earlier. One drawn at
+    /// <paramref name="sortingOrder"/> is also closed before a popup opened after it that is drawn under it.
+    /// </summary>
+    public void OverlayOpened(IBackKeyOverlay overlay, int? sortingOrder = null)
     {
         OverlayClosed(overlay);
-        _overlays.Add((overlay, Context.PopupModel.ActivePopupCount));
+        _overlays.Add((overlay, Context.PopupModel.ActivePopupCount, sortingOrder));
     }
 
     public void OverlayClosed(IBackKeyOverlay overlay) => _overlays.RemoveAll(o => o.Overlay == overlay);
@@ -51,7 +55,7 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
         var popups = Context.PopupModel;
         var loops = Context.CoreLoopModel;
         _overlays.RemoveAll(o => !o.Overlay.IsOpen);
-        if (_overlays.Count > 0 && _overlays[^1].Popups >= popups.ActivePopupCount)
+        if (_overlays.Count > 0 && (_overlays[^1].Popups >= popups.ActivePopupCount || IsOverTopPopup(_overlays[^1].SortingOrder)))
         {
             _overlays[^1].Overlay.CloseFromBackKey();
             return;
@@ -117,6 +121,14 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
         {
             Context.Host.Quit();
         }
+    }
+
+    // The top popup's own canvas sorts under the overlay's: it stands hidden under the overlay.
+    private bool IsOverTopPopup(int? sortingOrder)
+    {
+        var top = Context.PopupModel.GetTopMostPopup();
+        return sortingOrder is int order && Context.PopupModel.IsRegistered(top)
+            && (Context.PopupModel.GetPopupBehaviour(top) as Behaviour)?.Owner.GetComponent<Brix.Engine.Ui.Canvas>() is { } canvas && canvas.SortingOrder < order;
     }
 
     private string Text(string code, string fallback) => Context.Localization?.Translate(code) ?? fallback;

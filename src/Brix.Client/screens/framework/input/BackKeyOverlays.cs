@@ -6,7 +6,8 @@ namespace Brix.Client.Screens.Framework;
 /// <summary>How an overlay tells the running presentation's back key that it opened or closed.</summary>
 public static class BackKeyOverlays
 {
-    public static void Opened(IBackKeyOverlay overlay) => QuillEngineBehavior<PresentationContext>.Context?.BackKey.OverlayOpened(overlay);
+    /// <summary>An overlay opened; one on its own canvas gives that canvas's sorting order.</summary>
+    public static void Opened(IBackKeyOverlay overlay, int? sortingOrder = null) => QuillEngineBehavior<PresentationContext>.Context?.BackKey.OverlayOpened(overlay, sortingOrder);
 
     public static void Closed(IBackKeyOverlay overlay) => QuillEngineBehavior<PresentationContext>.Context?.BackKey.OverlayClosed(overlay);
 
