@@ -11,17 +11,9 @@ namespace Brix.Core.Tests.Game.Fights;
 /// </summary>
 public class NearestEnemyChoiceTests(ITestOutputHelper output)
 {
-    private static readonly Dictionary<string, string?[]> Squads = new()
-    {
-        ["start"] = new[] { "hero_gladiator", "hero_knight", null, "hero_archer", null, "hero_wizard", null, "hero_priestess", null },
-        ["eastern"] = new[] { "hero_samurai", "hero_dwarf", "hero_ninja", null, "hero_stormcaller", null, "hero_bard", null, "hero_oracle" },
-        ["ranged"] = new[] { "hero_slinger", "hero_gunner", null, "hero_scout", null, "hero_frost_mage", "hero_alchemist", "hero_monk", "hero_cleric" },
-        ["dark"] = new[] { "hero_sorceress", null, "hero_knight", null, "hero_ninja", null, "hero_frost_mage", null, "hero_cleric" },
-    };
-
     private static DefinitionsModel Defs => BuiltInSheets.Definitions;
 
-    // Wins, losses, time-outs, boss stages and mind control, on one calculator as the benchmarks and the server fight them.
+    // Cases of the golden table (wins, losses, boss stages), on one calculator as the benchmarks and the server fight them.
     [Theory]
     [InlineData("start", 10, 1, 60)]
     [InlineData("start", 60, 60, 300)]
@@ -43,7 +35,7 @@ public class NearestEnemyChoiceTests(ITestOutputHelper output)
             }
         };
         var calculator = new StageCalculator(Defs, factories);
-        var left = GameFightUtils.GetFightTeam(Defs, Squads[squad], level, 1, null, 1);
+        var left = GameFightUtils.GetFightTeam(Defs, CampaignGoldenTests.Squads[squad], level, 1, null, 1);
         var step = Math.Max(1, (last - first) / 20);
         for (var stage = first; stage <= last; stage += step)
         {
