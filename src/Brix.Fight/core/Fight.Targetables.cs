@@ -74,6 +74,8 @@ public sealed partial class Fight
         private int _outermostAt = -1;
         private Unit? _leftmost;
         private Unit? _rightmost;
+        private int _leftX;
+        private int _rightX;
 
         /// <summary>
         /// The nearest candidate for a chooser at <paramref name="x"/> when all candidates of its kind (not marked as
@@ -87,28 +89,32 @@ public sealed partial class Fight
                 FindOutermost();
             }
 
-            if (_leftmost != null && x < _leftmost.X)
+            // The positions as found: nothing moved since, so the candidates' own lines are not read again.
+            if (x < _leftX)
             {
                 return _leftmost;
             }
 
-            return _rightmost != null && x > _rightmost.X ? _rightmost : null;
+            return x > _rightX ? _rightmost : null;
         }
 
         private void FindOutermost()
         {
             Unit? leftAlive = null, rightAlive = null, leftAny = null, rightAny = null;
+            int leftAliveX = int.MaxValue, rightAliveX = int.MinValue, leftAnyX = int.MaxValue, rightAnyX = int.MinValue;
             foreach (var c in CollectionsMarshal.AsSpan(List))
             {
                 var cx = c.X;
-                if (leftAny == null || cx < leftAny.X)
+                if (leftAny == null || cx < leftAnyX)
                 {
                     leftAny = c;
+                    leftAnyX = cx;
                 }
 
-                if (rightAny == null || cx > rightAny.X)
+                if (rightAny == null || cx > rightAnyX)
                 {
                     rightAny = c;
+                    rightAnyX = cx;
                 }
 
                 if (c.IsMarkedAsKilled)
@@ -116,18 +122,23 @@ public sealed partial class Fight
                     continue;
                 }
 
-                if (leftAlive == null || cx < leftAlive.X)
+                if (leftAlive == null || cx < leftAliveX)
                 {
                     leftAlive = c;
+                    leftAliveX = cx;
                 }
 
-                if (rightAlive == null || cx > rightAlive.X)
+                if (rightAlive == null || cx > rightAliveX)
                 {
                     rightAlive = c;
+                    rightAliveX = cx;
                 }
             }
 
-            (_leftmost, _rightmost) = leftAlive != null ? (leftAlive, rightAlive) : (leftAny, rightAny);
+            // With no candidate the answer is null, and the chooser walks the empty list.
+            (_leftmost, _leftX, _rightmost, _rightX) = leftAlive != null
+                ? (leftAlive, leftAliveX, rightAlive, rightAliveX)
+                : (leftAny, leftAnyX, rightAny, rightAnyX);
             _outermostAt = Changes;
         }
     }
