@@ -118,7 +118,7 @@ public sealed class DoubleSkillAI : UnitAI
         {
             // Performance: most choices are of the nearest enemy; without a log they skip the general rule walk.
             choice = target == QuillMoor.FightCore.Target.Enemy && targeting == QuillMoor.FightCore.Targeting.Nearest && !fight.FightLogEnabled
-                ? FightHelper.GetNearestEnemy(unit)
+                ? NearestEnemyChoice.Choose(unit)
                 : FightHelper.GetTarget(unit, targeting, target, true, null, null);
         }
 

@@ -18,17 +18,20 @@ public sealed partial class Fight
     /// gather. The list belongs to the fight and callers only read it. It is gathered again when the team list
     /// changed since it was gathered, or after <see cref="InvalidateTargetables"/>.
     /// </summary>
-    internal List<Unit> GetTargetables(int team)
+    internal List<Unit> GetTargetables(int team) => Targetables(team).List;
+
+    /// <summary>The team's targetable units, as <see cref="GetTargetables"/> gives them, with what choices keep of them.</summary>
+    internal TeamTargetables Targetables(int team)
     {
         var targetables = team == 0 ? _targetables0 : _targetables1;
-        var list = targetables.List;
         var source = team == 0 ? _team0 : _team1;
         var version = ListVersion.Of(source);
         if (targetables.FlagsUnchanged && version == targetables.SeenVersion)
         {
-            return list;
+            return targetables;
         }
 
+        var list = targetables.List;
         list.Clear();
         foreach (var unit in CollectionsMarshal.AsSpan(source))
         {
@@ -40,8 +43,12 @@ public sealed partial class Fight
 
         targetables.SeenVersion = version;
         targetables.FlagsUnchanged = true;
-        return list;
+        targetables.Changes++;
+        return targetables;
     }
+
+    /// <summary>Called by a unit of the team whenever its position or its kill mark changes.</summary>
+    internal void OnTargetableChange(int team) => (team == 0 ? _targetables0 : _targetables1).Changes++;
 
     /// <summary>Called when a unit's untargetable flag flips.</summary>
     internal void InvalidateTargetables()
@@ -55,10 +62,84 @@ public sealed partial class Fight
 
     // Outside code may change the team lists directly (tests do), so the list's own change count is compared:
     // one read per choice instead of a walk over the team.
-    private sealed class TeamTargetables
+    internal sealed class TeamTargetables
     {
         public readonly List<Unit> List = new(9);
         public int SeenVersion;
         public bool FlagsUnchanged;
+
+        /// <summary>Moved on by every gathering of the list and every move or kill-mark flip of a unit of the team.</summary>
+        public int Changes;
+
+        private int _outermostAt = -1;
+        private Unit? _leftmost;
+        private Unit? _rightmost;
+        private int _leftX;
+        private int _rightX;
+
+        /// <summary>
+        /// The nearest candidate for a chooser at <paramref name="x"/> when all candidates of its kind (not marked as
+        /// killed, or all when every one is) stand on one side of it, else null: then the nearest is the outermost one
+        /// on that side, the first in list order among equal positions, whoever asks. Kept until the next change.
+        /// </summary>
+        public Unit? NearestFromOutside(int x)
+        {
+            if (_outermostAt != Changes)
+            {
+                FindOutermost();
+            }
+
+            // The positions as found: nothing moved since, so the candidates' own lines are not read again.
+            if (x < _leftX)
+            {
+                return _leftmost;
+            }
+
+            return x > _rightX ? _rightmost : null;
+        }
+
+        private void FindOutermost()
+        {
+            Unit? leftAlive = null, rightAlive = null, leftAny = null, rightAny = null;
+            int leftAliveX = int.MaxValue, rightAliveX = int.MinValue, leftAnyX = int.MaxValue, rightAnyX = int.MinValue;
+            foreach (var c in CollectionsMarshal.AsSpan(List))
+            {
+                var cx = c.X;
+                if (leftAny == null || cx < leftAnyX)
+                {
+                    leftAny = c;
+                    leftAnyX = cx;
+                }
+
+                if (rightAny == null || cx > rightAnyX)
+                {
+                    rightAny = c;
+                    rightAnyX = cx;
+                }
+
+                if (c.IsMarkedAsKilled)
+                {
+                    continue;
+                }
+
+                if (leftAlive == null || cx < leftAliveX)
+                {
+                    leftAlive = c;
+                    leftAliveX = cx;
+                }
+
+                if (rightAlive == null || cx > rightAliveX)
+                {
+                    rightAlive = c;
+                    rightAliveX = cx;
+                }
+            }
+
+            // With no candidate the answer is null, and the chooser walks the empty list.
+            (_leftmost, _leftX, _rightmost, _rightX) = leftAlive != null
+                ? (leftAlive, leftAliveX, rightAlive, rightAliveX)
+                : (leftAny, leftAnyX, rightAny, rightAnyX);
+            _outermostAt = Changes;
+        }
     }
 }

@@ -27,6 +27,9 @@ public sealed class FightFactories
 
     public UnitFactory UnitFactory { get; } = new();
 
+    /// <summary>When set, told of every nearest-enemy choice taken from a team's kept outermost candidates (unit, choice); tests compare it with a fresh walk.</summary>
+    internal Action<Unit, Unit>? NearestChoiceAudit { get; set; }
+
     /// <summary>Empties every pool; objects handed out before stay valid and come back normally.</summary>
     public void ClearCache()
     {

@@ -115,7 +115,10 @@ public static partial class FightHelper
     /// The nearest targetable enemy with kill prediction, the choice <see cref="GetTarget"/> makes for
     /// <see cref="Target.Enemy"/> and <see cref="Targeting.Nearest"/>, without its log lines.
     /// </summary>
-    internal static Unit? GetNearestEnemy(Unit unit)
+    internal static Unit? GetNearestEnemy(Unit unit) => GetNearestEnemy(unit, unit.Fight.GetTargetables(unit.Team == 0 ? 1 : 0));
+
+    /// <summary>The same choice from the enemy team's targetable list, <paramref name="candidates"/>.</summary>
+    internal static Unit? GetNearestEnemy(Unit unit, List<Unit> candidates)
     {
         // One walk finds both what the kill-predicting pass and its fallback without prediction would choose:
         // the first nearest candidate the announced damage does not kill, else the first nearest of all.
@@ -124,7 +127,7 @@ public static partial class FightHelper
         var aliveDistance = int.MaxValue;
         var anyDistance = int.MaxValue;
         var x = unit.X;
-        foreach (var c in CollectionsMarshal.AsSpan(unit.Fight.GetTargetables(unit.Team == 0 ? 1 : 0)))
+        foreach (var c in CollectionsMarshal.AsSpan(candidates))
         {
             var d = Math.Abs(x - c.X);
             if (d < anyDistance)

@@ -115,7 +115,14 @@ public sealed partial class Unit : IStats
     internal int X
     {
         get => _step.X;
-        set => _step.X = value;
+        set
+        {
+            if (value != _step.X)
+            {
+                _step.X = value;
+                _fight?.OnTargetableChange(Team);
+            }
+        }
     }
 
     /// <summary>The mover's and the movement controller's state, kept here for the step (see <see cref="UnitMotion"/>).</summary>
@@ -151,7 +158,15 @@ public sealed partial class Unit : IStats
     internal double IncomingDamageTotal
     {
         get => _step.IncomingDamage;
-        set => _step.IncomingDamage = value;
+        set
+        {
+            var wasMarked = IsMarkedAsKilled;
+            _step.IncomingDamage = value;
+            if (wasMarked != IsMarkedAsKilled)
+            {
+                _fight?.OnTargetableChange(Team);
+            }
+        }
     }
 
     /// <summary>True when the announced incoming damage will take the unit to 0 (kill prediction).</summary>
@@ -190,7 +205,7 @@ public sealed partial class Unit : IStats
         AI.ClearTarget();
         _stats.ResetAll();
         ForgetTotals();
-        _step.Hp = _stats.Hp;
+        KeepHp();
         _stats.FromUnit(this);
         IncomingDamageManager.Reset();
         Status.Refresh();
@@ -264,7 +279,26 @@ public sealed partial class Unit : IStats
     }
 
     /// <summary>The mover's step, on the state kept here.</summary>
-    internal void StepMover(double deltaTime) => UnitMover.Step(ref _motion, ref _step.X, this, deltaTime);
+    internal void StepMover(double deltaTime)
+    {
+        var before = _step.X;
+        UnitMover.Step(ref _motion, ref _step.X, this, deltaTime);
+        if (_step.X != before)
+        {
+            _fight?.OnTargetableChange(Team);
+        }
+    }
+
+    // The team's outermost candidates, kept for target choice, depend on every kill mark.
+    private void KeepHp()
+    {
+        var wasMarked = IsMarkedAsKilled;
+        _step.Hp = _stats.Hp;
+        if (wasMarked != IsMarkedAsKilled)
+        {
+            _fight?.OnTargetableChange(Team);
+        }
+    }
 
     // The step's log lines are built out of line: their temporaries would otherwise make every step set up a larger frame.
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -344,7 +378,7 @@ public sealed partial class Unit : IStats
     {
         if (name == StatName.Hp)
         {
-            _step.Hp = _stats.Hp;
+            KeepHp();
         }
 
         ForgetTotal(name);

@@ -137,6 +137,12 @@ public class TargetingTests
     [InlineData("stands in the team twice and moves away", 1)]
     [InlineData("leaves the team and moves next to the old place of another", 1)]
     [InlineData("switches team", 1)]
+    [InlineData("the second moves closer but stays behind", 0)]
+    [InlineData("the second moves past the first", 1)]
+    [InlineData("the chooser moves towards the second", 1)]
+    [InlineData("the chooser moves a little", 0)]
+    [InlineData("the first moves away past the second", 1)]
+    [InlineData("is hit without being killed", 0)]
     public void The_nearest_enemy_follows_changes_made_after_a_choice(string change, int expected)
     {
         _me.Mover.X = 0;
@@ -153,7 +159,7 @@ public class TargetingTests
             first.IncomingDamageManager.AddDamage(_me, 500);
         }
 
-        FightHelper.GetNearestEnemy(_me);
+        Assert.Same(FightHelper.GetNearestEnemy(_me), _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
         var expectedUnit = _enemies[expected];
         switch (change)
         {
@@ -187,11 +193,78 @@ public class TargetingTests
                 FightHelper.GetNearestEnemy(_me);
                 first.Mover.X = 10;
                 break;
+            case "the second moves closer but stays behind":
+                _enemies[1].Mover.X = -350;
+                Assert.Same(first, _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
+                _enemies[1].Mover.X = -310;
+                break;
+            case "the second moves past the first":
+                Assert.Same(first, _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
+                _enemies[1].Mover.X = -350;
+                Assert.Same(first, _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
+                _enemies[1].Mover.X = -299;
+                break;
+            case "the chooser moves towards the second":
+                _me.Mover.X = -60;
+                break;
+            case "the chooser moves a little":
+                _me.Mover.X = -20;
+                break;
+            case "the first moves away past the second":
+                first.Mover.X = 350;
+                Assert.Same(first, _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
+                first.Mover.X = 401;
+                break;
+            case "is hit without being killed":
+                first.IncomingDamageManager.AddDamage(_me, 100);
+                break;
         }
 
         Assert.Same(expectedUnit, FightHelper.GetNearestUnit(_me, [.. _fight.GetTargetables(1)], false, true));
         Assert.Same(expectedUnit, FightHelper.GetNearestEnemy(_me));
         Assert.Same(expectedUnit, FightHelper.GetTarget(_me, Targeting.Nearest, Target.Enemy, true, null, null));
+        Assert.Same(expectedUnit, _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
+    }
+
+    // The chooser outside all enemies, then each change in turn; after each the AI's choice is the general rule's.
+    [Theory]
+    [InlineData(-1000, new[] { 300, 200, 500 })]
+    [InlineData(1000, new[] { 300, 200, 500 })]
+    [InlineData(-1000, new[] { 300, 300, 300 })]
+    [InlineData(900, new[] { -300, 200, 200 })]
+    public void The_nearest_enemy_of_a_chooser_on_one_side_follows_every_change(int me, int[] positions)
+    {
+        _me.Mover.X = me;
+        for (var i = 0; i < 3; i++)
+        {
+            _enemies[i].Mover.X = positions[i];
+        }
+
+        var changes = new Action[]
+        {
+            () => { },
+            () => _enemies[2].Mover.X = positions[0],
+            () => _enemies[0].IncomingDamageManager.AddDamage(_me, 1e9),
+            () => _enemies[2].IncomingDamageManager.AddDamage(_me, 1e9),
+            () => _enemies[1].IncomingDamageManager.AddDamage(_me, 1e9),
+            () => _enemies[0].IncomingDamageManager.Reset(),
+            () => _enemies[1].Stats.Set(StatName.Hp, 0),
+            () => _enemies[0].Mover.X = -me,
+            () => _me.Mover.X = 0,
+            () => _me.Mover.X = me,
+            () => _enemies.Reverse(),
+            () => _enemies.RemoveAt(0),
+            () => _fight.SwitchUnitsTeam(_enemies[0]),
+            () => _fight.SwitchUnitsTeam(_fight.Teams[0][1]),
+            () => _enemies.Clear(),
+        };
+        foreach (var change in changes)
+        {
+            change();
+            var general = FightHelper.GetTarget(_me, Targeting.Nearest, Target.Enemy, true, null, null);
+            Assert.Same(general, _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
+            Assert.Same(general, FightHelper.GetNearestEnemy(_me));
+        }
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public class CampaignGoldenTests
         "RangerLevels", "Skills", "Squads", "Stats", "SupportLevels", "WarriorLevels", "Weapons",
     };
 
-    private static readonly Dictionary<string, string?[]> Squads = new()
+    internal static readonly Dictionary<string, string?[]> Squads = new()
     {
         ["start"] = new[] { "hero_gladiator", "hero_knight", null, "hero_archer", null, "hero_wizard", null, "hero_priestess", null },
         ["holy"] = new[] { "hero_paladin", "hero_berserker", null, "hero_hunter", null, "hero_warlock", null, "hero_druid", null },
