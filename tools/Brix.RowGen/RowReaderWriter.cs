@@ -7,7 +7,8 @@ namespace Brix.RowGen;
 /// <summary>
 /// Writes a sheet container's reader of its rows from the row type's shape: each member name goes to its column by
 /// a comparison of bytes (the column after the last one first, as rows mostly keep one order), and each value
-/// straight into the row's field through the cursor's reader of the column's type. What the layout's plain way
+/// straight into the row's field through the cursor's reader of the column's type, called, not inlined: inlined,
+/// the readers made the precompiled assembly half as large again. What the layout's plain way
 /// refuses (an unknown or repeated column, a value not plainly of the column's type) it refuses too, so the
 /// general reader then reads or refuses the text.
 /// </summary>
@@ -52,16 +53,16 @@ internal static class RowReaderWriter
             var path = c.Group == null ? "r." + c.Name : "r." + c.Group + "." + c.Name;
             var take = c.Kind switch
             {
-                'I' => "TakeInt32",
-                'L' => "TakeInt64",
-                'F' => "TakeSingle",
-                'D' => "TakeDouble",
-                'B' => "TakeBool",
-                _ => "TakeString",
+                'I' => "ValueInt32",
+                'L' => "ValueInt64",
+                'F' => "ValueSingle",
+                'D' => "ValueDouble",
+                'B' => "ValueBool",
+                _ => "ValueString",
             };
             var bit = $"(1UL << {k % 64})";
             s.AppendLine($"                        case {k}:");
-            s.AppendLine($"                            if ((seen{k / 64} & {bit}) != 0 || !text.Take((byte)':') || !text.{take}(out {path}))");
+            s.AppendLine($"                            if ((seen{k / 64} & {bit}) != 0 || !text.{take}(out {path}))");
             s.AppendLine("                            {");
             s.AppendLine("                                return false;");
             s.AppendLine("                            }");
@@ -113,7 +114,7 @@ internal static class RowReaderWriter
         for (var k = 0; k < columns.Count; k++)
         {
             s.AppendLine($"                case {k}:");
-            s.AppendLine($"                    if (global::System.MemoryExtensions.SequenceEqual(name, {Utf8(columns[k].Name)}))");
+            s.AppendLine($"                    if (global::QuillMoor.BrixApplication.SheetCursor.Names(name, {Utf8(columns[k].Name)}))");
             s.AppendLine("                    {");
             s.AppendLine($"                        return {k};");
             s.AppendLine("                    }");
@@ -130,7 +131,7 @@ internal static class RowReaderWriter
             s.AppendLine($"                case {byLength.Key}:");
             foreach (var (name, k) in byLength)
             {
-                s.AppendLine($"                    if (global::System.MemoryExtensions.SequenceEqual(name, {Utf8(name)}))");
+                s.AppendLine($"                    if (global::QuillMoor.BrixApplication.SheetCursor.Names(name, {Utf8(name)}))");
                 s.AppendLine("                    {");
                 s.AppendLine($"                        return {k};");
                 s.AppendLine("                    }");

@@ -8,7 +8,8 @@ namespace Brix.RowGen;
 /// <summary>
 /// Writes the list member of every partial sheet container marked with the container attribute: a public list
 /// named as the sheet id over the rows the container keeps, the container's <c>Data</c> over it and the member's name, so a sheet's rows are
-/// held under the name its JSON text gives them and no reflection finds that member at load.
+/// held under the name its JSON text gives them and no reflection finds that member at load. When the row type has a
+/// shape the row layout takes, the container also gets a reader of its rows (<see cref="RowReaderWriter"/>).
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class SheetContainerGenerator : IIncrementalGenerator

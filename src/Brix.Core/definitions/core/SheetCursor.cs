@@ -201,6 +201,55 @@ internal ref struct SheetCursor(ReadOnlySpan<byte> utf8)
         return true;
     }
 
+    // A member's value after its colon, as the written row readers take it: one call per column kind, not inlined,
+    // so each sheet's reader stays small and the readers share one copy of the value reading.
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public bool ValueInt32(out int value)
+    {
+        value = 0;
+        return Take((byte)':') && TakeInt32(out value);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public bool ValueInt64(out long value)
+    {
+        value = 0;
+        return Take((byte)':') && TakeInt64(out value);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public bool ValueSingle(out float value)
+    {
+        value = 0;
+        return Take((byte)':') && TakeSingle(out value);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public bool ValueDouble(out double value)
+    {
+        value = 0;
+        return Take((byte)':') && TakeDouble(out value);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public bool ValueBool(out bool value)
+    {
+        value = false;
+        return Take((byte)':') && TakeBool(out value);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public bool ValueString(out string value)
+    {
+        value = "";
+        return Take((byte)':') && TakeString(out value);
+    }
+
+    /// <summary>Whether a member name is that column's name.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static bool Names(ReadOnlySpan<byte> name, ReadOnlySpan<byte> column) => name.SequenceEqual(column);
+
     /// <summary>A 32-bit integer column's value.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool TakeInt32(out int value)
