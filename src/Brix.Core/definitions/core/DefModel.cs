@@ -10,7 +10,7 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     // from deadlocking when threads parse sheets that look each other up.
     private readonly SheetParseLock _parseLock = new();
 
-    protected DefModelDataBase<T>? _defModelData;
+    protected DefModelDataBase? _defModelData;
     private IDefDependency? _defDependency;
     private bool _isDefDataWithDependency;
     private bool _parsing;
@@ -19,15 +19,21 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     public string ModelName => Data.ModelName;
 
     /// <summary>The sheet's data source, or null before one is set.</summary>
-    public DefModelDataBase<T>? Source => _defModelData;
+    public DefModelDataBase? Source => _defModelData;
 
-    private DefModelDataBase<T> Data
+    private DefModelDataBase Data
         => _defModelData ?? throw new InvalidOperationException($"definition model of {typeof(T).Name} has no data source");
 
     public void SetDefModelData(IDefModelData defModelData, string defModelId)
     {
         _isDefDataWithDependency = typeof(IDefItemWithDependency).IsAssignableFrom(typeof(T));
-        _defModelData = (DefModelDataBase<T>)defModelData;
+        var data = (DefModelDataBase)defModelData;
+        if (data.RowType != typeof(T))
+        {
+            throw new InvalidCastException($"a source of {data.RowType.Name} rows cannot feed the definition model of {typeof(T).Name}");
+        }
+
+        _defModelData = data;
         _defModelData.Init(defModelId);
     }
 
@@ -79,7 +85,7 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     public List<T> GetDefinitions()
     {
         ParseRows();
-        return Data.GetDefinitions();
+        return (List<T>)Data.GetDefinitionList();
     }
 
     // Reads the rows untyped, so parsing a sheet does not make the typed list its callers get.
@@ -119,14 +125,14 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
 
     /// <summary>The parsed row with that text id; a miss gives null, a warning or an exception by the flags.</summary>
     public T? GetDefinition(string id, bool onlyWarnOnMiss = false, bool withLog = true)
-        => Parsed(Data.GetDefinition(id, onlyWarnOnMiss, withLog));
+        => Parsed((T?)Data.FindRow(id, onlyWarnOnMiss, withLog));
 
     /// <summary>The parsed row with that integer id; a miss gives null, a warning or an exception by the flags.</summary>
     public T? GetDefinition(int definitionId, bool onlyWarnOnMiss = false, bool withLog = true)
-        => Parsed(Data.GetDefinition(definitionId, onlyWarnOnMiss, withLog));
+        => Parsed((T?)Data.FindRow(definitionId, onlyWarnOnMiss, withLog));
 
     /// <summary>The parsed row with the highest integer key.</summary>
-    public T GetMaxDefinition() => Parsed(Data.GetMaxDefinition())!;
+    public T GetMaxDefinition() => Parsed((T)Data.FindMaxRow())!;
 
     public void Parse() => ParseRows();
 

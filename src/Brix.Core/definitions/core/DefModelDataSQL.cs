@@ -4,7 +4,7 @@ namespace QuillMoor.BrixApplication;
 /// A sheet read from its table of the definitions database: single rows are fetched on demand and
 /// cached by key; the whole table is read at most once.
 /// </summary>
-public sealed class DefModelDataSQL<T> : DefModelDataBase<T>, IDefModelDataSQL where T : Definition, new()
+public sealed class DefModelDataSQL<T>() : DefModelDataBase(typeof(T)), IDefModelDataSQL where T : Definition, new()
 {
     private SQLiteDataService? _sqlService;
     private readonly Dictionary<int, T> _parsedDataIntKey = [];
@@ -23,7 +23,17 @@ public sealed class DefModelDataSQL<T> : DefModelDataBase<T>, IDefModelDataSQL w
 
     public void LoadFromSqlite(SQLiteDataService service) => _sqlService = service;
 
-    public override List<T> GetDefinitions()
+    public override object GetDefinitionList() => GetDefinitions();
+
+    public override IReadOnlyList<Definition> GetRows() => GetDefinitions();
+
+    public override Definition? FindRow(string id, bool onlyWarnOnMiss, bool withLog) => GetDefinition(id, onlyWarnOnMiss, withLog);
+
+    public override Definition? FindRow(int id, bool onlyWarnOnMiss, bool withLog) => GetDefinition(id, onlyWarnOnMiss, withLog);
+
+    public override Definition FindMaxRow() => GetMaxDefinition();
+
+    public List<T> GetDefinitions()
     {
         if (_allData != null)
         {
@@ -48,7 +58,7 @@ public sealed class DefModelDataSQL<T> : DefModelDataBase<T>, IDefModelDataSQL w
         return rows;
     }
 
-    public override T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog)
+    public T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog)
     {
         if (_parsedDataStringKey.TryGetValue(id, out var cached))
         {
@@ -71,7 +81,7 @@ public sealed class DefModelDataSQL<T> : DefModelDataBase<T>, IDefModelDataSQL w
         return row;
     }
 
-    public override T? GetDefinition(int id, bool onlyWarnOnMiss, bool withLog)
+    public T? GetDefinition(int id, bool onlyWarnOnMiss, bool withLog)
     {
         if (_parsedDataIntKey.TryGetValue(id, out var cached))
         {
@@ -89,7 +99,7 @@ public sealed class DefModelDataSQL<T> : DefModelDataBase<T>, IDefModelDataSQL w
         return row;
     }
 
-    public override T GetMaxDefinition()
+    public T GetMaxDefinition()
     {
         if (_maxDefData != null)
         {
