@@ -114,11 +114,7 @@ internal static class RowReaderWriter
         for (var k = 0; k < columns.Count; k++)
         {
             s.AppendLine($"                case {k}:");
-            s.AppendLine($"                    if (global::QuillMoor.BrixApplication.SheetCursor.Names(name, {Utf8(columns[k].Name)}))");
-            s.AppendLine("                    {");
-            s.AppendLine($"                        return {k};");
-            s.AppendLine("                    }");
-            s.AppendLine();
+            WriteMatch(s, columns[k].Name, k);
             s.AppendLine("                    break;");
         }
 
@@ -131,11 +127,7 @@ internal static class RowReaderWriter
             s.AppendLine($"                case {byLength.Key}:");
             foreach (var (name, k) in byLength)
             {
-                s.AppendLine($"                    if (global::QuillMoor.BrixApplication.SheetCursor.Names(name, {Utf8(name)}))");
-                s.AppendLine("                    {");
-                s.AppendLine($"                        return {k};");
-                s.AppendLine("                    }");
-                s.AppendLine();
+                WriteMatch(s, name, k);
             }
 
             s.AppendLine("                    break;");
@@ -145,6 +137,15 @@ internal static class RowReaderWriter
         s.AppendLine();
         s.AppendLine("            return -1;");
         s.AppendLine("        }");
+    }
+
+    private static void WriteMatch(StringBuilder s, string column, int index)
+    {
+        s.AppendLine($"                    if (global::QuillMoor.BrixApplication.SheetCursor.Names(name, {Utf8(column)}))");
+        s.AppendLine("                    {");
+        s.AppendLine($"                        return {index};");
+        s.AppendLine("                    }");
+        s.AppendLine();
     }
 
     // Column names are C# identifiers; the layout's way matches only ASCII names (others go the general way).

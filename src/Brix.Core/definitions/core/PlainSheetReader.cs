@@ -30,7 +30,7 @@ internal static class PlainSheetReader
 
     /// <summary>The rows, or null when the strict reader must decide.</summary>
     public static List<Definition>? TryRead(RowLayout layout, RowBinder binder, string sheetId, ReadOnlySpan<byte> utf8)
-        => Precompiled ? Read(layout, binder, sheetId, utf8) : ReadCompiledOptimised(layout, binder, sheetId, utf8);
+        => Precompiled ? Read(null, layout, binder, sheetId, utf8) : ReadCompiledOptimised(layout, binder, sheetId, utf8);
 
     /// <summary>
     /// The rows read by the container's own row reader, which the build writes from the row type's columns; null when
@@ -38,41 +38,13 @@ internal static class PlainSheetReader
     /// the same <see cref="SheetCursor"/> calls as the layout's way.
     /// </summary>
     public static List<Definition>? TryRead(SheetContainer container, string sheetId, ReadOnlySpan<byte> utf8)
-    {
-        var text = new SheetCursor(utf8);
-        if (!text.Take((byte)'{') || !text.TakeName(out var id) || !Utf8Equals(id, sheetId) || !text.Take((byte)':') || !text.Take((byte)'['))
-        {
-            return null;
-        }
-
-        var rows = new List<Definition>();
-        if (!text.Take((byte)']'))
-        {
-            do
-            {
-                if (!text.Take((byte)'{') || !container.TryReadRow(ref text, out var row))
-                {
-                    return null;
-                }
-
-                rows.Add(row);
-            }
-            while (text.Take((byte)','));
-
-            if (!text.Take((byte)']'))
-            {
-                return null;
-            }
-        }
-
-        return text.Take((byte)'}') && text.AtEnd() ? rows : null;
-    }
+        => Read(container, null, null, sheetId, utf8);
 
     // Without ahead-of-time code the reader is compiled optimised at once, its parts inlined: a fresh process would
     // otherwise run the whole load through unoptimised code. With it, the ahead-compiled code is already optimised.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static List<Definition>? ReadCompiledOptimised(RowLayout layout, RowBinder binder, string sheetId, ReadOnlySpan<byte> utf8)
-        => Read(layout, binder, sheetId, utf8);
+        => Read(null, layout, binder, sheetId, utf8);
 
     private static bool RunsPrecompiled()
     {
@@ -84,8 +56,9 @@ internal static class PlainSheetReader
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static int Probe() => 1;
 
+    // The sheet's frame, its rows read by the container's written reader when there is one, else by the layout.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static List<Definition>? Read(RowLayout layout, RowBinder binder, string sheetId, ReadOnlySpan<byte> utf8)
+    private static List<Definition>? Read(SheetContainer? container, RowLayout? layout, RowBinder? binder, string sheetId, ReadOnlySpan<byte> utf8)
     {
         var text = new SheetCursor(utf8);
         if (!text.Take((byte)'{') || !text.TakeName(out var id) || !Utf8Equals(id, sheetId) || !text.Take((byte)':') || !text.Take((byte)'['))
@@ -94,46 +67,16 @@ internal static class PlainSheetReader
         }
 
         var rows = new List<Definition>();
-        var names = layout.Utf8Names;
-        Span<ulong> seen = stackalloc ulong[(names.Length + 63) / 64];
+        Span<ulong> seen = stackalloc ulong[layout == null ? 0 : (layout.Utf8Names.Length + 63) / 64];
         if (!text.Take((byte)']'))
         {
             do
             {
-                if (!text.Take((byte)'{'))
+                Definition row;
+                if (!text.Take((byte)'{')
+                    || !(container != null ? container.TryReadRow(ref text, out row) : TryReadRow(ref text, layout!, binder!, seen, out row)))
                 {
                     return null;
-                }
-
-                var row = binder.NewRow();
-                seen.Clear();
-                if (!text.Take((byte)'}'))
-                {
-                    // Rows of a sheet mostly give their columns in the same order: the column after the last one is tried first.
-                    var expected = 0;
-                    do
-                    {
-                        if (!text.TakeName(out var name))
-                        {
-                            return null;
-                        }
-
-                        var index = expected < names.Length && name.SequenceEqual(names[expected]) ? expected : layout.FindUtf8(name);
-                        if (index < 0 || (seen[index / 64] & (1UL << (index % 64))) != 0 || !text.Take((byte)':')
-                            || !TrySetValue(ref text, binder, row, layout.Columns[index]))
-                        {
-                            return null;
-                        }
-
-                        seen[index / 64] |= 1UL << (index % 64);
-                        expected = index + 1;
-                    }
-                    while (text.Take((byte)','));
-
-                    if (!text.Take((byte)'}'))
-                    {
-                        return null;
-                    }
                 }
 
                 rows.Add(row);
@@ -147,6 +90,42 @@ internal static class PlainSheetReader
         }
 
         return text.Take((byte)'}') && text.AtEnd() ? rows : null;
+    }
+
+    // One row's members after its opening brace, through its closing one.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool TryReadRow(ref SheetCursor text, RowLayout layout, RowBinder binder, scoped Span<ulong> seen, out Definition row)
+    {
+        var names = layout.Utf8Names;
+        row = binder.NewRow();
+        seen.Clear();
+        if (text.Take((byte)'}'))
+        {
+            return true;
+        }
+
+        // Rows of a sheet mostly give their columns in the same order: the column after the last one is tried first.
+        var expected = 0;
+        do
+        {
+            if (!text.TakeName(out var name))
+            {
+                return false;
+            }
+
+            var index = expected < names.Length && name.SequenceEqual(names[expected]) ? expected : layout.FindUtf8(name);
+            if (index < 0 || (seen[index / 64] & (1UL << (index % 64))) != 0 || !text.Take((byte)':')
+                || !TrySetValue(ref text, binder, row, layout.Columns[index]))
+            {
+                return false;
+            }
+
+            seen[index / 64] |= 1UL << (index % 64);
+            expected = index + 1;
+        }
+        while (text.Take((byte)','));
+
+        return text.Take((byte)'}');
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
