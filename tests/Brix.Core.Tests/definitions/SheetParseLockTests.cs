@@ -178,7 +178,7 @@ public sealed class SheetParseLockTests
         public LinkedModel? Previous { get; set; }
 
         // The rows before parsing, to check the links point at the sheets' own row objects.
-        public List<LinkedRow> Rows => (List<LinkedRow>)_defModelData!.GetDefinitionList();
+        public List<LinkedRow> Rows => _defModelData!.GetDefinitions();
 
         protected override void ParseCustom(Definition item)
         {

@@ -10,7 +10,7 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     // from deadlocking when threads parse sheets that look each other up.
     private readonly SheetParseLock _parseLock = new();
 
-    protected DefModelDataBase? _defModelData;
+    protected DefModelDataBase<T>? _defModelData;
     private IDefDependency? _defDependency;
     private bool _isDefDataWithDependency;
     private bool _parsing;
@@ -19,21 +19,15 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     public string ModelName => Data.ModelName;
 
     /// <summary>The sheet's data source, or null before one is set.</summary>
-    public DefModelDataBase? Source => _defModelData;
+    public DefModelDataBase<T>? Source => _defModelData;
 
-    private DefModelDataBase Data
+    private DefModelDataBase<T> Data
         => _defModelData ?? throw new InvalidOperationException($"definition model of {typeof(T).Name} has no data source");
 
     public void SetDefModelData(IDefModelData defModelData, string defModelId)
     {
         _isDefDataWithDependency = typeof(IDefItemWithDependency).IsAssignableFrom(typeof(T));
-        var data = (DefModelDataBase)defModelData;
-        if (data.RowType != typeof(T))
-        {
-            throw new InvalidCastException($"a source of {data.RowType.Name} rows cannot feed the definition model of {typeof(T).Name}");
-        }
-
-        _defModelData = data;
+        _defModelData = (DefModelDataBase<T>)defModelData;
         _defModelData.Init(defModelId);
     }
 
@@ -85,7 +79,7 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
     public List<T> GetDefinitions()
     {
         ParseRows();
-        return (List<T>)Data.GetDefinitionList();
+        return Data.GetDefinitions();
     }
 
     // Reads the rows untyped, so parsing a sheet does not make the typed list its callers get.
@@ -125,14 +119,14 @@ public class DefModel<T> : IDefModel, IRowParseCheck where T : Definition, new()
 
     /// <summary>The parsed row with that text id; a miss gives null, a warning or an exception by the flags.</summary>
     public T? GetDefinition(string id, bool onlyWarnOnMiss = false, bool withLog = true)
-        => Parsed((T?)Data.FindRow(id, onlyWarnOnMiss, withLog));
+        => Parsed(Data.GetDefinition(id, onlyWarnOnMiss, withLog));
 
     /// <summary>The parsed row with that integer id; a miss gives null, a warning or an exception by the flags.</summary>
     public T? GetDefinition(int definitionId, bool onlyWarnOnMiss = false, bool withLog = true)
-        => Parsed((T?)Data.FindRow(definitionId, onlyWarnOnMiss, withLog));
+        => Parsed(Data.GetDefinition(definitionId, onlyWarnOnMiss, withLog));
 
     /// <summary>The parsed row with the highest integer key.</summary>
-    public T GetMaxDefinition() => Parsed((T)Data.FindMaxRow())!;
+    public T GetMaxDefinition() => Parsed(Data.GetMaxDefinition())!;
 
     public void Parse() => ParseRows();
 

@@ -5,7 +5,7 @@ namespace QuillMoor.BrixApplication;
 /// handed out from. Rows are indexed by key when the text is loaded, so lookups are constant time; of rows
 /// sharing a key the first one wins, as a scan in sheet order would find it.
 /// </summary>
-public class DefModelDataJSON<TTable, T>() : DefModelDataBase(typeof(T)), IDefModelDataJSON
+public class DefModelDataJSON<TTable, T> : DefModelDataBase<T>, IDefModelDataJSON
     where TTable : SheetContainer, DefData<T>, new()
     where T : Definition, new()
 {
@@ -128,18 +128,10 @@ public class DefModelDataJSON<TTable, T>() : DefModelDataBase(typeof(T)), IDefMo
         => _rows ?? throw new InvalidOperationException("definition [" + ModelName + "] was never loaded");
 
     /// <summary>Every row in sheet order: the container's list, the same instance on every call.</summary>
-    public List<T> GetDefinitions()
+    public override List<T> GetDefinitions()
         => _table?.Data ?? throw new InvalidOperationException("definition [" + ModelName + "] was never loaded");
 
-    public T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog) => (T?)FindRow(id, onlyWarnOnMiss, withLog);
-
-    public T? GetDefinition(int id, bool onlyWarnOnMiss, bool withLog) => (T?)FindRow(id, onlyWarnOnMiss, withLog);
-
-    public T GetMaxDefinition() => (T)FindMaxRow();
-
-    public override object GetDefinitionList() => GetDefinitions();
-
-    public override Definition? FindRow(string id, bool onlyWarnOnMiss, bool withLog)
+    public override T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog)
     {
         if (_rows != null ? !_textKeyed : KeyTextColumn == null)
         {
@@ -147,17 +139,17 @@ public class DefModelDataJSON<TTable, T>() : DefModelDataBase(typeof(T)), IDefMo
         }
 
         GetRows();
-        return _byString!.TryGetValue(id, out var row) ? row : MissRule.Apply<Definition>(ModelName, id, onlyWarnOnMiss, withLog);
+        return _byString!.TryGetValue(id, out var row) ? (T)row : MissRule.Apply<T>(ModelName, id, onlyWarnOnMiss, withLog);
     }
 
-    public override Definition? FindRow(int id, bool onlyWarnOnMiss, bool withLog)
+    public override T? GetDefinition(int id, bool onlyWarnOnMiss, bool withLog)
     {
         GetRows();
-        return _byInt!.TryGetValue(id, out var row) ? row : MissRule.Apply<Definition>(ModelName, id, onlyWarnOnMiss, withLog);
+        return _byInt!.TryGetValue(id, out var row) ? (T)row : MissRule.Apply<T>(ModelName, id, onlyWarnOnMiss, withLog);
     }
 
-    public override Definition FindMaxRow()
-        => _maxDefinition ?? throw new InvalidOperationException("GetMaxDefinition definition [" + ModelName + "] missing integer key");
+    public override T GetMaxDefinition()
+        => (T?)_maxDefinition ?? throw new InvalidOperationException("GetMaxDefinition definition [" + ModelName + "] missing integer key");
 }
 
 /// <summary>A sheet read from JSON into the container that takes whichever sheet id it is bound to (rows of tools and tests).</summary>

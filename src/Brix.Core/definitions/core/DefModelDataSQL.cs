@@ -4,7 +4,7 @@ namespace QuillMoor.BrixApplication;
 /// A sheet read from its table of the definitions database: single rows are fetched on demand and
 /// cached by key; the whole table is read at most once.
 /// </summary>
-public sealed class DefModelDataSQL<T>() : DefModelDataBase(typeof(T)), IDefModelDataSQL where T : Definition, new()
+public sealed class DefModelDataSQL<T> : DefModelDataBase<T>, IDefModelDataSQL where T : Definition, new()
 {
     private SQLiteDataService? _sqlService;
     private readonly Dictionary<int, T> _parsedDataIntKey = [];
@@ -23,17 +23,7 @@ public sealed class DefModelDataSQL<T>() : DefModelDataBase(typeof(T)), IDefMode
 
     public void LoadFromSqlite(SQLiteDataService service) => _sqlService = service;
 
-    public override object GetDefinitionList() => GetDefinitions();
-
-    public override IReadOnlyList<Definition> GetRows() => GetDefinitions();
-
-    public override Definition? FindRow(string id, bool onlyWarnOnMiss, bool withLog) => GetDefinition(id, onlyWarnOnMiss, withLog);
-
-    public override Definition? FindRow(int id, bool onlyWarnOnMiss, bool withLog) => GetDefinition(id, onlyWarnOnMiss, withLog);
-
-    public override Definition FindMaxRow() => GetMaxDefinition();
-
-    public List<T> GetDefinitions()
+    public override List<T> GetDefinitions()
     {
         if (_allData != null)
         {
@@ -58,7 +48,7 @@ public sealed class DefModelDataSQL<T>() : DefModelDataBase(typeof(T)), IDefMode
         return rows;
     }
 
-    public T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog)
+    public override T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog)
     {
         if (_parsedDataStringKey.TryGetValue(id, out var cached))
         {
@@ -81,7 +71,7 @@ public sealed class DefModelDataSQL<T>() : DefModelDataBase(typeof(T)), IDefMode
         return row;
     }
 
-    public T? GetDefinition(int id, bool onlyWarnOnMiss, bool withLog)
+    public override T? GetDefinition(int id, bool onlyWarnOnMiss, bool withLog)
     {
         if (_parsedDataIntKey.TryGetValue(id, out var cached))
         {
@@ -99,7 +89,7 @@ public sealed class DefModelDataSQL<T>() : DefModelDataBase(typeof(T)), IDefMode
         return row;
     }
 
-    public T GetMaxDefinition()
+    public override T GetMaxDefinition()
     {
         if (_maxDefData != null)
         {
