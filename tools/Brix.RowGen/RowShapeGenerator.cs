@@ -82,7 +82,7 @@ public sealed class RowShapeGenerator : IIncrementalGenerator
         return false;
     }
 
-    private static Shape? TryShape(INamedTypeSymbol type, INamedTypeSymbol group, INamedTypeSymbol intKey, INamedTypeSymbol textKey)
+    internal static Shape? TryShape(INamedTypeSymbol type, INamedTypeSymbol group, INamedTypeSymbol intKey, INamedTypeSymbol textKey)
     {
         var chain = new List<INamedTypeSymbol>();
         for (var t = type; t != null && t.SpecialType != SpecialType.System_Object; t = t.BaseType)
@@ -265,7 +265,7 @@ public sealed class RowShapeGenerator : IIncrementalGenerator
         return s.ToString();
     }
 
-    private sealed class Column(string name, char kind, string? group, INamedTypeSymbol? declaring)
+    internal sealed class Column(string name, char kind, string? group, INamedTypeSymbol? declaring)
     {
         public string Name { get; } = name;
         public char Kind { get; } = kind;
@@ -273,7 +273,7 @@ public sealed class RowShapeGenerator : IIncrementalGenerator
         public INamedTypeSymbol? Declaring { get; } = declaring;
     }
 
-    private sealed class Shape(string type, string name, List<Column> columns, int intKey, int textKey)
+    internal sealed class Shape(string type, string name, List<Column> columns, int intKey, int textKey)
     {
         public string Type { get; } = type;
 

@@ -8,7 +8,8 @@ namespace Brix.RowGen;
 /// <summary>
 /// Writes the list member of every partial sheet container marked with the container attribute: a public list
 /// named as the sheet id over the rows the container keeps, the container's <c>Data</c> over it and the member's name, so a sheet's rows are
-/// held under the name its JSON text gives them and no reflection finds that member at load.
+/// held under the name its JSON text gives them and no reflection finds that member at load. When the row type has a
+/// shape the row layout takes, the container also gets a reader of its rows (<see cref="RowReaderWriter"/>).
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class SheetContainerGenerator : IIncrementalGenerator
@@ -30,7 +31,7 @@ public sealed class SheetContainerGenerator : IIncrementalGenerator
         var containers = context.SyntaxProvider.ForAttributeWithMetadataName(
             Namespace + ".SheetContainerAttribute",
             static (node, _) => node is Microsoft.CodeAnalysis.CSharp.Syntax.ClassDeclarationSyntax,
-            static (ctx, _) => Describe((INamedTypeSymbol)ctx.TargetSymbol, ctx.Attributes[0]));
+            static (ctx, _) => Describe((INamedTypeSymbol)ctx.TargetSymbol, ctx.Attributes[0], ctx.SemanticModel.Compilation));
         context.RegisterSourceOutput(containers.Collect(), static (output, all) =>
         {
             var written = new List<Container>();
@@ -50,7 +51,7 @@ public sealed class SheetContainerGenerator : IIncrementalGenerator
         });
     }
 
-    private static Container Describe(INamedTypeSymbol type, AttributeData attribute)
+    private static Container Describe(INamedTypeSymbol type, AttributeData attribute, Compilation compilation)
     {
         var name = type.ToDisplayString();
         var location = type.Locations.FirstOrDefault();
@@ -73,12 +74,29 @@ public sealed class SheetContainerGenerator : IIncrementalGenerator
 
         return new Container(name, null)
         {
+            Reader = Reader((INamedTypeSymbol)rows[0].TypeArguments[0], compilation),
             Namespace = type.ContainingNamespace.ToDisplayString(),
             TypeName = type.Name,
             Access = type.DeclaredAccessibility == Accessibility.Public ? "public" : "internal",
             Row = rows[0].TypeArguments[0].ToDisplayString(SymbolDisplayFormat.FullyQualifiedFormat),
             Member = member,
         };
+    }
+
+    // The row reader, when the row type has a shape the row layout takes and the definitions hold the cursor it reads with.
+    private static string Reader(INamedTypeSymbol row, Compilation compilation)
+    {
+        var group = compilation.GetTypeByMetadataName(Namespace + ".ColumnGroup");
+        var intKey = compilation.GetTypeByMetadataName(Namespace + ".PrimaryKeyAttribute");
+        var textKey = compilation.GetTypeByMetadataName(Namespace + ".DefinitionStringKeyAttribute");
+        if (group == null || intKey == null || textKey == null || compilation.GetTypeByMetadataName(Namespace + ".SheetCursor") == null
+            || row.IsAbstract || row.IsGenericType || row.ContainingType != null
+            || !row.InstanceConstructors.Any(c => c.Parameters.Length == 0 && c.DeclaredAccessibility == Accessibility.Public))
+        {
+            return "";
+        }
+
+        return RowShapeGenerator.TryShape(row, group, intKey, textKey) is { } shape ? RowReaderWriter.Write(shape) : "";
     }
 
     private static string Write(List<Container> containers)
@@ -104,6 +122,12 @@ public sealed class SheetContainerGenerator : IIncrementalGenerator
                 s.AppendLine();
                 s.AppendLine("        /// <summary>The rows' member in the sheet's JSON text.</summary>");
                 s.AppendLine($"        public override string Member => \"{c.Member}\";");
+                if (c.Reader.Length > 0)
+                {
+                    s.AppendLine();
+                    s.Append(c.Reader);
+                }
+
                 s.AppendLine("    }");
             }
 
@@ -122,5 +146,6 @@ public sealed class SheetContainerGenerator : IIncrementalGenerator
         public string Access { get; set; } = "";
         public string Row { get; set; } = "";
         public string Member { get; set; } = "";
+        public string Reader { get; set; } = "";
     }
 }

@@ -12,6 +12,7 @@ public class DefModelDataJSON<TTable, T> : DefModelDataBase<T>, IDefModelDataJSO
     private TTable? _table;
     private IReadOnlyList<Definition>? _rows;
     private Definition? _maxDefinition;
+    private bool _textKeyed;
 
     // Keyed by the base row type, not T: every sheet then shares the two dictionary types, where one pair per row
     // type made a fresh process load some twenty collection types per sheet. Only T rows go in.
@@ -37,6 +38,17 @@ public class DefModelDataJSON<TTable, T> : DefModelDataBase<T>, IDefModelDataJSO
         }
 
         var table = NewTable();
+
+        // The container's written reader needs no layout or binder: a fresh process then makes neither for the
+        // sheet. It is taken only from code compiled ahead: compiling one large reader per sheet at run time would
+        // cost more than it saves. A text it does not take goes the general way, which reads or refuses it.
+        if (PlainSheetReader.TakesWrittenReaders && table.ReadsRows && PlainSheetReader.TryRead(table, ModelName, utf8) is { } own)
+        {
+            table.SetRead(own);
+            Index(table, table.IntKeyed, table.TextKeyed, keysCopied: true);
+            return;
+        }
+
         List<Definition> read;
         try
         {
@@ -74,20 +86,24 @@ public class DefModelDataJSON<TTable, T> : DefModelDataBase<T>, IDefModelDataJSO
         return table;
     }
 
-    private void Index(TTable table)
+    private void Index(TTable table) => Index(table, KeyIntColumn != null, KeyTextColumn != null, keysCopied: false);
+
+    private void Index(TTable table, bool intKey, bool textKey, bool keysCopied)
     {
         var rows = table.Rows!;
         var byInt = new Dictionary<int, Definition>(rows.Count);
         var byString = new Dictionary<string, Definition>(rows.Count, StringComparer.Ordinal);
         Definition? max = null;
-        var intKey = KeyIntColumn;
-        var textKey = KeyTextColumn;
         // By index: an enumerator would load two more types per row type.
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
-            CopyKeys(row);
-            if (intKey != null)
+            if (!keysCopied)
+            {
+                CopyKeys(row);
+            }
+
+            if (intKey)
             {
                 byInt.TryAdd(row.KeyInt, row);
                 if (max == null || row.KeyInt > max.KeyInt)
@@ -95,13 +111,14 @@ public class DefModelDataJSON<TTable, T> : DefModelDataBase<T>, IDefModelDataJSO
                     max = row;
                 }
             }
-            if (textKey != null && row.KeyString != null)
+            if (textKey && row.KeyString != null)
             {
                 byString.TryAdd(row.KeyString, row);
             }
         }
         _byInt = byInt;
         _byString = byString;
+        _textKeyed = textKey;
         _maxDefinition = max;
         _rows = rows;
         _table = table;
@@ -116,7 +133,7 @@ public class DefModelDataJSON<TTable, T> : DefModelDataBase<T>, IDefModelDataJSO
 
     public override T? GetDefinition(string id, bool onlyWarnOnMiss, bool withLog)
     {
-        if (KeyTextColumn == null)
+        if (_rows != null ? !_textKeyed : KeyTextColumn == null)
         {
             throw new InvalidOperationException("definition [" + ModelName + "] missing string key attribute");
         }

@@ -1,7 +1,5 @@
-using System.Buffers.Text;
 using System.Runtime.CompilerServices;
 using System.Text;
-using System.Text.Unicode;
 
 namespace QuillMoor.BrixApplication;
 
@@ -17,15 +15,36 @@ internal static class PlainSheetReader
     // Whether this assembly runs from code compiled ahead (a ReadyToRun build): its first call of a method compiles nothing.
     private static readonly bool Precompiled = RunsPrecompiled();
 
+    // Set by a test on its own thread to take one way or the other whatever the build.
+    [ThreadStatic]
+    private static bool? _writtenReaders;
+
+    /// <summary>
+    /// Whether sheets are read by their containers' written readers: in code compiled ahead, where they are ready;
+    /// compiling one large reader per sheet at run time would cost more than it saves.
+    /// </summary>
+    internal static bool TakesWrittenReaders => _writtenReaders ?? Precompiled;
+
+    /// <summary>Takes the written readers or not on the calling thread; null goes back to the build's choice.</summary>
+    internal static void TakeWrittenReadersOnThisThread(bool? take) => _writtenReaders = take;
+
     /// <summary>The rows, or null when the strict reader must decide.</summary>
     public static List<Definition>? TryRead(RowLayout layout, RowBinder binder, string sheetId, ReadOnlySpan<byte> utf8)
-        => Precompiled ? Read(layout, binder, sheetId, utf8) : ReadCompiledOptimised(layout, binder, sheetId, utf8);
+        => Precompiled ? Read(null, layout, binder, sheetId, utf8) : ReadCompiledOptimised(layout, binder, sheetId, utf8);
+
+    /// <summary>
+    /// The rows read by the container's own row reader, which the build writes from the row type's columns; null when
+    /// the text holds anything that reader does not take, and the general reader must decide. Every value is read by
+    /// the same <see cref="SheetCursor"/> calls as the layout's way.
+    /// </summary>
+    public static List<Definition>? TryRead(SheetContainer container, string sheetId, ReadOnlySpan<byte> utf8)
+        => Read(container, null, null, sheetId, utf8);
 
     // Without ahead-of-time code the reader is compiled optimised at once, its parts inlined: a fresh process would
     // otherwise run the whole load through unoptimised code. With it, the ahead-compiled code is already optimised.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static List<Definition>? ReadCompiledOptimised(RowLayout layout, RowBinder binder, string sheetId, ReadOnlySpan<byte> utf8)
-        => Read(layout, binder, sheetId, utf8);
+        => Read(null, layout, binder, sheetId, utf8);
 
     private static bool RunsPrecompiled()
     {
@@ -37,56 +56,27 @@ internal static class PlainSheetReader
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static int Probe() => 1;
 
+    // The sheet's frame, its rows read by the container's written reader when there is one, else by the layout.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static List<Definition>? Read(RowLayout layout, RowBinder binder, string sheetId, ReadOnlySpan<byte> utf8)
+    private static List<Definition>? Read(SheetContainer? container, RowLayout? layout, RowBinder? binder, string sheetId, ReadOnlySpan<byte> utf8)
     {
-        var text = new Cursor(utf8);
+        var text = new SheetCursor(utf8);
         if (!text.Take((byte)'{') || !text.TakeName(out var id) || !Utf8Equals(id, sheetId) || !text.Take((byte)':') || !text.Take((byte)'['))
         {
             return null;
         }
 
         var rows = new List<Definition>();
-        var names = layout.Utf8Names;
-        Span<ulong> seen = stackalloc ulong[(names.Length + 63) / 64];
+        Span<ulong> seen = stackalloc ulong[layout == null ? 0 : (layout.Utf8Names.Length + 63) / 64];
         if (!text.Take((byte)']'))
         {
             do
             {
-                if (!text.Take((byte)'{'))
+                Definition row;
+                if (!text.Take((byte)'{')
+                    || !(container != null ? container.TryReadRow(ref text, out row) : TryReadRow(ref text, layout!, binder!, seen, out row)))
                 {
                     return null;
-                }
-
-                var row = binder.NewRow();
-                seen.Clear();
-                if (!text.Take((byte)'}'))
-                {
-                    // Rows of a sheet mostly give their columns in the same order: the column after the last one is tried first.
-                    var expected = 0;
-                    do
-                    {
-                        if (!text.TakeName(out var name))
-                        {
-                            return null;
-                        }
-
-                        var index = expected < names.Length && name.SequenceEqual(names[expected]) ? expected : layout.FindUtf8(name);
-                        if (index < 0 || (seen[index / 64] & (1UL << (index % 64))) != 0 || !text.Take((byte)':')
-                            || !TrySetValue(ref text, binder, row, layout.Columns[index]))
-                        {
-                            return null;
-                        }
-
-                        seen[index / 64] |= 1UL << (index % 64);
-                        expected = index + 1;
-                    }
-                    while (text.Take((byte)','));
-
-                    if (!text.Take((byte)'}'))
-                    {
-                        return null;
-                    }
                 }
 
                 rows.Add(row);
@@ -102,29 +92,65 @@ internal static class PlainSheetReader
         return text.Take((byte)'}') && text.AtEnd() ? rows : null;
     }
 
+    // One row's members after its opening brace, through its closing one.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool TrySetValue(ref Cursor text, RowBinder binder, Definition row, RowColumn column)
+    private static bool TryReadRow(ref SheetCursor text, RowLayout layout, RowBinder binder, scoped Span<ulong> seen, out Definition row)
+    {
+        var names = layout.Utf8Names;
+        row = binder.NewRow();
+        seen.Clear();
+        if (text.Take((byte)'}'))
+        {
+            return true;
+        }
+
+        // Rows of a sheet mostly give their columns in the same order: the column after the last one is tried first.
+        var expected = 0;
+        do
+        {
+            if (!text.TakeName(out var name))
+            {
+                return false;
+            }
+
+            var index = expected < names.Length && name.SequenceEqual(names[expected]) ? expected : layout.FindUtf8(name);
+            if (index < 0 || (seen[index / 64] & (1UL << (index % 64))) != 0 || !text.Take((byte)':')
+                || !TrySetValue(ref text, binder, row, layout.Columns[index]))
+            {
+                return false;
+            }
+
+            seen[index / 64] |= 1UL << (index % 64);
+            expected = index + 1;
+        }
+        while (text.Take((byte)','));
+
+        return text.Take((byte)'}');
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool TrySetValue(ref SheetCursor text, RowBinder binder, Definition row, RowColumn column)
     {
         switch (column.Kind)
         {
             case ColumnKind.Int:
-                if (!text.TakeInteger(out var whole) || whole is < int.MinValue or > int.MaxValue)
+                if (!text.TakeInt32(out var i))
                 {
                     return false;
                 }
 
-                binder.SetInt(row, column, (int)whole);
+                binder.SetInt(row, column, i);
                 return true;
             case ColumnKind.Long:
-                if (!text.TakeInteger(out var big))
+                if (!text.TakeInt64(out var l))
                 {
                     return false;
                 }
 
-                binder.SetLong(row, column, big);
+                binder.SetLong(row, column, l);
                 return true;
             case ColumnKind.Float:
-                if (!text.TakeNumber(out var single) || !Utf8Parser.TryParse(single, out float f, out var used) || used != single.Length || !float.IsFinite(f))
+                if (!text.TakeSingle(out var f))
                 {
                     return false;
                 }
@@ -132,7 +158,7 @@ internal static class PlainSheetReader
                 binder.SetFloat(row, column, f);
                 return true;
             case ColumnKind.Double:
-                if (!text.TakeNumber(out var number) || !Utf8Parser.TryParse(number, out double d, out var taken) || taken != number.Length || !double.IsFinite(d))
+                if (!text.TakeDouble(out var d))
                 {
                     return false;
                 }
@@ -164,366 +190,5 @@ internal static class PlainSheetReader
         return Encoding.UTF8.GetMaxByteCount(text.Length) <= buffer.Length
             && Encoding.UTF8.TryGetBytes(text, buffer, out var written)
             && utf8.SequenceEqual(buffer[..written]);
-    }
-
-    /// <summary>A position in the text; every Take skips the white space before its token.</summary>
-    private ref struct Cursor(ReadOnlySpan<byte> utf8)
-    {
-        private readonly ReadOnlySpan<byte> _text = utf8;
-        private int _at;
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public bool Take(byte token)
-        {
-            SkipSpace();
-            if (_at < _text.Length && _text[_at] == token)
-            {
-                _at++;
-                return true;
-            }
-
-            return false;
-        }
-
-        public bool AtEnd()
-        {
-            SkipSpace();
-            return _at == _text.Length;
-        }
-
-        /// <summary>A member name: a string without escapes (column names and sheet ids are plain).</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public bool TakeName(out ReadOnlySpan<byte> name)
-        {
-            name = default;
-            if (!Take((byte)'"'))
-            {
-                return false;
-            }
-
-            var start = _at;
-            while (_at < _text.Length)
-            {
-                var b = _text[_at];
-                if (b == '"')
-                {
-                    name = _text[start.._at];
-                    _at++;
-                    return true;
-                }
-
-                if (b is < 0x20 or (byte)'\\' or >= 0x80)
-                {
-                    return false;
-                }
-
-                _at++;
-            }
-
-            return false;
-        }
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public bool TakeString(out string value)
-        {
-            value = "";
-            if (!Take((byte)'"'))
-            {
-                return false;
-            }
-
-            var start = _at;
-            var plain = true;
-            while (_at < _text.Length)
-            {
-                var b = _text[_at];
-                if (b == '"')
-                {
-                    var raw = _text[start.._at];
-                    _at++;
-                    if (plain)
-                    {
-                        value = raw.Length == 0 ? "" : Encoding.UTF8.GetString(raw);
-                        return true;
-                    }
-
-                    return Decode(raw, out value);
-                }
-
-                if (b < 0x20)
-                {
-                    return false;
-                }
-
-                if (b == '\\')
-                {
-                    // Skips the escaped character, so an escaped quote does not end the string.
-                    plain = false;
-                    _at++;
-                }
-                else if (b >= 0x80)
-                {
-                    plain = false;
-                }
-
-                _at++;
-            }
-
-            return false;
-        }
-
-        /// <summary>An integer number: optional minus, no leading zero, no fraction or exponent, within 64 bits.</summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public bool TakeInteger(out long value)
-        {
-            value = 0;
-            SkipSpace();
-            var negative = _at < _text.Length && _text[_at] == '-';
-            var start = negative ? _at + 1 : _at;
-            var end = start;
-            ulong magnitude = 0;
-            while (end < _text.Length && _text[end] - (uint)'0' <= 9)
-            {
-                if (end - start == 19)
-                {
-                    return false;
-                }
-
-                magnitude = (magnitude * 10) + (uint)(_text[end] - '0');
-                end++;
-            }
-
-            var digits = end - start;
-            if (digits == 0 || (digits > 1 && _text[start] == '0') || !EndsNumber(end)
-                || magnitude > (negative ? (ulong)long.MaxValue + 1 : long.MaxValue))
-            {
-                return false;
-            }
-
-            value = negative ? (long)(0 - magnitude) : (long)magnitude;
-            _at = end;
-            return true;
-        }
-
-        /// <summary>The text of a number as JSON writes it: -?(0|[1-9]digits)(.digits)?([eE][+-]?digits)?</summary>
-        public bool TakeNumber(out ReadOnlySpan<byte> number)
-        {
-            number = default;
-            SkipSpace();
-            var start = _at;
-            var i = _at;
-            if (i < _text.Length && _text[i] == '-')
-            {
-                i++;
-            }
-
-            var digits = Digits(i);
-            if (digits == 0 || (digits > 1 && _text[i] == '0'))
-            {
-                return false;
-            }
-
-            i += digits;
-            if (i < _text.Length && _text[i] == '.')
-            {
-                digits = Digits(i + 1);
-                if (digits == 0)
-                {
-                    return false;
-                }
-
-                i += 1 + digits;
-            }
-
-            if (i < _text.Length && _text[i] is (byte)'e' or (byte)'E')
-            {
-                i++;
-                if (i < _text.Length && _text[i] is (byte)'+' or (byte)'-')
-                {
-                    i++;
-                }
-
-                digits = Digits(i);
-                if (digits == 0)
-                {
-                    return false;
-                }
-
-                i += digits;
-            }
-
-            if (!EndsNumber(i))
-            {
-                return false;
-            }
-
-            number = _text[start..i];
-            _at = i;
-            return true;
-        }
-
-        public bool TakeBool(out bool value)
-        {
-            SkipSpace();
-            var rest = _text[_at..];
-            if (rest.StartsWith("true"u8))
-            {
-                _at += 4;
-                value = true;
-                return true;
-            }
-
-            if (rest.StartsWith("false"u8))
-            {
-                _at += 5;
-                value = false;
-                return true;
-            }
-
-            value = false;
-            return false;
-        }
-
-        private readonly int Digits(int from)
-        {
-            var i = from;
-            while (i < _text.Length && _text[i] - (uint)'0' <= 9)
-            {
-                i++;
-            }
-
-            return i - from;
-        }
-
-        // A number token ends at the text's end or before white space or a delimiter.
-        private readonly bool EndsNumber(int at)
-            => at == _text.Length || _text[at] is (byte)' ' or (byte)'\t' or (byte)'\n' or (byte)'\r' or (byte)',' or (byte)'}' or (byte)']';
-
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        private void SkipSpace()
-        {
-            while (_at < _text.Length && _text[_at] is (byte)' ' or (byte)'\t' or (byte)'\n' or (byte)'\r')
-            {
-                _at++;
-            }
-        }
-
-        // A string's content with escapes or non-ASCII text (rare: left unoptimised); valid UTF-8 only, surrogates paired.
-        private static bool Decode(ReadOnlySpan<byte> raw, out string value)
-        {
-            value = "";
-            if (!Utf8.IsValid(raw))
-            {
-                return false;
-            }
-
-            var chars = raw.Length <= 512 ? stackalloc char[512] : new char[raw.Length];
-            var length = 0;
-            var i = 0;
-            while (i < raw.Length)
-            {
-                var b = raw[i];
-                if (b != '\\')
-                {
-                    // Copies the run up to the next escape as it is.
-                    var run = raw[i..].IndexOf((byte)'\\');
-                    var part = run < 0 ? raw[i..] : raw.Slice(i, run);
-                    length += Encoding.UTF8.GetChars(part, chars[length..]);
-                    i += part.Length;
-                    continue;
-                }
-
-                if (i + 1 >= raw.Length)
-                {
-                    return false;
-                }
-
-                var escaped = raw[i + 1];
-                i += 2;
-                switch (escaped)
-                {
-                    case (byte)'"' or (byte)'\\' or (byte)'/':
-                        chars[length++] = (char)escaped;
-                        break;
-                    case (byte)'b':
-                        chars[length++] = '\b';
-                        break;
-                    case (byte)'f':
-                        chars[length++] = '\f';
-                        break;
-                    case (byte)'n':
-                        chars[length++] = '\n';
-                        break;
-                    case (byte)'r':
-                        chars[length++] = '\r';
-                        break;
-                    case (byte)'t':
-                        chars[length++] = '\t';
-                        break;
-                    case (byte)'u':
-                        if (!Hex(raw, i, out var unit))
-                        {
-                            return false;
-                        }
-
-                        i += 4;
-                        if (char.IsHighSurrogate(unit))
-                        {
-                            if (i + 6 > raw.Length || raw[i] != '\\' || raw[i + 1] != 'u' || !Hex(raw, i + 2, out var low) || !char.IsLowSurrogate(low))
-                            {
-                                return false;
-                            }
-
-                            chars[length++] = unit;
-                            unit = low;
-                            i += 6;
-                        }
-                        else if (char.IsLowSurrogate(unit))
-                        {
-                            return false;
-                        }
-
-                        chars[length++] = unit;
-                        break;
-                    default:
-                        return false;
-                }
-            }
-
-            value = new string(chars[..length]);
-            return true;
-        }
-
-        private static bool Hex(ReadOnlySpan<byte> raw, int at, out char unit)
-        {
-            unit = '\0';
-            if (at + 4 > raw.Length)
-            {
-                return false;
-            }
-
-            var code = 0;
-            for (var k = 0; k < 4; k++)
-            {
-                var digit = HexDigit(raw[at + k]);
-                if (digit < 0)
-                {
-                    return false;
-                }
-
-                code = (code << 4) | digit;
-            }
-
-            unit = (char)code;
-            return true;
-        }
-
-        private static int HexDigit(byte b) => b switch
-        {
-            >= (byte)'0' and <= (byte)'9' => b - '0',
-            >= (byte)'a' and <= (byte)'f' => b - 'a' + 10,
-            >= (byte)'A' and <= (byte)'F' => b - 'A' + 10,
-            _ => -1,
-        };
     }
 }

@@ -14,6 +14,23 @@ public abstract class SheetContainer : ISheetContainer
 
     public abstract string? Member { get; }
 
+    /// <summary>Whether the build wrote this container a reader of its rows (<see cref="TryReadRow"/>).</summary>
+    internal virtual bool ReadsRows => false;
+
+    /// <summary>Whether the rows' integer key column is known to the written reader, which copies it into <see cref="Definition.KeyInt"/>.</summary>
+    internal virtual bool IntKeyed => false;
+
+    /// <summary>Whether the rows' text key column is known to the written reader, which copies it into <see cref="Definition.KeyString"/>.</summary>
+    internal virtual bool TextKeyed => false;
+
+    /// <summary>
+    /// Reads one row's members after its opening brace, through its closing one, straight into the row's fields and
+    /// copies its keys; false on anything the layout's plain way would not take either (an unknown or repeated
+    /// column, a value that is not plainly the column's type).
+    /// </summary>
+    internal virtual bool TryReadRow(ref SheetCursor text, out Definition row)
+        => throw new NotSupportedException(GetType().Name + " has no written row reader");
+
     /// <summary>The rows in sheet order, as the base row type; null before any were read or set.</summary>
     public IReadOnlyList<Definition>? Rows => _rows;
 
