@@ -175,6 +175,16 @@ public sealed class ArenaScreenTests
         var me = online.ArenaModel.SegmentPlayers.Single(p => p.PlayerId == game.Session.playerId);
         Assert.Equal(fight.OffenseWon ? 1 : 0, me.TotalBadges);
         Assert.Equal(fight.OffenseWon, online.ArenaModel.SegmentPlayers.Single(p => p.Id == opponent.Id).Defeated);
+
+        // The next attack's squad choice starts from the squad just sent.
+        var next = arena.Rows.First(r => r is { IsMe: false, SegmentPlayer: not null } && r.SegmentPlayer.Id != opponent.Id).SegmentPlayer!;
+        await Until(shell, () => arena.IsInteractable);
+        presentation.EventAggregator.Trigger(new ArenaPlayerRowBehaviour.FightPlayerClickedEvent(next));
+        var nextEnemy = await Until(shell, () => Active<EnemySquadPopup>(shell));
+        await Until(shell, () => nextEnemy.SelectSquadButton is { Interactable: true });
+        Click(shell, nextEnemy.SelectSquadButton!.Owner);
+        var again = await Until(shell, () => Active<SquadSelectionBehaviour>(shell));
+        Assert.Equal(chosen.Select(c => (c.SlotDefId, c.HeroInstId)), again.ChosenSlots().Select(c => (c.SlotDefId, c.HeroInstId)));
     }
 
     [Fact]
