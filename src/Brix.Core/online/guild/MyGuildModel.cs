@@ -123,8 +123,9 @@ public sealed partial class MyGuildModel : QuillModel<MultiplayerContext>
             return false;
         }
 
-        var role = Definitions.GuildRolesDefModel.GetDefinition(_guildData.Member.Role, false, true)!;
-        return role.HasPermission(permission.ToString());
+        // A kept guild record can name the guild before the backend's answer gives the player's role in it.
+        var role = Definitions.GuildRolesDefModel.GetDefinition(_guildData.Member.Role, true, true);
+        return role != null && role.HasPermission(permission.ToString());
     }
 
     public bool CanPromoteDemoteLowerRanks() =>

@@ -92,6 +92,47 @@ public sealed class CityPopupsTests
     }
 
     [Fact]
+    public void Every_go_button_of_every_quest_tab_takes_a_player_with_every_building_open_out_of_the_quests()
+    {
+        var goes = new List<(int Tab, int DefId)>();
+        using (var bed = LateCity())
+        {
+            for (var tab = 0; tab < 3; tab++)
+            {
+                goes.AddRange(OpenQuestTab(bed, tab).Rows.Where(r => r.Owner.ActiveSelf && r.State == "Go").Select(r => (tab, r.DefId)));
+            }
+        }
+
+        Assert.NotEmpty(goes);
+        foreach (var (tab, defId) in goes)
+        {
+            using var bed = LateCity();
+            var popup = OpenQuestTab(bed, tab);
+            bed.Click(popup.Rows.Single(r => r.Owner.ActiveSelf && r.DefId == defId).GoPanel!);
+            bed.Seconds(0.5f);
+            var said = FlyingTexts(bed)?.Instances.Select(t => t.Text).FirstOrDefault(t => !string.IsNullOrEmpty(t));
+            bed.Seconds(1);
+            Assert.True(!popup.IsActive || said != null, "quest " + defId + " on tab " + tab + " offers Go but neither leaves the quests nor says why");
+        }
+    }
+
+    private static FlyingUITextsBehaviour? FlyingTexts(CityTestbed bed) =>
+        bed.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).Select(r => r.GetComponentInChildren<FlyingUITextsBehaviour>()).FirstOrDefault(f => f != null);
+
+    private static CityTestbed LateCity() => new(game =>
+    {
+        game.PlayerModel.SetLevel(20);
+        game.CampaignModel.SetStage(100);
+    });
+
+    private static DailyQuestsBehaviour OpenQuestTab(CityTestbed bed, int tab)
+    {
+        bed.Context.PopupModel.OpenPopup(Popup.DailyQuestsPopup, new DailyQuestsBehaviour.OpenProperties { Tab = tab });
+        bed.Seconds(1);
+        return (DailyQuestsBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.DailyQuestsPopup);
+    }
+
+    [Fact]
     public void The_hud_buttons_pop_in_squashed_and_settle_when_the_hud_comes_back()
     {
         using var bed = new CityTestbed(CityDemo.ReadyQuests);

@@ -216,6 +216,48 @@ public sealed class GuildFormTests
         Assert.True(bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup).IsActive);
     }
 
+    [Theory]
+    [InlineData("LanguageBox", "LanguagePopup")]
+    [InlineData("PolicyBox", "DropDownPanel")]
+    public async Task Escape_closes_a_list_opened_over_the_form_and_then_asks_before_a_typed_name_is_thrown_away(string box, string list)
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var popup = OpenForm(bed, true);
+        EnterName(bed, popup.Form!, "Mossbacks");
+        bed.City.Click(Part(popup, box));
+        bed.City.Seconds(0.5f);
+        var shown = Part(popup, list);
+        Assert.True(shown.ActiveInHierarchy, list + " did not open");
+
+        bed.City.Host.Input.PressBack();
+        bed.City.Seconds(1);
+        Assert.True(popup.IsActive, "the form closed under " + list);
+        Assert.False(shown.ActiveInHierarchy, list + " is still open");
+        Assert.Equal("Mossbacks", popup.Form!.GuildNameInputField!.Text);
+
+        bed.City.Host.Input.PressBack();
+        bed.City.Seconds(1);
+        Assert.True(popup.IsActive, "the form closed without asking");
+        Assert.True(bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup).IsActive);
+    }
+
+    [Fact]
+    public async Task Escape_closes_the_finder_s_language_list_before_the_finder()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        var finder = bed.Popup<GuildFindBehaviour>(Popup.GuildFind);
+        bed.City.Click(Part(finder, "LanguageButton"));
+        bed.City.Seconds(0.5f);
+        Assert.True(finder.LanguagePopup!.Owner.ActiveInHierarchy);
+
+        bed.City.Host.Input.PressBack();
+        bed.City.Seconds(1);
+        Assert.False(finder.LanguagePopup.Owner.ActiveInHierarchy);
+        Assert.True(finder.IsActive, "the finder closed under its language list");
+    }
+
     [Fact]
     public async Task The_rankings_list_guilds_by_the_shown_tab_s_measure_and_pin_an_unlisted_own_guild()
     {

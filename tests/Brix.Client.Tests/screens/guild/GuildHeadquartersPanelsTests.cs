@@ -98,4 +98,22 @@ public sealed class GuildHeadquartersPanelsTests
         bed.City.Click(hq.LevelInfoPanel.FindDeep("LevelInfoCloseButton")!);
         Assert.False(hq.LevelInfoPanel.ActiveSelf);
     }
+
+    [Fact]
+    public async Task Escape_closes_the_guild_levels_first_and_then_the_headquarters()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var hq = OpenHeadquarters(bed, 3);
+        bed.City.Click(hq.InfoPanel!.FindDeep("LevelInfoButton")!);
+        Assert.True(hq.LevelInfoPanel!.ActiveSelf);
+
+        bed.City.Host.Input.PressBack();
+        bed.City.Seconds(1);
+        Assert.True(hq.IsActive, "the headquarters closed under the guild levels");
+        Assert.False(hq.LevelInfoPanel.ActiveSelf);
+
+        bed.City.Host.Input.PressBack();
+        bed.City.Seconds(1);
+        Assert.False(hq.IsActive);
+    }
 }

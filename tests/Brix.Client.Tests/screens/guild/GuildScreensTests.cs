@@ -43,6 +43,23 @@ public sealed class GuildScreensTests
     }
 
     [Fact]
+    public async Task A_kept_guild_without_the_player_s_role_opens_the_guild_screen_and_the_backend_s_answer_brings_the_role()
+    {
+        using var bed = await GuildTestbed.InOwnGuildAsync(93, "Kept Hall");
+
+        // A progress served before the guild was read again knows the guild but not the player's place in it.
+        bed.Game.GuildModel.Guild.Guild = new GuildSessionData { Id = 93, Name = "Kept Hall" };
+        bed.Game.GuildModel.Guild.Member = new GuildMemberSessionData();
+        Assert.False(bed.Online.MyGuildModel.HasPermission(GuildPermission.can_use_general_chat));
+
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        Assert.Contains("Kept Hall", bed.City.Find("GuildNameText").GetComponent<Brix.Engine.Ui.Label>()!.Text, StringComparison.Ordinal);
+        Assert.Equal((int)GuildRole.Leader, bed.Online.MyGuildModel.GetMyMemberInfo().Role);
+        Assert.False(((GuildBehaviour)bed.City.Context.CoreLoopModel.GetLoopBehaviour(CoreLoop.Guild)).QuestsButton!.IsLocked);
+    }
+
+    [Fact]
     public async Task A_guildless_player_finds_the_recommended_guilds_joins_one_and_sees_it_in_the_guild_screen()
     {
         using var bed = await GuildTestbed.StartAsync();

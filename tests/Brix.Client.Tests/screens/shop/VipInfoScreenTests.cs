@@ -127,6 +127,25 @@ public sealed class VipInfoScreenTests
     }
 
     [Fact]
+    public void Escape_closes_the_help_over_the_vip_levels_first_and_then_the_levels()
+    {
+        var (bed, info) = OpenFromShop(450);
+        using var _ = bed;
+        bed.Click(info.Owner.FindDeep("HelpButton")!);
+        bed.Seconds(0.5f);
+        Assert.True(info.HelpPopup!.ActiveInHierarchy);
+
+        bed.Host.Input.PressBack();
+        bed.Seconds(1);
+        Assert.True(info.IsActive, "the levels closed under their help");
+        Assert.False(info.HelpPopup.ActiveInHierarchy);
+
+        bed.Host.Input.PressBack();
+        bed.Seconds(1);
+        Assert.False(info.IsActive);
+    }
+
+    [Fact]
     public void Every_card_lists_every_benefit_of_its_level_and_highlights_what_is_new_or_better_than_the_level_below()
     {
         var (bed, info) = OpenFromShop(450);

@@ -39,4 +39,36 @@ public sealed class VipNewLevelTests
         Assert.True(Popup().PrevTitle!.Owner.ActiveInHierarchy);
         Assert.Contains("+10 h offline time (18 h in all)", Popup().PrevBenefits!.Text, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void The_gains_of_every_vip_level_stay_on_their_cards_and_inside_the_popup()
+    {
+        using var fonts = new RealFonts();
+        using var bed = new CityTestbed();
+        bed.Host.TextMeasurer = fonts.Measurer();
+        VIPNewLevelBehaviour Popup() => (VIPNewLevelBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Brix.Client.Screens.Framework.Popup.VIPNewLevel);
+        var rows = bed.Game.DefinitionsModel.VIP.GetDefinitions().Where(r => r.level > 0).OrderBy(r => r.level).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var needed = row.vip_xp - bed.Game.CurrencyModel.GetCurrencyAmount(VIPModel.Currency) + 1;
+            bed.Game.CurrencyModel.CurrencyAdd(VIPModel.Currency, Math.Max(needed, 0));
+            bed.Seconds(1);
+            Assert.True(Popup().IsActive, "no popup for VIP " + row.level);
+            var window = LayoutBox(Popup().CurrentTitle!.Owner.Parent!.Parent!);
+            foreach (var benefits in new[] { Popup().PrevBenefits!, Popup().CurrentBenefits! }.Where(b => b.Owner.ActiveInHierarchy && b.Text.Length > 0))
+            {
+                var box = benefits.Rect!.LocalRect;
+                var layout = benefits.Layout;
+                Assert.True(layout.Height <= box.Height + 1 && layout.Width <= box.Width + 1, $"VIP {row.level}: {layout.Width} x {layout.Height} of gains on a card of {box.Width} x {box.Height}");
+                var card = LayoutBox(benefits.Owner.Parent!);
+                Assert.True(card.X >= window.X - 1 && card.XMax <= window.XMax + 1 && card.Y >= window.Y - 1 && card.YMax <= window.YMax + 1, $"VIP {row.level}: a card leaves the popup");
+            }
+
+            bed.Click(Popup().CloseButton!.Owner);
+            bed.Seconds(1);
+        }
+    }
+
+    private static Brix.Engine.Mathematics.RectF LayoutBox(Brix.Engine.Core.SceneObject o) => o.Rect!.WorldBounds();
 }

@@ -240,6 +240,32 @@ public sealed class PlayerProfileTests
     }
 
     [Theory]
+    [InlineData("RenameOpenButton", "Rename")]
+    [InlineData("LanguageButton", "LanguagePopup")]
+    [InlineData("StatsButton", "Stats")]
+    [InlineData("AboutButton", "AboutPopup")]
+    [InlineData("PlayerIcon", "Avatars")]
+    public void Escape_closes_a_panel_opened_over_the_profile_first_and_then_the_profile(string button, string panel)
+    {
+        using var bed = new SocialTestbed();
+        var popup = Open(bed);
+        var canvas = bed.Bed.Find("PlayerProfileCanvas");
+        bed.Bed.Click(canvas.FindDeep(button)!);
+        bed.Bed.Seconds(0.5f);
+        var shown = canvas.FindDeep(panel)!;
+        Assert.True(shown.ActiveInHierarchy, panel + " did not open");
+
+        bed.Bed.Host.Input.PressBack();
+        bed.Bed.Seconds(1);
+        Assert.False(shown.ActiveInHierarchy, panel + " is still open");
+        Assert.True(popup.IsActive, "the profile closed under " + panel);
+
+        bed.Bed.Host.Input.PressBack();
+        bed.Bed.Seconds(1);
+        Assert.False(popup.IsActive);
+    }
+
+    [Theory]
     [InlineData("EN", true)]
     [InlineData("ZZ", false)]
     public void The_language_button_lists_the_shipped_languages_with_the_given_one_marked(string current, bool marked)

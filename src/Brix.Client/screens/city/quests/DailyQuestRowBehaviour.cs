@@ -83,7 +83,7 @@ public sealed class DailyQuestRowBehaviour : Behaviour
         ClaimedPanel?.SetActive(claimed);
         ClaimPanel?.SetActive(ready);
         ProgressBar?.SetActive(!claimed);
-        GoPanel?.SetActive(!claimed && !ready && !_isMain);
+        GoPanel?.SetActive(!claimed && !ready && !_isMain && LinkedLoop(quests.GetPrelink(defId)) != null);
     }
 
     public void Refresh() => SetData(_defId);
@@ -114,8 +114,8 @@ public sealed class DailyQuestRowBehaviour : Behaviour
         }
 
         var link = quests.GetPrelink(_defId);
-        var loop = context.CoreLoopModel.GetLoopIdFromString(link);
-        if (string.IsNullOrEmpty(link) || loop == null)
+        var loop = LinkedLoop(link);
+        if (loop == null)
         {
             return;
         }
@@ -172,6 +172,10 @@ public sealed class DailyQuestRowBehaviour : Behaviour
         go.Owner.Centre(new Vector2(220, 84));
         return behaviour;
     }
+
+    /// <summary>The building a quest's link leads to; a quest without one offers no go button, as it would lead nowhere.</summary>
+    private CoreLoop? LinkedLoop(string? link) =>
+        string.IsNullOrEmpty(link) ? null : PresentationContext?.CoreLoopModel.GetLoopIdFromString(link);
 
     private static Brix.Engine.Rendering.Sprite? IconOf(ScreenKit kit, string icon) =>
         kit.Sprite("icons/buildings", icon) ?? kit.Sprite("icons/buttons", icon) ?? kit.CurrencyIcon(icon);

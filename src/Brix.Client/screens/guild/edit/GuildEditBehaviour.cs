@@ -23,6 +23,31 @@ public sealed class GuildEditBehaviour : PopupBehaviour<GuildEditBehaviour.Guild
 
     public EditGuildBehaviour? Form { get; set; }
 
+    /// <summary>
+    /// The back key closes the language or join-policy list over the form first; otherwise it does what the close
+    /// button does, so changes are never thrown away without asking.
+    /// </summary>
+    public override bool ProcessBackButtonClose
+    {
+        get
+        {
+            if (Form?.LanguagePopup?.Owner.ActiveSelf == true)
+            {
+                Form.OnLanguageClosed();
+            }
+            else if (Form?.DropDownPanel?.ActiveSelf == true)
+            {
+                Form.OnDropDownCanceled();
+            }
+            else
+            {
+                OnDiscardClicked();
+            }
+
+            return false;
+        }
+    }
+
     public LoadingAnimationWidget? LoadingAnimation { get; set; }
 
     public SceneObject? LoadingPanel { get; set; }

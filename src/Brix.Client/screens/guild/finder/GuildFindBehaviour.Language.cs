@@ -21,6 +21,21 @@ public sealed partial class GuildFindBehaviour
 
     public void OnLanguageClosed() => LanguagePopup?.Hide();
 
+    /// <summary>The back key closes the language list over the finder before the finder.</summary>
+    public override bool ProcessBackButtonClose
+    {
+        get
+        {
+            if (LanguagePopup?.Owner.ActiveSelf != true)
+            {
+                return true;
+            }
+
+            OnLanguageClosed();
+            return false;
+        }
+    }
+
     public void OnCancelLanguageClicked()
     {
         HideResults();

@@ -188,6 +188,21 @@ public sealed partial class GuildHeadquartersBehaviour
 
     public void OnLevelInfoCloseClicked() => LevelInfoPanel?.SetActive(false);
 
+    /// <summary>The back key closes the guild levels over the headquarters before the headquarters.</summary>
+    public override bool ProcessBackButtonClose
+    {
+        get
+        {
+            if (LevelInfoPanel?.ActiveSelf != true)
+            {
+                return true;
+            }
+
+            OnLevelInfoCloseClicked();
+            return false;
+        }
+    }
+
     /// <summary>A pooled row takes the list's current row width (wider in the enlarged mode).</summary>
     private static void Widen(Transform cell, ScrollRectWidget? list)
     {

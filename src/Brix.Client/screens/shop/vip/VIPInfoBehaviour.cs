@@ -44,6 +44,21 @@ public sealed class VIPInfoBehaviour : PopupBehaviour<VIPInfoBehaviour.OpenPrope
 
     public void OnHideHelpPopupEvent() => HelpPopup?.SetActive(false);
 
+    /// <summary>The back key closes the help over the levels before the levels.</summary>
+    public override bool ProcessBackButtonClose
+    {
+        get
+        {
+            if (HelpPopup?.ActiveSelf != true)
+            {
+                return true;
+            }
+
+            OnHideHelpPopupEvent();
+            return false;
+        }
+    }
+
     // Listeners are wired on every copy of the template: a listener set on the template would act on the template.
     protected override void Init()
     {

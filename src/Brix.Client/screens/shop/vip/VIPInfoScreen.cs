@@ -67,18 +67,21 @@ public static class VIPInfoScreen
         var popup = root.AddComponent<VIPNewLevelBehaviour>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
-        var size = new Vector2(900, 620);
-        var window = kit.Window(root, "Window", size).Centre(size, new Vector2(0, -40));
+        var size = new Vector2(1100, 900);
+        var window = kit.Window(root, "Window", size).Centre(size, new Vector2(0, -30));
         animator.Content = window;
         popup.HeaderText = kit.Header(window, string.Empty);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
-        var cardSize = new Vector2(330, 400);
+        var cardSize = new Vector2(440, 720);
         (Label Title, Label Benefits) Card(string name, float x, bool current)
         {
-            var card = new SceneObject(name, window, rect: true).Centre(cardSize, new Vector2(x, -50));
-            kit.Picture(card, kit.Widget("PanelInset"), current ? Rgba.FromBytes(255, 180, 70) : Rgba.White, sliced: true);
+            var card = new SceneObject(name, window, rect: true).Centre(cardSize, new Vector2(x, -40));
+            // A pale gold marks the level reached and keeps its highlighted gains readable.
+            kit.Picture(card, kit.Widget("PanelInset"), current ? Rgba.FromBytes(255, 238, 196) : Rgba.White, sliced: true);
             var title = kit.Title(new SceneObject("Title", card, rect: true).TopBand(56, down: 14), string.Empty, 38, ScreenKit.TextDark);
             var benefits = kit.Text(new SceneObject("Benefits", card, rect: true).Fill(20, 20, 20, 84), string.Empty, 26, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.UpperLeft);
+            // The higher levels list many gains: the lines shrink to stay on the card.
+            (benefits.AutoSize, benefits.MinSize, benefits.MaxSize) = (true, 14, 26);
             return (title, benefits);
         }
 

@@ -24,7 +24,7 @@ public sealed class VIPNewLevelBehaviour : PopupBehaviour<VIPNewLevelBehaviour.O
     public Label? CurrentBenefits { get; set; }
 
     /// <summary>How far each card stands from the middle while both show.</summary>
-    public const float CardOffset = 215;
+    public const float CardOffset = 260;
 
     public override PopupId PopupId => Popup.VIPNewLevel;
 

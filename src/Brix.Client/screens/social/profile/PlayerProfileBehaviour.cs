@@ -47,6 +47,40 @@ public sealed partial class PlayerProfileBehaviour : PopupBehaviour<ScreenProper
 
     public PlayerProfileAboutBehaviour? AboutPopup { get; set; }
 
+    /// <summary>The back key closes a panel opened over the profile (rename, avatars, languages, statistics, about) before the profile.</summary>
+    public override bool ProcessBackButtonClose
+    {
+        get
+        {
+            if (Rename?.ActiveSelf == true)
+            {
+                OnRenameClosed();
+            }
+            else if (Avatars?.ActiveSelf == true)
+            {
+                OnAvatarsClosed();
+            }
+            else if (LanguagePopup?.Owner.ActiveSelf == true)
+            {
+                OnLanguagesClosed();
+            }
+            else if (Stats?.Owner.ActiveSelf == true)
+            {
+                Stats.Close();
+            }
+            else if (AboutPopup?.Owner.ActiveSelf == true)
+            {
+                AboutPopup.Close();
+            }
+            else
+            {
+                return true;
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>The entered name passed the server's check and may be confirmed.</summary>
     public bool CanRename { get; private set; }
 
