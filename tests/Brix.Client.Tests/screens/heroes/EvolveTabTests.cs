@@ -29,7 +29,7 @@ public sealed class EvolveTabTests
         page.OnHero2AddClicked();
         bed.Frames(20);
         var list = bed.Popup<HeroEvolveListBehaviour>();
-        Assert.Equal(candidates.Select(h => h.InstId), list.Candidates.Select(h => h.InstId));
+        Assert.Equal(candidates.Select(h => h.InstId).Order(), list.Candidates.Select(h => h.InstId).Order());
         var eaten = new List<int>();
         for (var i = 0; eaten.Count < row.amount; i++)
         {
@@ -53,6 +53,48 @@ public sealed class EvolveTabTests
         Assert.Equal(2, hero.GetStars());
         Assert.All(eaten, id => Assert.Null(model.GetHero(id)));
         Assert.Empty(page.Selected2);
+    }
+
+    [Fact]
+    public void A_slot_without_fitting_heroes_says_so_and_the_list_shows_the_weakest_heroes_first()
+    {
+        using var bed = new HeroesTestbed(heroes: 12, screens: true);
+        var model = bed.Game.HeroModel;
+        var hero = model.PlayerHeroesReadOnly.First(h => h.GetStars() == 1 && model.CanEvolve(h.InstId));
+        foreach (var other in model.PlayerHeroesReadOnly.Where(h => h.InstId != hero.InstId).ToList())
+        {
+            model.RemoveHero(other.InstId, QuillMoor.Game.HeroModel.RemovedHeroSource.Disassemble);
+        }
+
+        bed.Frames(2);
+        var page = bed.OpenDetailPage<EvolveTabBehaviour>(hero);
+        var amount = page.EvolveDefinition!.amount;
+        bed.Click(page.Hero2IconSlot!.HeroIcon!.Owner);
+        bed.Frames(20);
+        var list = bed.Popup<HeroEvolveListBehaviour>();
+        Assert.Empty(list.Candidates);
+        Assert.True(list.NoAgentsText!.IsShown);
+        Assert.Equal("You have no heroes that fit here.", list.NoAgentsText.Text);
+        Assert.Equal("0/" + amount, list.CountText!.Text);
+        list.OnCloseButtonClicked();
+        bed.Frames(20);
+
+        // Heroes the tab lists strongest first come back weakest first, and the note goes away.
+        var cap = model.GetMaxLevelBeforeEvolve(hero.InstId);
+        Assert.True(cap >= 3);
+        var strong = model.AddNewHero(hero.def_id, cap, 1);
+        var weak = model.AddNewHero(hero.def_id, 1, 1);
+        var middle = model.AddNewHero(hero.def_id, cap / 2 + 1, 1);
+        bed.Frames(2);
+        page.Draw(hero, false);
+        Assert.Equal([strong.InstId, weak.InstId, middle.InstId], page.Slot2Candidates().Select(h => h.InstId));
+        bed.Click(page.Hero2IconSlot.HeroIcon.Owner);
+        bed.Frames(20);
+        list = bed.Popup<HeroEvolveListBehaviour>();
+        Assert.False(list.NoAgentsText!.IsShown);
+        var shown = Enumerable.Range(0, 3).Select(i => list.ScrollWidget!.GetComponentOnIndex(i)!.Owner.GetComponent<HeroIconSlot>()!.HeroIcon!.HeroData!).ToList();
+        Assert.Equal([weak.InstId, middle.InstId, strong.InstId], shown.Select(h => h.InstId));
+        Assert.True(shown[0].Power < shown[1].Power && shown[1].Power < shown[2].Power);
     }
 
     [Fact]

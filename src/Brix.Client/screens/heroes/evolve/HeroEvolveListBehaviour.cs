@@ -20,6 +20,9 @@ public sealed class HeroEvolveListBehaviour : PopupBehaviour<HeroEvolveListBehav
 
     public Brix.Engine.Ui.Label? CountText { get; set; }
 
+    /// <summary>Says why the list has no heroes when none fits the slot.</summary>
+    public EmptyListNote? NoAgentsText { get; set; }
+
     public ButtonElement? DoneButton { get; set; }
 
     public override PopupId PopupId => Popup.HeroEvolveList;
@@ -45,11 +48,16 @@ public sealed class HeroEvolveListBehaviour : PopupBehaviour<HeroEvolveListBehav
         _properties = properties;
         _selected = [.. properties?.SelectedHeroes ?? []];
         _data?.Clear();
-        foreach (var hero in properties?.Heroes ?? [])
+
+        // Weakest first, so the heroes a player most likely wants to give up come first; a stable order keeps
+        // equally strong duplicates where the tab listed them.
+        var heroes = (properties?.Heroes ?? []).OrderBy(h => h, Comparer<HeroData>.Create(HeroModel.SortByPowerAscending)).ToList();
+        foreach (var hero in heroes)
         {
             _data?.AddData(hero);
         }
 
+        NoAgentsText?.Answered(heroes.Count);
         WriteCount();
         ScrollWidget?.StartWidget(true, 0);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 
@@ -44,7 +45,9 @@ public static class HeroEvolveLayout
         kit.Header(window, s.Text("HRO063"), code: "HRO063");
         popup.CloseButton = kit.CloseButton(window, () => { });
         var body = kit.Body(window, top: 120);
-        popup.ScrollWidget = HeroListParts.Grid(s, new SceneObject("GridArea", body, rect: true).Fill(0, 120, 0, 0), columns: 6);
+        var grid = new SceneObject("GridArea", body, rect: true).Fill(0, 120, 0, 0);
+        popup.ScrollWidget = HeroListParts.Grid(s, grid, columns: 6);
+        popup.NoAgentsText = EmptyListNote.Build(kit, grid, "HRO066", 1000, ScreenKit.TextDark);
         var bottom = new SceneObject("Bottom", body, rect: true).BottomBand(100);
         popup.CountText = kit.Title(new SceneObject("Count", bottom, rect: true).At(new Vector2(0, 0.5f), new Vector2(200, 80), new Vector2(20, 0)), "", 40);
         popup.DoneButton = kit.Button(bottom, "DoneButton", s.Text("HRO064"), ScreenKit.ButtonColour.Green, new Vector2(320, 96));
