@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Heroes;
 using Brix.Engine.Core;
 using Brix.Engine.Text;
@@ -23,7 +24,8 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
 
     private readonly List<IRewardSlot> _rewardSlots = new();
     private readonly Dictionary<int, Dictionary<int, bool>> _selectedHeroes = new();
-    private readonly List<HeroData> _filtered = new();
+    private readonly ScrollRectData<HeroData> _scrollRectData = new(withFilter: true, useExternData: true);
+    private int _index;
     private int _starsFilter = 1;
 
     public SceneObject? NoItemsPanel { get; set; }
@@ -50,8 +52,12 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
 
     public Label? StarText { get; set; }
 
-    /// <summary>The cells of the hero grid, filled from the filtered list.</summary>
-    public List<HeroIconSlot> Cells { get; } = new();
+    /// <summary>The scrolling grid of the filtered heroes; only the cells in and near its view hold a hero.</summary>
+    public ScrollRectWidget? ScrollWidget { get; set; }
+
+    /// <summary>The grid's cells that hold a hero now.</summary>
+    public IReadOnlyList<HeroIconSlot> Cells =>
+        ScrollWidget is { } grid ? Enumerable.Range(0, Filtered.Count).Select(i => grid.GetComponentOnIndex(i)?.Owner.GetComponent<HeroIconSlot>()).OfType<HeroIconSlot>().ToList() : [];
 
     /// <summary>The retirement rewards of the last retirement, as the rewards list shows them.</summary>
     public List<Reward> LastRetirementRewards { get; } = new();
@@ -61,7 +67,9 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
     /// <summary>The star filter: the current star group, 0 for none.</summary>
     public int StarsFilterType => _starsFilter;
 
-    public IReadOnlyList<HeroData> FilteredHeroes => _filtered;
+    public IReadOnlyList<HeroData> FilteredHeroes => Filtered;
+
+    private List<HeroData> Filtered => _scrollRectData.GetFilteredData();
 
     public IReadOnlyList<IRewardSlot> RewardSlots => _rewardSlots;
 
@@ -114,8 +122,7 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
             SetHeroSelected(hero, true);
         }
 
-        EmptyNote?.SetActive(_filtered.Count == 0);
-        RefreshCells();
+        ScrollWidget?.RefreshCells();
         DrawDetail();
     }
 
@@ -160,7 +167,8 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
             group.Clear();
         }
 
-        RefreshHeroList();
+        // Stay where the player was, as far as the shorter list allows.
+        RefreshHeroList(_index);
     }
 
     protected override void Init()
@@ -171,6 +179,7 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
             _selectedHeroes[group] = new Dictionary<int, bool>();
         }
 
+        ScrollWidget?.Init(_scrollRectData, true, OnUpdateCellRequest, index => _index = index);
         MatchHeight.ProcessOn(Owner);
     }
 
@@ -211,50 +220,41 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
             return;
         }
 
-        foreach (var hero in _filtered.Where(h => !SummonsAltarGame.Locks(game).HasLock(h.InstId)))
+        foreach (var hero in Filtered.Where(h => !SummonsAltarGame.Locks(game).HasLock(h.InstId)))
         {
             SetHeroSelected(hero, true);
         }
     }
 
-    private void RefreshHeroList()
+    private void RefreshHeroList(int offset = 0)
     {
-        _filtered.Clear();
+        Filtered.Clear();
         if (GameContext is { } game)
         {
-            _filtered.AddRange(SummonsAltarGame.Heroes(game).PlayerHeroesReadOnly.Where(h => _starsFilter == 0 || StarGroupOf(h) == _starsFilter));
-            _filtered.Sort(HeroModel.SortByPowerAscending);
+            Filtered.AddRange(SummonsAltarGame.Heroes(game).PlayerHeroesReadOnly.Where(h => _starsFilter == 0 || StarGroupOf(h) == _starsFilter));
+            Filtered.Sort(HeroModel.SortByPowerAscending);
         }
 
-        EmptyNote?.SetActive(_filtered.Count == 0);
-        RefreshCells();
+        EmptyNote?.SetActive(Filtered.Count == 0);
+        _index = Math.Clamp(offset, 0, Math.Max(0, Filtered.Count - MaxHeroIconsOnPage));
+        ScrollWidget?.RefillCells(_index);
         DrawDetail();
     }
 
-    private void RefreshCells()
+    private void OnUpdateCellRequest(Transform cell, int index)
     {
-        if (GameContext is not { } game)
+        if (index < 0 || index >= Filtered.Count || GameContext is not { } game || cell.Owner.GetComponent<HeroIconSlot>() is not { } slot)
         {
             return;
         }
 
-        for (var i = 0; i < Cells.Count; i++)
+        var hero = Filtered[index];
+        var locks = SummonsAltarGame.Locks(game).GetLocks(hero.InstId).ConvertAll(l => (HeroLock)l);
+        slot.SetHeroData(hero, Popup.None, false, locks, IsHeroSelected(hero), locks.Count > 0, false, string.Empty);
+        if (slot.HeroIcon is { } icon)
         {
-            var cell = Cells[i];
-            var hero = i < _filtered.Count ? _filtered[i] : null;
-            cell.Owner.SetActive(hero != null);
-            if (hero == null)
-            {
-                continue;
-            }
-
-            var locks = SummonsAltarGame.Locks(game).GetLocks(hero.InstId).ConvertAll(l => (HeroLock)l);
-            cell.SetHeroData(hero, Popup.None, false, locks, IsHeroSelected(hero), locks.Count > 0, false, string.Empty);
-            if (cell.HeroIcon is { } icon)
-            {
-                icon.Type = HeroIconType.AltarList;
-                icon.OnClickedCallback = OnHeroIconClicked;
-            }
+            icon.Type = HeroIconType.AltarList;
+            icon.OnClickedCallback = OnHeroIconClicked;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Heroes;
 using Brix.Client.Screens.Summons;
 using Brix.Engine.Core;
@@ -14,7 +15,8 @@ namespace Brix.Client.Screens.Altar;
 public static class AltarScreen
 {
     public const int Columns = 6;
-    public const int Rows = 4;
+    public const float CellSpacing = 14;
+    private const float HeroesWidth = 1140;
 
     public static void Register(EngineHost host, ScreenKit kit, HeroWidgets widgets) => Register(host, () => kit, () => widgets);
 
@@ -23,7 +25,12 @@ public static class AltarScreen
     {
         if (!host.Scenes.IsRegistered(CoreLoop.Altar.ToString()))
         {
-            host.Scenes.Register(CoreLoop.Altar.ToString(), scene => kit().Screen(scene, "AltarCanvas", 10, canvas => Build(canvas, kit(), widgets())));
+            host.Scenes.Register(CoreLoop.Altar.ToString(), scene => kit().Screen(scene, "AltarCanvas", 10, canvas =>
+            {
+                // The hero widgets register the cell template the grid copies.
+                _ = widgets();
+                Build(canvas, kit());
+            }));
         }
 
         RegisterRewardsList(host, kit);
@@ -43,12 +50,12 @@ public static class AltarScreen
         Summons.Shards.ShardRewardSlot.Register(host, kit);
     }
 
-    private static void Build(SceneObject canvas, ScreenKit kit, HeroWidgets widgets)
+    private static void Build(SceneObject canvas, ScreenKit kit)
     {
         var altar = canvas.AddComponent<AltarBehaviour>();
         var backdrop = FeatureScreens.LoopFrame(canvas, kit, altar, altar.Translate("ALT001") ?? "Altar");
 
-        var heroes = new SceneObject("Heroes", backdrop, rect: true).At(new Vector2(0, 0.5f), new Vector2(1140, 820), new Vector2(30, -20));
+        var heroes = new SceneObject("Heroes", backdrop, rect: true).At(new Vector2(0, 0.5f), new Vector2(HeroesWidth, 820), new Vector2(30, -20));
         kit.Picture(heroes, kit.Widget("Panel"), Rgba.White, sliced: true);
         var filters = kit.Row(new SceneObject("StarFilters", heroes, rect: true).TopBand(90, down: 20), "Row", spacing: 16);
         for (var group = 1; group <= AltarBehaviour.StarGroups; group++)
@@ -67,13 +74,12 @@ public static class AltarScreen
             button.OnClickEvent.AddListener(() => altar.SetStarsFilter(g));
         }
 
-        var grid = kit.Grid(new SceneObject("Grid", heroes, rect: true).Fill(30, 30, 30, 130), "Cells", new Vector2(HeroWidgets.CellSize, HeroWidgets.CellSize), Columns, spacing: 14);
-        // The heroes start right under the star filters, however few rows they fill.
-        grid.GetComponent<Brix.Engine.Layout.GridLayoutGroup>()!.ChildAlignment = Brix.Engine.Text.TextAlignment.UpperCentre;
-        for (var i = 0; i < Columns * Rows; i++)
-        {
-            altar.Cells.Add(widgets.Create<HeroIconSlot>(HeroIconSlot.Template, grid));
-        }
+        // Any number of heroes of a group: the grid scrolls, and only the cells in view hold heroes.
+        var area = new SceneObject("Grid", heroes, rect: true).Fill(30, 30, 30, 130);
+        var cell = canvas.Host.Templates.Get(HeroIconSlot.Template)!.GetComponent<HeroIconSlot>()!;
+        var inset = (int)((HeroesWidth - 60 - (Columns * HeroWidgets.CellSize) - ((Columns - 1) * CellSpacing)) / 2);
+        altar.ScrollWidget = ScrollList.Make(kit, new SceneObject("Cells", area, rect: true).Fill(), 0.55f, vertical: true)
+            .Cells(cell, new Vector2(HeroWidgets.CellSize, HeroWidgets.CellSize), new Vector2(CellSpacing, CellSpacing), new ScrollRectPadding { Left = inset, Top = 16, Bottom = 16 }, Columns);
 
         altar.EmptyNote = ScreenKit.Translated(kit.Text(new SceneObject("EmptyNote", heroes, rect: true).Fill(60, 60, 60, 130), altar.Translate("ALT006") ?? "You have no heroes with this many stars.", 30, ScreenKit.TextDark), "ALT006").Owner;
 
