@@ -78,6 +78,38 @@ public sealed class ExpeditionScreenTests
         Assert.Equal(new[] { start.Data!.Id, target.Id }, model.Visited);
     }
 
+    [Fact]
+    public void The_player_marker_leaves_every_place_name_on_the_map_readable()
+    {
+        using var bed = Bed();
+        var screen = Open(bed);
+        bed.Click(screen.StartButton!.Owner);
+        bed.Frames(30);
+        bed.Click(Shown<ExpeditionBossBehaviour>(bed).SkipButton!.Owner);
+        bed.Frames(30);
+        bed.Popup<VictoryBehaviour>().OnCloseButtonClicked();
+        bed.Frames(40);
+        var map = screen.ExpeditionMapBehaviour!;
+        var model = bed.Game.ExpeditionModel;
+        // A node with another one above it in its column: that one's name sits just over the marker's place.
+        var below = model.GetReachableNodes().First(n => model.Nodes.Any(o => o.X == n.X && o.Y == n.Y - 1));
+        foreach (var target in new[] { model.CurrentNode!, below })
+        {
+            if (target.Id != model.CurrentNode!.Id)
+            {
+                map.GetNode(target.X, target.Y)!.OnClicked();
+                bed.Frames(30);
+                bed.Host.Input.PressBack();
+                bed.Frames(30);
+            }
+
+            var marker = map.PlayerMarker!.Rect!.WorldBounds();
+            var names = map.Columns.Values.SelectMany(c => c.Owner.GetComponentsInChildren<Brix.Engine.Ui.Label>(false)).Where(l => l.Text.Length > 0).ToList();
+            Assert.NotEmpty(names);
+            Assert.All(names, l => Assert.False(l.RectTransform.WorldBounds().Overlaps(marker), $"the marker covers \"{l.Text}\""));
+        }
+    }
+
     /// <summary>
     /// The campaign keeps fighting behind the city and its stage ends reach every screen: the expedition's
     /// result waits for its own fight, through the back key and the double speed tapped on the way.
