@@ -128,7 +128,8 @@ public sealed class ExpeditionFightBehaviour : Behaviour
 
     private void OnStageEnded(IFightLoopEvent e)
     {
-        if (!_playing || FightBehaviour is not { } fight)
+        // The scene's events travel on the presentation's aggregator, where the campaign behind the city ends its stages too.
+        if (!_playing || FightBehaviour is not { } fight || e.FightLoop != fight.FightLoop)
         {
             return;
         }

@@ -97,7 +97,7 @@ public static class ExpeditionLayout
         map.LinesLayer = lines;
         map.ScrollView = view;
         map.ColumnPrefab = parent => Column(parent, kit);
-        var marker = new SceneObject("PlayerMarker", content, rect: true).Sized(new Vector2(110, 110));
+        var marker = new SceneObject("PlayerMarker", content, rect: true).Sized(new Vector2(72, 72));
         kit.Picture(marker, kit.Sprite("icons/badges", "BadgeTrophy"), Rgba.White).RaycastTarget = false;
         marker.SetActive(false);
         map.PlayerMarker = marker;

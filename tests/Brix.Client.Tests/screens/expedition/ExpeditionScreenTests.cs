@@ -78,6 +78,85 @@ public sealed class ExpeditionScreenTests
         Assert.Equal(new[] { start.Data!.Id, target.Id }, model.Visited);
     }
 
+    [Fact]
+    public void The_player_marker_leaves_every_place_name_on_the_map_readable()
+    {
+        using var bed = Bed();
+        var screen = Open(bed);
+        bed.Click(screen.StartButton!.Owner);
+        bed.Frames(30);
+        bed.Click(Shown<ExpeditionBossBehaviour>(bed).SkipButton!.Owner);
+        bed.Frames(30);
+        bed.Popup<VictoryBehaviour>().OnCloseButtonClicked();
+        bed.Frames(40);
+        var map = screen.ExpeditionMapBehaviour!;
+        var model = bed.Game.ExpeditionModel;
+        // A node with another one above it in its column: that one's name sits just over the marker's place.
+        var below = model.GetReachableNodes().First(n => model.Nodes.Any(o => o.X == n.X && o.Y == n.Y - 1));
+        foreach (var target in new[] { model.CurrentNode!, below })
+        {
+            if (target.Id != model.CurrentNode!.Id)
+            {
+                map.GetNode(target.X, target.Y)!.OnClicked();
+                bed.Frames(30);
+                bed.Host.Input.PressBack();
+                bed.Frames(30);
+            }
+
+            var marker = map.PlayerMarker!.Rect!.WorldBounds();
+            var names = map.Columns.Values.SelectMany(c => c.Owner.GetComponentsInChildren<Brix.Engine.Ui.Label>(false)).Where(l => l.Text.Length > 0).ToList();
+            Assert.NotEmpty(names);
+            Assert.All(names, l => Assert.False(l.RectTransform.WorldBounds().Overlaps(marker), $"the marker covers \"{l.Text}\""));
+        }
+    }
+
+    /// <summary>
+    /// The campaign keeps fighting behind the city and its stage ends reach every screen: the expedition's
+    /// result waits for its own fight, through the back key and the double speed tapped on the way.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_fight_played_on_the_scene_shows_its_result_only_once_its_own_last_wave_is_over(bool campaignWon)
+    {
+        using var bed = Bed();
+        var screen = Open(bed);
+        bed.Click(screen.StartButton!.Owner);
+        bed.Frames(30);
+        var root = screen.Owner;
+        while (root.Parent != null)
+        {
+            root = root.Parent;
+        }
+
+        var fight = root.GetComponentsInChildren<ExpeditionFightBehaviour>(true).Single().FightBehaviour!;
+        bed.Click(Shown<ExpeditionBossBehaviour>(bed).FightButton!.Owner);
+        bed.Frames(90);
+        bed.Host.Input.PressBack();
+        bed.Frames(10);
+        fight.Owner.GetComponentsInChildren<FastForwardComponent>(true).Single().OnClicked();
+        var data = fight.FightViewDataProvider;
+        Assert.False(data.LastStageFinished, "the expedition's fight still plays");
+        if (campaignWon)
+        {
+            bed.Context.EventAggregator.Trigger(new StageWonEvent(FightLoop.Campaign, 100));
+        }
+        else
+        {
+            bed.Context.EventAggregator.Trigger(new StageLostEvent(FightLoop.Campaign, 100));
+        }
+
+        bool Result() => bed.Context.PopupModel.IsPopupActive(Popup.Victory) || bed.Context.PopupModel.IsPopupActive(Popup.Defeat);
+        for (var frame = 0; frame < 30 * 240 && !Result(); frame++)
+        {
+            bed.Frames(1);
+        }
+
+        Assert.True(Result(), "the fight ends with its result");
+        Assert.True(data.LastStageFinished, $"the result showed at wave {data.CurrentWaveRight} of {data.TotalWavesRight} with the fight still playing");
+        Assert.Equal(bed.Game.ExpeditionModel.IsCurrentResolved, bed.Context.PopupModel.IsPopupActive(Popup.Victory));
+    }
+
     [Theory]
     [InlineData(ExpeditionNodeType.Shop)]
     [InlineData(ExpeditionNodeType.Shrine)]

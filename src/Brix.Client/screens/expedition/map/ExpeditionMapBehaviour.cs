@@ -100,7 +100,8 @@ public sealed class ExpeditionMapBehaviour : Behaviour
             PlayerMarker.SetActive(node != null);
             if (node != null)
             {
-                PlayerMarker.At(new Vector2(0, 0.5f), PlayerMarker.Rect!.SizeDelta, node.ContentPosition + new Vector2(0, NodeRadius + 52));
+                // Worn as a badge on the node's upper right: higher up it would cover the name of the node above.
+                PlayerMarker.At(new Vector2(0, 0.5f), PlayerMarker.Rect!.SizeDelta, node.ContentPosition + new Vector2(NodeRadius * 0.35f, NodeRadius * 0.8f));
                 PlayerMarker.SetAsLastSibling();
             }
         }
