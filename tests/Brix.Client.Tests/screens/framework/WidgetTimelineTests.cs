@@ -57,6 +57,36 @@ public sealed class WidgetTimelineTests
             $"\"{message}\" takes {layout.Width} x {layout.Height} on a plate of {plate.LocalRect.Width} x {plate.LocalRect.Height}");
     }
 
+    [Theory]
+    [InlineData("Something went wrong. Please try again.")]
+    [InlineData("No connection to the game server: this list cannot be loaded. Try again later.")]
+    public void In_the_default_window_a_long_messages_lines_lie_inside_its_plate(string message)
+    {
+        using var fonts = new RealFonts();
+        using var bed = new ScreensTestbed(width: 1280, height: 720);
+        bed.Host.TextMeasurer = fonts.Measurer();
+        bed.Context.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, message, new Vector2(0.5f, 0.3f));
+        bed.Seconds(0.2f);
+        var text = Panel(bed).Instances.Single();
+        var label = text.Owner.FindDeep("Text")!.GetComponent<Label>()!;
+        var plate = text.Owner.FindDeep("Plate")!.Rect!.WorldBounds();
+        var box = label.Rect!.WorldBounds();
+        var scale = box.Height / label.Rect.LocalRect.Height;
+        // The glyphs' outline is drawn around each line, and the plate's rim is not part of its face.
+        var outline = (label.Material?.OutlineWidth ?? 0) * scale;
+        var rim = 6 * scale;
+        Assert.Equal(message, label.Text);
+        Assert.NotEmpty(label.Layout.Lines);
+        foreach (var line in label.Layout.Lines)
+        {
+            var top = box.YMax - line.Top * scale + outline;
+            var bottom = box.YMax - (line.Top + line.Height) * scale - outline;
+            var width = line.Width * scale + 2 * outline;
+            Assert.True(top <= plate.YMax - rim && bottom >= plate.Y + rim && width <= plate.Width - 2 * rim,
+                $"a line of \"{message}\" spans {bottom}..{top} and {width} wide on a plate face of {plate.Y + rim}..{plate.YMax - rim} and {plate.Width - 2 * rim} wide");
+        }
+    }
+
     [Fact]
     public void Cancelling_hides_every_message_at_once()
     {

@@ -4,6 +4,7 @@ using Brix.Client.Screens.Shop.Offers;
 using Brix.Client.Tests.Screens.City;
 using Brix.Client.Tests.Screens.Framework;
 using Brix.Core.Framework;
+using Brix.Engine.Ui;
 using QuillMoor.Game;
 using QuillMoor.Online.Shop;
 
@@ -186,6 +187,21 @@ public sealed class OfferScreensTests
         Assert.Equal("Renews every month", detail.PeriodText!.Text);
         Assert.True(bed.Game.NotificationModelReadOnly.WasNotification(NotificationType.FreeSubscriptionHUDButton, button.SubscriptionPack!.DefId));
         Assert.False(button.NotifyIcon.ActiveSelf);
+    }
+
+    [Fact]
+    public void Offline_the_free_subscriptions_detail_shows_no_free_tag_over_its_unavailable_button()
+    {
+        using var bed = City(game => game.CampaignModel.SessionModel.GetData().MaxStage = 12);
+        bed.Seconds(1);
+        bed.Click(bed.Find("SubscriptionButton").FindDeep("Round")!);
+        bed.Seconds(1.5f);
+        var detail = Shown<CurrencyShopSubscriptionDetailBehaviour>(bed, Popup.SubscriptionDetail);
+        Assert.True(detail.IsActive);
+        Assert.Equal("Monthly Gems", detail.TitleText!.Text);
+        Assert.Equal("Unavailable", detail.BuyButton!.Text!.Text);
+        var shownTexts = detail.Owner.GetComponentsInChildren<Label>(false).Where(l => l.Owner.ActiveInHierarchy).Select(l => l.Text);
+        Assert.DoesNotContain("Free", shownTexts);
     }
 
     [Fact]

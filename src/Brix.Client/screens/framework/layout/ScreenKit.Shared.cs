@@ -136,11 +136,12 @@ public sealed partial class ScreenKit
     {
         root.Centre(new Vector2(720, 90));
         root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        var plate = new SceneObject("Plate", root, rect: true).Centre(new Vector2(640, 76));
+        var plate = new SceneObject("Plate", root, rect: true).Centre(new Vector2(660, 88));
         // Nearly opaque: a message over a busy popup must stay readable while it fades.
         Picture(plate, Widget("Tooltip"), new Rgba(0.08f, 0.05f, 0.08f, 0.94f), sliced: true).RaycastTarget = false;
-        // A long message (an error said in a sentence) shrinks to stay on its plate instead of wrapping past it.
-        var text = Title(new SceneObject("Text", root, rect: true).Centre(new Vector2(600, 70)), "", size, colour);
+        // A long message (an error said in a sentence) shrinks to stay on its plate instead of wrapping past it;
+        // the box keeps clear of the plate's rounded rim, so a second line's outline and descenders stay on it.
+        var text = Title(new SceneObject("Text", root, rect: true).Centre(new Vector2(600, 64)), "", size, colour);
         text.AutoSize = true;
         text.MaxSize = size;
         text.MinSize = size * 0.5f;

@@ -130,7 +130,6 @@ public sealed class CurrencyShopSubscriptionDetailBehaviour : PopupBehaviour<Cur
         PeriodText.Put(Translate(row.period == "Weekly" ? "PCK020" : "PCK021"));
         VipCurrencyShopPanelBehaviour?.SetData(product.vip_xp);
         StateText.Put(StateName(subscription.State));
-        FreeCornerPanel?.SetActive(row.free_badge && subscription.NeverBought && subscription.State != SubscriptionSessionData.ACTIVE);
         Reward?.Show(game, properties.Reward.Amount > 0 ? [properties.Reward] : []);
         _store ??= ShopStore.Choose(PresentationContext);
         RefreshBuying(subscription);
@@ -141,14 +140,16 @@ public sealed class CurrencyShopSubscriptionDetailBehaviour : PopupBehaviour<Cur
         if (IsActive && _openProperties?.SubscriptionPack is { } shown && shown.DefId == e.Subscription.DefId)
         {
             StateText.Put(StateName(shown.State));
-            FreeCornerPanel?.SetActive(shown.Definition.free_badge && shown.NeverBought && shown.State != SubscriptionSessionData.ACTIVE);
             RefreshBuying(shown);
         }
     }
 
-    // An active subscription shows no button; without a store the button says so instead of failing after a tap.
+    // An active subscription shows no button; without a store the button says so instead of failing after a tap,
+    // and the free tag goes with it, since nothing can be taken for free there.
     private void RefreshBuying(ISubscriptionDataReadOnly subscription)
     {
+        FreeCornerPanel?.SetActive(subscription.Definition.free_badge && subscription.NeverBought
+            && subscription.State != SubscriptionSessionData.ACTIVE && _store is not { IsAvailable: false });
         WaitingText?.Owner.SetActive(_waiting);
         BuyButton?.Owner.SetActive(!_waiting && subscription.State != SubscriptionSessionData.ACTIVE);
         if (_store is { IsAvailable: false })
