@@ -88,7 +88,7 @@ public sealed class ServerLifeTests
         var text = process.StandardOutput.ReadToEnd();
         Assert.True(process.WaitForExit((int)Patience.Limit.TotalMilliseconds));
         Assert.Equal(0, process.ExitCode);
-        foreach (var option in new[] { "usage: Brix.Server", "baseAddress", "definitionsRoot", "maxConcurrent", "responseEndpoint", "fightLogOn", "/health" })
+        foreach (var option in new[] { "usage: Brix.Server", "baseAddress", "definitionsRoot", "maxConcurrent", "responseEndpoint", "fightLogOn", "--warm-up", "/health" })
         {
             Assert.Contains(option, text, StringComparison.Ordinal);
         }
@@ -113,6 +113,50 @@ public sealed class ServerLifeTests
         var log = server.Errors;
         Assert.InRange(log.IndexOf(line, StringComparison.Ordinal), 0, log.IndexOf("Listening on", StringComparison.Ordinal));
         Assert.False(server.HasExited);
+    }
+
+    [Fact]
+    public async Task Health_answers_warming_up_until_the_warm_up_is_done_and_ok_from_then_on()
+    {
+        using var root = new FixtureRoot();
+        var answers = new List<string>();
+        using var stop = new CancellationTokenSource();
+        var polling = Task.CompletedTask;
+        using (var server = new ServerProcess(root.Root, 1, string.Empty, address => polling = PollHealthAsync(address, answers, stop.Token)))
+        {
+            Assert.True(SpinWait.SpinUntil(() => server.Errors.Contains("Listening on", StringComparison.Ordinal), Patience.Limit), server.Errors);
+            await Task.Delay(200);
+            await stop.CancelAsync();
+            await polling;
+            var log = server.Errors;
+            Assert.InRange(log.IndexOf("Definitions version v1 warm", StringComparison.Ordinal), 0, log.IndexOf("Ready ", StringComparison.Ordinal));
+        }
+
+        // Each change of answer once: refused connections until the host listens, then warming up, then ok for good.
+        Assert.Equal(["503 warming up", "200 ok"], answers);
+    }
+
+    private static async Task PollHealthAsync(Uri address, List<string> answers, CancellationToken stop)
+    {
+        using var client = new HttpClient { BaseAddress = address, Timeout = Patience.Limit };
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                using var reply = await client.GetAsync("/health", CancellationToken.None);
+                var answer = (int)reply.StatusCode + " " + await reply.Content.ReadAsStringAsync(CancellationToken.None);
+                if (answers.Count == 0 || answers[^1] != answer)
+                {
+                    answers.Add(answer);
+                }
+            }
+            catch (HttpRequestException)
+            {
+                // Not listening yet.
+            }
+
+            await Task.Delay(5, CancellationToken.None);
+        }
     }
 
     [Fact]
