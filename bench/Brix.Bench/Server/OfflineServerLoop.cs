@@ -74,6 +74,7 @@ internal static class OfflineServerLoop
         try
         {
             var inProcess = new List<double>();
+            var earlyInProcess = new List<double>();
             var lateInProcess = new List<double>();
             var lateTotal = variants.Select(_ => new List<double>()).ToList();
             var total = variants.Select(_ => new List<double>()).ToList();
@@ -82,6 +83,7 @@ internal static class OfflineServerLoop
             var warming = variants.Select(_ => new List<double>()).ToList();
             var listening = servers.Select(s => s.ListeningAt).ToList();
             var each = variants.Select(_ => new List<string>()).ToList();
+            var firstAnswer = new double[variants.Count];
             for (var round = -Warm; round < rounds + late; round++)
             {
                 var wall = Stopwatch.StartNew();
@@ -99,6 +101,10 @@ internal static class OfflineServerLoop
                 else if (round >= 0)
                 {
                     inProcess.Add(inProcessMs);
+                }
+                else
+                {
+                    earlyInProcess.Add(inProcessMs);
                 }
 
                 for (var v = 0; v < servers.Count; v++)
@@ -119,6 +125,7 @@ internal static class OfflineServerLoop
 
                     if (round == -Warm)
                     {
+                        firstAnswer[v] = servers[v].SinceStart;
                         first[v] = (ms, calculated, JsonNode.Parse(posted)!["DefinitionLoadTime"]!.GetValue<long>());
                     }
 
@@ -155,7 +162,16 @@ internal static class OfflineServerLoop
                     first[v].Calculation,
                     first[v].Total / reference.Median,
                     first[v].Definitions));
-                Console.WriteLine("    warm-up requests: " + string.Join(", ", warming[v].Select(ms => ms.ToString("F0", CultureInfo.InvariantCulture))) + " ms");
+                var early = Summary(warming[v]);
+                var earlyReference = Summary(earlyInProcess);
+                Console.WriteLine(string.Format(
+                    CultureInfo.InvariantCulture,
+                    "    warm-up requests: {0} ms, ratio min {1:F2} median {2:F2} against in process {3}; first answer {4:F0} ms after its start",
+                    string.Join(", ", warming[v].Select(ms => ms.ToString("F0", CultureInfo.InvariantCulture))),
+                    early.Min / earlyReference.Min,
+                    early.Median / earlyReference.Median,
+                    string.Join(", ", earlyInProcess.Select(ms => ms.ToString("F0", CultureInfo.InvariantCulture))),
+                    firstAnswer[v]));
                 Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "    listening {0:F0} ms after its start; each request, to its result / its calculation, ms, and when it ended: {1}", listening[v], string.Join(" ", each[v])));
                 foreach (var (at, line) in servers[v].WarmUpLines)
                 {

@@ -25,6 +25,7 @@ public sealed class CalculationRouter
     private readonly ResultPoster _poster;
     private readonly ILogger _log;
     private volatile bool _stopping;
+    private volatile bool _warmingUp;
     private int _inFlight;
     private long _lastArrival;
 
@@ -48,6 +49,16 @@ public sealed class CalculationRouter
     {
         _stopping = true;
         _gate.Close();
+    }
+
+    /// <summary>
+    /// While true, health answers 503 "warming up": the server answers calculations, but a balancer should
+    /// send them elsewhere until its fight code is warm.
+    /// </summary>
+    public bool IsWarmingUp
+    {
+        get => _warmingUp;
+        set => _warmingUp = value;
     }
 
     /// <summary>Requests being handled now, and when the last one came in (milliseconds since the machine started).</summary>
@@ -86,7 +97,8 @@ public sealed class CalculationRouter
 
         if (path == "/" + Health)
         {
-            await WriteAsync(context, _stopping ? StatusCodes.Status503ServiceUnavailable : StatusCodes.Status200OK, "text/plain; charset=utf-8", _stopping ? "stopping" : "ok").ConfigureAwait(false);
+            var health = _stopping ? "stopping" : _warmingUp ? "warming up" : "ok";
+            await WriteAsync(context, health == "ok" ? StatusCodes.Status200OK : StatusCodes.Status503ServiceUnavailable, "text/plain; charset=utf-8", health).ConfigureAwait(false);
             return;
         }
 

@@ -2,44 +2,62 @@ using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Brix.Server.Calculators;
 using Brix.Server.Definitions;
-using Brix.Server.Inputs;
-using Brix.Server.Offline;
 using QuillMoor.Game;
 
 namespace Brix.Server.Hosting;
 
 /// <summary>
 /// From the server's start on, loads the newest version folder of the definitions root into the cache and
-/// calculates a few offline runs of that version's campaign squad on one thread of its own. Tiered compilation
-/// promotes the fight code only after it has run often enough, which otherwise costs the first requests of a
-/// fresh server several times the warm time each. It starts no run while a request is being calculated, so it
-/// takes no cores from one for longer than the run it is in; no answer waits for it and nothing is counted or posted.
+/// calculates a campaign stage and an offline run of that version's campaign squad, again and again, until the
+/// runtime has stopped compiling for them or the time limit is reached. Tiered compilation promotes the fight code
+/// only after it has run often enough and then compiles it on one background thread, which otherwise costs the
+/// requests of a fresh server's first seconds several times the warm time each. It starts no run while a request
+/// is being calculated; nothing is counted, written or posted.
 /// </summary>
 internal static class DefinitionsWarmUp
 {
-    /// <summary>Offline runs calculated: enough for the hot fight methods to reach their optimized code.</summary>
-    public const int Runs = 4;
+    /// <summary>The default limit, in seconds: a loaded machine settles in a few; a busier one stops here.</summary>
+    public const int DefaultSeconds = 20;
+
+    // Settled: this many runs in a row, after the first few, each made the runtime compile fewer methods than below.
+    private const int MinimumRuns = 8;
+    private const int QuietRuns = 3;
+    private const int QuietCompiles = 8;
+
+    // A run shorter than the runtime's call-counting delay can look quiet while promotions wait to be queued.
+    private static readonly TimeSpan QuietSpan = TimeSpan.FromMilliseconds(300);
 
     private const int Level = 30;
     private const int SquadSize = 5;
     private const string CampaignSquad = "campaign";
     private const int Checkpoints = 7;
+    private const int FirstStage = 1;
+    private const int PlayerId = 1;
+    private const string HeroesSheet = "Heroes.json";
 
     // How often a waiting warm-up looks whether the requests are done.
     private static readonly TimeSpan BusyPoll = TimeSpan.FromMilliseconds(20);
 
-    /// <summary>Starts the warm-up on a thread of its own; <paramref name="isBusy"/> tells whether a request is being calculated now.</summary>
-    public static Task Start(string root, DefinitionsContainersManager definitions, Func<bool> isBusy, ILogger log, CancellationToken stop) =>
-        Task.Factory.StartNew(() => Run(root, definitions, isBusy, log, stop), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    /// <summary>
+    /// Starts the warm-up on a thread of its own, for at most <paramref name="limit"/> (none at zero);
+    /// <paramref name="isBusy"/> tells whether a request is being calculated now.
+    /// </summary>
+    public static Task Start(string root, DefinitionsContainersManager definitions, TimeSpan limit, Func<bool> isBusy, ILogger log, CancellationToken stop) =>
+        limit <= TimeSpan.Zero
+            ? Task.CompletedTask
+            : Task.Factory.StartNew(() => Run(root, definitions, limit, isBusy, log, stop), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
-    /// <summary>The valid version folder written last (ties by name), or null when the root has none.</summary>
+    /// <summary>
+    /// The version folder written last (ties by name), or null when the root has none: a folder with a version's
+    /// name that holds the heroes' sheet, so that the other folders of a root such as the repository's data/ are passed over.
+    /// </summary>
     internal static string? NewestVersion(string root)
     {
         string? newest = null;
         var newestTime = DateTime.MinValue;
         foreach (var folder in new DirectoryInfo(root).EnumerateDirectories())
         {
-            if (!IsVersionName(root, folder.Name))
+            if (!IsVersionName(root, folder.Name) || !File.Exists(Path.Combine(folder.FullName, HeroesSheet)))
             {
                 continue;
             }
@@ -57,9 +75,45 @@ internal static class DefinitionsWarmUp
 
     /// <summary>
     /// An offline request of a player at the first stage with the version's campaign squad (or its first one),
-    /// filled with heroes spread over its summonable ones (or all): the squad climbs, as most offline runs do, in about a warm request's time.
+    /// filled with heroes spread over its summonable ones (or all), the spread moved on by one for each
+    /// <paramref name="run"/> so that a few runs meet every hero's skills: the squad climbs, as most offline runs do,
+    /// in about a warm request's time.
     /// </summary>
-    internal static string Request(DefinitionsModel model, string version)
+    internal static string Request(DefinitionsModel model, string version, int run = 0)
+    {
+        var request = SquadRequest(model, version, run);
+        request["StopAtCheckpoint"] = Math.Min(Checkpoints, model.OfflineProgressCheckpointDefModel.GetDefinitions().Count);
+        request["MaxCalculationDuration"] = 60;
+        request["CalculationId"] = 0;
+        request["LootTimeLeft"] = 28800;
+        request["Player"] = new JsonObject { ["Id"] = PlayerId, ["Name"] = "warm-up", ["Level"] = Level };
+        request["Campaign"] = new JsonObject { ["Stage"] = FirstStage, ["MaxStage"] = FirstStage, ["LastStageEndedAt"] = "2026-01-01T00:00:00Z" };
+        return request.ToJsonString();
+    }
+
+    /// <summary>The first campaign stage for the same squad, as the campaign route reads it.</summary>
+    internal static string CampaignRequest(DefinitionsModel model, string version, int run = 0)
+    {
+        var request = SquadRequest(model, version, run);
+        request["StageDefId"] = FirstStage;
+        return request.ToJsonString();
+    }
+
+    /// <summary>
+    /// The answer texts of one warm-up run, read, calculated and written as requests' are (the offline run on the
+    /// request's worker count: one thread would take another path and leave that one cold).
+    /// </summary>
+    internal static (string Campaign, string Offline) Calculate(DefinitionsModel model, string campaign, string offline, CancellationToken stop) =>
+        (CalculateOne(model, campaign, ServerInputFactory.Campaign, stop), CalculateOne(model, offline, ServerInputFactory.Offline, stop));
+
+    private static string CalculateOne(DefinitionsModel model, string request, string route, CancellationToken stop)
+    {
+        var calculator = FightCalculatorFactory.GetFightCalculator(ServerInputFactory.GetServerInput(request, route), model);
+        calculator.Calculate(CalculateParameters.OfWorker(model, false, null, stop));
+        return calculator.GetResult().ToJsonString();
+    }
+
+    private static JsonObject SquadRequest(DefinitionsModel model, string version, int run)
     {
         var squads = model.PlayerSquadsDefModel.GetDefinitions();
         var squad = squads.Find(r => r.id == CampaignSquad) ?? (squads.Count > 0 ? squads[0] : throw new InvalidDataException("PlayerSquads has no row"));
@@ -80,38 +134,23 @@ internal static class DefinitionsWarmUp
         for (var i = 0; i < count; i++)
         {
             // Spread over the list so that the professions and their skills differ.
-            var hero = heroIds[i * heroIds.Count / count];
-            slotRecords.Add(new JsonObject { ["SlotDefId"] = slots[i].def_id, ["HeroInstId"] = i + 1 });
-            heroes.Add(new JsonObject { ["InstId"] = i + 1, ["DefId"] = hero, ["Stars"] = 1, ["Level"] = Level, ["Equipment"] = new JsonObject { ["WeaponId"] = 0 } });
+            var hero = heroIds[((i * heroIds.Count / count) + run) % heroIds.Count];
+            // Every field the backend sends, so that reading a request meets no field for the first time.
+            slotRecords.Add(new JsonObject { ["SlotDefId"] = slots[i].def_id, ["HeroInstId"] = i + 1, ["HeroPlayerId"] = PlayerId });
+            heroes.Add(new JsonObject { ["InstId"] = i + 1, ["PlayerId"] = PlayerId, ["DefId"] = hero, ["Stars"] = 1, ["Level"] = Level, ["Equipment"] = new JsonObject { ["WeaponId"] = 0 } });
         }
 
         return new JsonObject
         {
             ["DefinitionsVersion"] = version,
             ["Seed"] = 1,
-            ["CalculationId"] = 0,
-            ["MaxCalculationDuration"] = 60,
-            ["StopAtCheckpoint"] = Math.Min(Checkpoints, model.OfflineProgressCheckpointDefModel.GetDefinitions().Count),
-            ["LootTimeLeft"] = 28800,
-            ["Player"] = new JsonObject { ["Id"] = 1, ["Level"] = Level },
-            ["Campaign"] = new JsonObject { ["Stage"] = 1, ["MaxStage"] = 1, ["LastStageEndedAt"] = "2026-01-01T00:00:00Z" },
             ["Squad"] = new JsonObject { ["DefId"] = squad.def_id, ["Slots"] = slotRecords },
             ["Heroes"] = heroes,
             ["Weapons"] = new JsonArray(),
-        }.ToJsonString();
+        };
     }
 
-    /// <summary>The answer text of one warm-up run, read and written as a request's.</summary>
-    internal static string Calculate(DefinitionsModel model, string request, CancellationToken stop)
-    {
-        // One thread, so that requests arriving meanwhile keep the other cores.
-        var input = (OfflineServerInput)ServerInputFactory.GetServerInput(request, ServerInputFactory.Offline);
-        var calculator = new OfflineCalculator(input, model) { Workers = 1 };
-        calculator.Calculate(CalculateParameters.OfWorker(model, false, null, stop));
-        return calculator.GetResult().ToJsonString();
-    }
-
-    private static void Run(string root, DefinitionsContainersManager definitions, Func<bool> isBusy, ILogger log, CancellationToken stop)
+    private static void Run(string root, DefinitionsContainersManager definitions, TimeSpan limit, Func<bool> isBusy, ILogger log, CancellationToken stop)
     {
         string? version = null;
         try
@@ -125,16 +164,29 @@ internal static class DefinitionsWarmUp
 
             var started = Stopwatch.GetTimestamp();
             var model = definitions.Get(version).DefinitionsModel;
-            var text = Request(model, version);
-            for (var run = 0; run < Runs; run++)
+            var settle = new CompileSettling();
+            while (!settle.IsSettled)
             {
-                WaitWhileBusy(isBusy, stop);
-                Calculate(model, text, stop);
+                if (!WaitWhileBusy(isBusy, started, limit, stop))
+                {
+                    break;
+                }
+
+                var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+                Calculate(model, CampaignRequest(model, version, settle.Runs), Request(model, version, settle.Runs), stop);
+                settle.Add(System.Runtime.JitInfo.GetCompiledMethodCount() - compiled, Stopwatch.GetTimestamp());
             }
 
             stop.ThrowIfCancellationRequested();
             var milliseconds = (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            ServerLog.DefinitionsWarmedUp(log, version, Runs, milliseconds);
+            if (settle.IsSettled)
+            {
+                ServerLog.DefinitionsWarmedUp(log, version, settle.Runs, milliseconds);
+            }
+            else
+            {
+                ServerLog.DefinitionsWarmUpLimited(log, version, settle.Runs, milliseconds, (int)limit.TotalSeconds);
+            }
         }
         catch (OperationCanceledException)
         {
@@ -146,16 +198,17 @@ internal static class DefinitionsWarmUp
         }
     }
 
-    // Requests come first: the next run starts once none is being calculated.
-    private static void WaitWhileBusy(Func<bool> isBusy, CancellationToken stop)
+    // Requests come first: the next run starts once none is being calculated. False once the limit has passed.
+    private static bool WaitWhileBusy(Func<bool> isBusy, long started, TimeSpan limit, CancellationToken stop)
     {
-        while (isBusy())
+        while (isBusy() && Stopwatch.GetElapsedTime(started) < limit)
         {
             stop.WaitHandle.WaitOne(BusyPoll);
             stop.ThrowIfCancellationRequested();
         }
 
         stop.ThrowIfCancellationRequested();
+        return Stopwatch.GetElapsedTime(started) < limit;
     }
 
     private static bool IsVersionName(string root, string name)
@@ -168,6 +221,32 @@ internal static class DefinitionsWarmUp
         catch (InvalidDataException)
         {
             return false;
+        }
+    }
+
+    /// <summary>Whether the runtime has stopped compiling for the runs: a quiet streak long enough in runs and in time.</summary>
+    internal sealed class CompileSettling
+    {
+        private int _quiet;
+        private long _quietSince;
+
+        public int Runs { get; private set; }
+
+        public bool IsSettled { get; private set; }
+
+        /// <summary>One run that made the runtime compile <paramref name="compiles"/> methods, ended at <paramref name="ended"/> (a <see cref="Stopwatch"/> timestamp).</summary>
+        public void Add(long compiles, long ended)
+        {
+            Runs++;
+            if (compiles >= QuietCompiles || Runs <= MinimumRuns)
+            {
+                _quiet = 0;
+                _quietSince = ended;
+                return;
+            }
+
+            _quiet++;
+            IsSettled = _quiet >= QuietRuns && Stopwatch.GetElapsedTime(_quietSince, ended) >= QuietSpan;
         }
     }
 }

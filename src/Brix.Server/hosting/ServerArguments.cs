@@ -13,6 +13,9 @@ public sealed class ServerArguments
     public const int DefaultMaxConcurrentSimulations = 5;
     public const string FightLogOn = "fightLogOn";
 
+    // A server that is not ready after ten minutes is better restarted than waited for.
+    private const int MaxWarmUpSeconds = 600;
+
     public Uri BaseAddress { get; init; } = new(DefaultBaseAddress);
 
     public string DefinitionsRoot { get; init; } = string.Empty;
@@ -26,6 +29,12 @@ public sealed class ServerArguments
     /// <summary>The front end ("--listener NAME" anywhere on the command line; the task server by default).</summary>
     public HttpListenerType ListenerType { get; init; } = HttpListenerType.QueueWithMetrics;
 
+    /// <summary>
+    /// The longest the fight code is warmed at start before the server reports itself ready ("--warm-up SECONDS"
+    /// anywhere on the command line); 0 turns the warm-up off.
+    /// </summary>
+    public int WarmUpSeconds { get; init; } = DefinitionsWarmUp.DefaultSeconds;
+
     /// <summary>False when the response endpoint was left to its default.</summary>
     public bool HasResponseEndpoint { get; init; }
 
@@ -38,7 +47,7 @@ public sealed class ServerArguments
     /// <summary>The options, for "--help" and for a bad command line.</summary>
     public static string Usage =>
         """
-        usage: Brix.Server [baseAddress] definitionsRoot [maxConcurrent] [responseEndpoint] [fightLogOn] [--listener NAME]
+        usage: Brix.Server [baseAddress] definitionsRoot [maxConcurrent] [responseEndpoint] [fightLogOn] [--listener NAME] [--warm-up SECONDS]
 
           baseAddress       http address to listen on (default http://127.0.0.1:16000/)
           definitionsRoot   folder with one subfolder per definitions version, each holding SheetId.json files (required)
@@ -47,6 +56,8 @@ public sealed class ServerArguments
           fightLogOn        exactly this word turns fight logs on (written under FightLogs/ for requests with "LogOutput": true)
           --listener NAME   the front end: QueueWithMetrics (default), Old (every request answered directly, offline
                             results in the answer, no metrics) or Engine (as Old, one request at a time in arrival order)
+          --warm-up SECONDS the longest the fight code of the newest definitions version is warmed at start, before
+                            the listening line and /health "ok" (default 20; 0 turns it off)
 
         or: Brix.Server --offline-tester [settings.json]
           posts the settings' offline inputs in timed batches to a server on http://127.0.0.1:16000/offline and
@@ -69,6 +80,18 @@ public sealed class ServerArguments
             if (at + 1 >= args.Count || !Enum.TryParse(args[at + 1], ignoreCase: false, out listener) || !Enum.IsDefined(listener) || char.IsDigit(args[at + 1][0]))
             {
                 throw new ArgumentException("--listener must be QueueWithMetrics, Engine or Old");
+            }
+
+            args = [.. args.Take(at), .. args.Skip(at + 2)];
+        }
+
+        var warmUp = DefinitionsWarmUp.DefaultSeconds;
+        at = args.ToList().IndexOf("--warm-up");
+        if (at >= 0)
+        {
+            if (at + 1 >= args.Count || !int.TryParse(args[at + 1], NumberStyles.None, CultureInfo.InvariantCulture, out warmUp) || warmUp > MaxWarmUpSeconds)
+            {
+                throw new ArgumentException("--warm-up must be a whole number of seconds from 0 to " + MaxWarmUpSeconds.ToString(CultureInfo.InvariantCulture));
             }
 
             args = [.. args.Take(at), .. args.Skip(at + 2)];
@@ -108,6 +131,7 @@ public sealed class ServerArguments
             IsFightLogEnabled = At(4) == FightLogOn,
             HasResponseEndpoint = At(3).Length > 0,
             ListenerType = listener,
+            WarmUpSeconds = warmUp,
         };
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brix.Server.Definitions;
 using Microsoft.Extensions.Logging.Console;
 
@@ -78,10 +79,17 @@ public sealed class ServerBehaviour : IAsyncDisposable
 
     public async Task StartAsync()
     {
-        // The fight code warms while the host starts; requests, once they come, go first.
-        _warmUp = DefinitionsWarmUp.Start(Arguments.DefinitionsRoot, _definitions, IsCalculating, _log, _warmUpStop.Token);
+        // The fight code warms while the host starts and after, until the runtime has compiled it or the limit is
+        // reached; requests that come meanwhile are answered and go first. Ready (the listening line, health "ok") after it.
+        var started = Stopwatch.GetTimestamp();
+        _warmUp = DefinitionsWarmUp.Start(Arguments.DefinitionsRoot, _definitions, TimeSpan.FromSeconds(Arguments.WarmUpSeconds), IsCalculating, _log, _warmUpStop.Token);
+        _router.IsWarmingUp = !_warmUp.IsCompleted;
         await _app.StartAsync().ConfigureAwait(false);
         await ServerWarmUp.RunAsync(_client, Arguments.BaseAddress, _log).ConfigureAwait(false);
+        await _warmUp.ConfigureAwait(false);
+        _router.IsWarmingUp = false;
+        var readyAfter = (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        ServerLog.Ready(_log, readyAfter);
         ServerLog.Listening(_log, Arguments.BaseAddress, Arguments.DefinitionsRoot, Arguments.MaxConcurrentSimulations, Arguments.ResponseEndpoint);
         if (!Arguments.HasResponseEndpoint)
         {

@@ -54,6 +54,12 @@ internal static partial class ServerLog
     [LoggerMessage(Level = LogLevel.Information, Message = "Definitions warm-up skipped for {Folder}: {Reason}")]
     public static partial void DefinitionsWarmUpSkipped(ILogger logger, string folder, string reason);
 
-    [LoggerMessage(Level = LogLevel.Information, Message = "Definitions version {Version} warmed up: {Runs} offline runs in {Milliseconds} ms")]
+    [LoggerMessage(Level = LogLevel.Information, Message = "Definitions version {Version} warmed up: {Runs} runs in {Milliseconds} ms, the runtime has stopped compiling for them")]
     public static partial void DefinitionsWarmedUp(ILogger logger, string version, int runs, long milliseconds);
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "Definitions version {Version} warm-up stopped at its limit of {Seconds} s: {Runs} runs in {Milliseconds} ms, the runtime still compiling")]
+    public static partial void DefinitionsWarmUpLimited(ILogger logger, string version, int runs, long milliseconds, int seconds);
+
+    [LoggerMessage(Level = LogLevel.Information, Message = "Ready {Milliseconds} ms after the start: /health answers ok")]
+    public static partial void Ready(ILogger logger, long milliseconds);
 }

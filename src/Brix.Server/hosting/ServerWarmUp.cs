@@ -1,12 +1,13 @@
+using System.Text;
 using Brix.Server.Outputs;
 using QuillMoor.Game;
 
 namespace Brix.Server.Hosting;
 
 /// <summary>
-/// Runs the offline route's request reading, answer writing and HTTP client once before the server reports
-/// itself listening, so the first calculation does not also pay for compiling them. Nothing is calculated,
-/// stored or posted.
+/// Runs the offline route's request reading, answer writing, a request body through the host and the HTTP
+/// client's post once before the server reports itself listening, so the first calculation does not also pay for
+/// compiling them. Nothing is calculated, stored or posted anywhere but to its own health route.
 /// </summary>
 internal static class ServerWarmUp
 {
@@ -25,9 +26,12 @@ internal static class ServerWarmUp
             var output = new OfflineOutput();
             output.AddWin(1, 1, 1000, 1, true);
             output.AddLoose(1, 2, 1000, 1);
-            new OutputEnvelope<OfflineOutput>(output).ToJsonString();
+            var answer = new OutputEnvelope<OfflineOutput>(output).ToJsonString();
             ErrorOutputEnvelope.ForMessage("warm-up");
-            using var reply = await client.GetAsync(Health(baseAddress), timeout.Token).ConfigureAwait(false);
+
+            // Health answers any method, so this sends a body as a result post does and as a request comes in, and nothing reads it.
+            using var content = new StringContent(answer, Encoding.UTF8, "text/plain");
+            using var reply = await client.PostAsync(Health(baseAddress), content, timeout.Token).ConfigureAwait(false);
         }
         catch (Exception e) when (e is InvalidDataException or HttpRequestException or TaskCanceledException or IOException)
         {

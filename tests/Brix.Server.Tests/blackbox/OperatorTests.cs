@@ -88,16 +88,16 @@ public sealed class ServerLifeTests
         var text = process.StandardOutput.ReadToEnd();
         Assert.True(process.WaitForExit((int)Patience.Limit.TotalMilliseconds));
         Assert.Equal(0, process.ExitCode);
-        foreach (var option in new[] { "usage: Brix.Server", "baseAddress", "definitionsRoot", "maxConcurrent", "responseEndpoint", "fightLogOn", "/health" })
+        foreach (var option in new[] { "usage: Brix.Server", "baseAddress", "definitionsRoot", "maxConcurrent", "responseEndpoint", "fightLogOn", "--warm-up", "/health" })
         {
             Assert.Contains(option, text, StringComparison.Ordinal);
         }
     }
 
     [Theory]
-    [InlineData(false, "Definitions version v1 warmed up: 4 offline runs in")]
+    [InlineData(false, "Definitions version v1 warm")]     // settled, or stopped at its limit on a loaded machine
     [InlineData(true, "Definitions warm-up skipped for v2:")]
-    public async Task The_newest_definitions_version_is_warmed_after_the_server_answers(bool broken, string line)
+    public async Task The_newest_definitions_version_is_warmed_before_the_server_reports_ready(bool broken, string line)
     {
         using var root = new FixtureRoot();
         if (broken)
@@ -109,8 +109,134 @@ public sealed class ServerLifeTests
         using var server = new ServerProcess(root.Root, 1, string.Empty);
         using var health = await server.Client.GetAsync("/health");
         Assert.Equal(HttpStatusCode.OK, health.StatusCode);
-        Assert.True(SpinWait.SpinUntil(() => server.Errors.Contains(line, StringComparison.Ordinal), Patience.Limit), server.Errors);
+        Assert.True(SpinWait.SpinUntil(() => server.Errors.Contains("Listening on", StringComparison.Ordinal), Patience.Limit), server.Errors);
+        var log = server.Errors;
+        Assert.InRange(log.IndexOf(line, StringComparison.Ordinal), 0, log.IndexOf("Listening on", StringComparison.Ordinal));
         Assert.False(server.HasExited);
+    }
+
+    [Fact]
+    public async Task Health_answers_warming_up_until_the_warm_up_is_done_and_ok_from_then_on()
+    {
+        using var root = new FixtureRoot();
+        var answers = new List<string>();
+        using var stop = new CancellationTokenSource();
+        var polling = Task.CompletedTask;
+        using (var server = new ServerProcess(root.Root, 1, string.Empty, address => polling = PollHealthAsync(address, answers, stop.Token)))
+        {
+            Assert.True(SpinWait.SpinUntil(() => server.Errors.Contains("Listening on", StringComparison.Ordinal), Patience.Limit), server.Errors);
+            await Task.Delay(200);
+            await stop.CancelAsync();
+            await polling;
+            var log = server.Errors;
+            Assert.InRange(log.IndexOf("Definitions version v1 warm", StringComparison.Ordinal), 0, log.IndexOf("Ready ", StringComparison.Ordinal));
+        }
+
+        // Each change of answer once: refused connections until the host listens, then warming up, then ok for good.
+        Assert.Equal(["503 warming up", "200 ok"], answers);
+    }
+
+    private static async Task PollHealthAsync(Uri address, List<string> answers, CancellationToken stop)
+    {
+        using var client = new HttpClient { BaseAddress = address, Timeout = Patience.Limit };
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                using var reply = await client.GetAsync("/health", CancellationToken.None);
+                var answer = (int)reply.StatusCode + " " + await reply.Content.ReadAsStringAsync(CancellationToken.None);
+                if (answers.Count == 0 || answers[^1] != answer)
+                {
+                    answers.Add(answer);
+                }
+            }
+            catch (HttpRequestException)
+            {
+                // Not listening yet.
+            }
+
+            await Task.Delay(5, CancellationToken.None);
+        }
+    }
+
+    [Fact]
+    public async Task A_warmed_server_answers_as_an_unwarmed_one_and_its_warm_up_leaves_no_trace()
+    {
+        using var root = new FixtureRoot();
+        var sheets = Files(root.Root);
+        var fightLogs = Files(Path.Combine(Environment.CurrentDirectory, "FightLogs"));
+        using var receiver = new ResultReceiver();
+        var answers = new List<string>();
+        var posted = 0;
+        foreach (var warmUp in new[] { "20", "0" })
+        {
+            using var server = new ServerProcess(root.Root, 1, receiver.Endpoint, "fightLogOn", "--warm-up", warmUp);
+            Assert.True(SpinWait.SpinUntil(() => server.Errors.Contains("Listening on", StringComparison.Ordinal), Patience.Limit), server.Errors);
+            Assert.Equal(warmUp != "0", server.Errors.Contains("Definitions version v1 warm", StringComparison.Ordinal));
+
+            // Nothing counted, written or posted by the warm-up.
+            Assert.DoesNotContain("calculation_duration_seconds_count", await server.Client.GetStringAsync("/metrics"), StringComparison.Ordinal);
+            Assert.Equal(sheets, Files(root.Root));
+            Assert.Equal(fightLogs, Files(Path.Combine(Environment.CurrentDirectory, "FightLogs")));
+            Assert.Equal(posted, receiver.Posts.Count);
+
+            using var health = await server.Client.GetAsync("/health");
+            Assert.Equal("ok", await health.Content.ReadAsStringAsync());
+            foreach (var route in new[] { "/campaign", "/tower" })
+            {
+                using var content = new StringContent(Requests.Squad(7).With("StageDefId", 1).ToJsonString());
+                using var reply = await server.Client.PostAsync(route, content);
+                answers.Add(WithoutTimes(await reply.Content.ReadAsStringAsync()));
+            }
+
+            using (var offline = new StringContent(Requests.Offline(5, 1, stopAtCheckpoint: 3).ToJsonString()))
+            {
+                using var reply = await server.Client.PostAsync("/offline", offline);
+                Assert.Equal("ok", await reply.Content.ReadAsStringAsync());
+            }
+
+            Assert.True(await receiver.WaitForAsync(++posted, Patience.Limit), server.Errors);
+            answers.Add(WithoutTimes(receiver.Posts.Last().Body));
+        }
+
+        Assert.All(answers, a => Assert.Contains("\"Success\":true", a, StringComparison.Ordinal));
+        Assert.Equal(answers[..3], answers[3..]);
+    }
+
+    private static string[] Files(string folder) =>
+        Directory.Exists(folder)
+            ? Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Select(f => f + " " + new FileInfo(f).Length + " " + File.GetLastWriteTimeUtc(f).Ticks).Order(StringComparer.Ordinal).ToArray()
+            : [];
+
+    // The phase times differ from run to run; everything else must not.
+    private static string WithoutTimes(string answer)
+    {
+        var node = JsonNode.Parse(answer)!;
+        Strip(node);
+        return node.ToJsonString();
+
+        static void Strip(JsonNode? node)
+        {
+            if (node is JsonObject o)
+            {
+                foreach (var name in new[] { "CalculationTime", "DefinitionLoadTime", "ModelLoadTime" })
+                {
+                    o.Remove(name);
+                }
+
+                foreach (var (_, child) in o)
+                {
+                    Strip(child);
+                }
+            }
+            else if (node is JsonArray a)
+            {
+                foreach (var child in a)
+                {
+                    Strip(child);
+                }
+            }
+        }
     }
 
     [Fact]

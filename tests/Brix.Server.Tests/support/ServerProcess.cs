@@ -13,6 +13,12 @@ public sealed class ServerProcess : IDisposable
     private readonly StringBuilder _errors = new();
 
     public ServerProcess(string definitionsRoot, int maxConcurrent, string responseEndpoint, params string[] extra)
+        : this(definitionsRoot, maxConcurrent, responseEndpoint, null, extra)
+    {
+    }
+
+    /// <summary>Starts the server; <paramref name="whileStarting"/> is given its base address as soon as the process runs, before it reports itself listening.</summary>
+    public ServerProcess(string definitionsRoot, int maxConcurrent, string responseEndpoint, Action<Uri>? whileStarting, params string[] extra)
     {
         // A port is only known to be free when it is picked: another program may bind it before the server does.
         for (var attempt = 1; ; attempt++)
@@ -20,6 +26,7 @@ public sealed class ServerProcess : IDisposable
             Port = FreePort();
             BaseAddress = "http://127.0.0.1:" + Port.ToString(CultureInfo.InvariantCulture) + "/";
             _process = Start(definitionsRoot, maxConcurrent, responseEndpoint, extra);
+            whileStarting?.Invoke(new Uri(BaseAddress));
             var ready = Task.Run(ReadUntilListening);
             if (ready.Wait(Patience.Limit) && ready.Result != null)
             {

@@ -16,8 +16,14 @@ public sealed class DefinitionsWarmUpTests : IDisposable
     public void The_newest_folder_with_a_version_name_is_warmed_and_an_empty_root_has_none()
     {
         var older = Directory.CreateDirectory(Path.Combine(_root.Root, "v0"));
+        File.WriteAllText(Path.Combine(older.FullName, "Heroes.json"), "{}");
         older.LastWriteTimeUtc = DateTime.UtcNow.AddDays(-1);
         Directory.CreateDirectory(Path.Combine(_root.Root, "not a version"));
+
+        // Written last, but no sheets (one file only named as one), as the repository's data/ holds presets beside its sheets.
+        var presets = Directory.CreateDirectory(Path.Combine(_root.Root, "presets"));
+        File.WriteAllText(Path.Combine(presets.FullName, "Test.json"), "{}");
+        presets.LastWriteTimeUtc = DateTime.UtcNow.AddDays(1);
         Assert.Equal(FixtureRoot.Version, DefinitionsWarmUp.NewestVersion(_root.Root));
 
         var empty = Directory.CreateDirectory(Path.Combine(_root.Root, "v1", "empty-root"));
@@ -25,10 +31,14 @@ public sealed class DefinitionsWarmUpTests : IDisposable
     }
 
     [Fact]
-    public void The_warm_up_run_is_an_offline_run_of_the_versions_squad_that_climbs()
+    public void The_warm_up_run_is_a_campaign_stage_and_an_offline_run_of_the_versions_squad_that_climbs()
     {
         var model = new DefinitionsContainer(Path.Combine(_root.Root, FixtureRoot.Version)).DefinitionsModel;
-        var answer = JsonNode.Parse(DefinitionsWarmUp.Calculate(model, DefinitionsWarmUp.Request(model, FixtureRoot.Version), CancellationToken.None))!;
+        var campaign = DefinitionsWarmUp.CampaignRequest(model, FixtureRoot.Version);
+        var offline = DefinitionsWarmUp.Request(model, FixtureRoot.Version);
+        (var stage, var run) = DefinitionsWarmUp.Calculate(model, campaign, offline, CancellationToken.None);
+        Assert.True(JsonNode.Parse(stage)!["Success"]!.GetValue<bool>(), stage);
+        var answer = JsonNode.Parse(run)!;
         Assert.True(answer["Success"]!.GetValue<bool>(), answer.ToJsonString());
         var data = answer["Data"]!;
         Assert.NotEmpty(data["Checkpoints"]!.AsArray());
@@ -45,14 +55,55 @@ public sealed class DefinitionsWarmUpTests : IDisposable
 
         var log = new LinesLogger();
         using var stop = new CancellationTokenSource();
-        var warmUp = DefinitionsWarmUp.Start(_root.Root, new DefinitionsContainersManager(_root.Root), IsBusy, log, stop.Token);
+        var warmUp = DefinitionsWarmUp.Start(_root.Root, new DefinitionsContainersManager(_root.Root), Patience.Limit, IsBusy, log, stop.Token);
         Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref asked) > 5, Patience.Limit));
         Assert.False(warmUp.IsCompleted);
-        Assert.DoesNotContain(log.Lines, line => line.Contains("warmed up", StringComparison.Ordinal));
+        Assert.Empty(log.Lines);
 
         Volatile.Write(ref released, true);
         await warmUp.WaitAsync(Patience.Limit);
-        Assert.Contains(log.Lines, line => line.StartsWith("Definitions version v1 warmed up: 4 offline runs in", StringComparison.Ordinal));
+
+        // Other tests compile in this process too, so the runs may end at the limit rather than settled.
+        Assert.Matches("^Definitions version v1 (warmed up|warm-up stopped at its limit of 120 s): ([2-9]|[1-9][0-9]+) runs in", Assert.Single(log.Lines));
+    }
+
+    [Fact]
+    public async Task The_warm_up_keeps_to_its_limit_and_a_limit_of_zero_turns_it_off()
+    {
+        var log = new LinesLogger();
+        var off = DefinitionsWarmUp.Start(_root.Root, new DefinitionsContainersManager(_root.Root), TimeSpan.Zero, () => false, log, CancellationToken.None);
+        Assert.True(off.IsCompleted);
+
+        // Busy all along: the limit ends the warm-up before its first run.
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        await DefinitionsWarmUp.Start(_root.Root, new DefinitionsContainersManager(_root.Root), TimeSpan.FromSeconds(1), () => true, log, CancellationToken.None).WaitAsync(Patience.Limit);
+        Assert.InRange(started.Elapsed, TimeSpan.FromSeconds(1), Patience.Limit);
+        Assert.StartsWith("Definitions version v1 warm-up stopped at its limit of 1 s: 0 runs in", Assert.Single(log.Lines), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(new[] { 900, 400, 100, 50, 30, 20, 12, 10, 9, 3, 2 }, 100, 0)]                       // two quiet runs after the first eight
+    [InlineData(new[] { 900, 400, 100, 50, 30, 20, 12, 10, 9, 3, 2, 1 }, 100, 12)]                  // three quiet runs after them
+    [InlineData(new[] { 900, 400, 100, 50, 30, 20, 12, 10, 9, 3, 2, 40, 1, 0 }, 100, 0)]            // a busy run starts the streak again
+    [InlineData(new[] { 900, 400, 100, 50, 30, 20, 12, 10, 9, 3, 2, 40, 1, 0, 7 }, 100, 15)]
+    [InlineData(new[] { 900, 400, 100, 50, 30, 20, 12, 10, 9, 3, 2, 1, 0, 0 }, 10, 0)]              // three short runs are not enough
+    [InlineData(new[] { 900, 400, 100, 50, 30, 20, 12, 10, 9, 3, 2, 1, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0 }, 10, 39)]    // until they span the call-counting delay
+    public void The_runtime_counts_as_settled_after_a_long_enough_quiet_streak(int[] compiles, int runMilliseconds, int settledAfter)
+    {
+        var settling = new DefinitionsWarmUp.CompileSettling();
+        var ended = 0L;
+        var settledAt = 0;
+        foreach (var count in compiles)
+        {
+            ended += System.Diagnostics.Stopwatch.Frequency * runMilliseconds / 1000;
+            settling.Add(count, ended);
+            if (settling.IsSettled && settledAt == 0)
+            {
+                settledAt = settling.Runs;
+            }
+        }
+
+        Assert.Equal(settledAfter, settledAt);
     }
 
     /// <summary>The formatted log lines, in order.</summary>

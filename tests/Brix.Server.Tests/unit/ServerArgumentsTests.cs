@@ -38,6 +38,29 @@ public sealed class ServerArgumentsTests
     }
 
     [Theory]
+    [InlineData(new[] { "", "ROOT" }, 20)]
+    [InlineData(new[] { "--warm-up", "0", "", "ROOT" }, 0)]
+    [InlineData(new[] { "", "ROOT", "2", "--warm-up", "45", "--listener", "Engine" }, 45)]
+    public void The_warm_up_limit_is_given_in_seconds_anywhere_on_the_line_and_zero_turns_it_off(string[] args, int seconds)
+    {
+        var a = ServerArguments.Parse(args.Select(x => x == "ROOT" ? Root : x).ToArray());
+        Assert.Equal(seconds, a.WarmUpSeconds);
+        Assert.Equal(Path.GetFullPath(Root), a.DefinitionsRoot);
+        Assert.Equal(args.Contains("2") ? 2 : 5, a.MaxConcurrentSimulations);
+    }
+
+    [Theory]
+    [InlineData("-1")]
+    [InlineData("1.5")]
+    [InlineData("ten")]
+    [InlineData("601")]
+    public void A_warm_up_limit_that_is_not_a_whole_number_of_seconds_up_to_ten_minutes_is_refused(string seconds)
+    {
+        Assert.Contains("--warm-up", Assert.Throws<ArgumentException>(() => ServerArguments.Parse(["", Root, "--warm-up", seconds])).Message, StringComparison.Ordinal);
+        Assert.Throws<ArgumentException>(() => ServerArguments.Parse(["", Root, "--warm-up"]));
+    }
+
+    [Theory]
     [InlineData("http://127.0.0.1:16000/", "", true)]
     [InlineData("http://127.0.0.1:16000/", "http://localhost:16000/result", true)]
     [InlineData("http://0.0.0.0:16000/", "http://127.0.0.1:16000/result", true)]
