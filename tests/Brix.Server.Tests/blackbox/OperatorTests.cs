@@ -106,7 +106,7 @@ public sealed class ServerLifeTests
             File.WriteAllText(Path.Combine(folder.FullName, "Heroes.json"), "{ not json");
         }
 
-        using var server = new ServerProcess(root.Root, 1, string.Empty);
+        using var server = new ServerProcess(root.Root, 1, string.Empty, "--warm-up", "20");
         using var health = await server.Client.GetAsync("/health");
         Assert.Equal(HttpStatusCode.OK, health.StatusCode);
         Assert.True(SpinWait.SpinUntil(() => server.Errors.Contains("Listening on", StringComparison.Ordinal), Patience.Limit), server.Errors);
@@ -122,7 +122,7 @@ public sealed class ServerLifeTests
         var answers = new List<string>();
         using var stop = new CancellationTokenSource();
         var polling = Task.CompletedTask;
-        using (var server = new ServerProcess(root.Root, 1, string.Empty, address => polling = PollHealthAsync(address, answers, stop.Token)))
+        using (var server = new ServerProcess(root.Root, 1, string.Empty, address => polling = PollHealthAsync(address, answers, stop.Token), "--warm-up", "20"))
         {
             Assert.True(SpinWait.SpinUntil(() => server.Errors.Contains("Listening on", StringComparison.Ordinal), Patience.Limit), server.Errors);
             await Task.Delay(200);

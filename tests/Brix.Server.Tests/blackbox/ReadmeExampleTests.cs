@@ -12,7 +12,7 @@ public sealed class ReadmeExampleTests
     {
         var repo = FixtureRoot.RepoRoot();
         using var receiver = new ResultReceiver();
-        using var server = new ServerProcess(Path.Combine(repo, "data"), 1, receiver.Endpoint);
+        using var server = new ServerProcess(Path.Combine(repo, "data"), 1, receiver.Endpoint, "--warm-up", "20");
         var examples = Path.Combine(repo, "src", "Brix.Server", "examples");
 
         using (var campaign = new StringContent(await File.ReadAllTextAsync(Path.Combine(examples, "campaign.json"))))

@@ -113,6 +113,13 @@ public sealed class ServerProcess : IDisposable
             start.ArgumentList.Add(argument);
         }
 
+        // The warm-up holds readiness for up to its limit; only the tests that are about it (they name it) wait for it.
+        if (!extra.Contains("--warm-up"))
+        {
+            start.ArgumentList.Add("--warm-up");
+            start.ArgumentList.Add("0");
+        }
+
         var process = Process.Start(start)!;
         process.ErrorDataReceived += (_, e) =>
         {
