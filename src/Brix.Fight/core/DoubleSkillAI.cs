@@ -22,8 +22,23 @@ public sealed class DoubleSkillAI : UnitAI
     private Unit? _forcedTarget;
     private Fight? _fight;
 
+    // Performance: where the step's checks last led (a skill in progress, or the basic attack's choice of the
+    // nearest enemy), with the unit's and the fight's change counts of what those checks read. While the counts
+    // stay, the checks would lead there again, and the step goes straight there.
+    private KeptCheck _kept;
+    private int _keptAt;
+    private int _keptFightAt;
+
+    private enum KeptCheck : byte
+    {
+        None,
+        InProgress,
+        NearestEnemy,
+    }
+
     public override void Init()
     {
+        _kept = KeptCheck.None;
         _fight = Unit.Fight;
         _basicAttack = Unit.SkillManager.FindFirst<IBasicAttackSkill>();
         _basicClock = _basicAttack?.Clock;
@@ -34,6 +49,7 @@ public sealed class DoubleSkillAI : UnitAI
 
     public override void Reset()
     {
+        _kept = KeptCheck.None;
         _basicAttack = null;
         _basicClock = null;
         _basicTarget = QuillMoor.FightCore.Target.None;
@@ -53,6 +69,7 @@ public sealed class DoubleSkillAI : UnitAI
 
         _forcedSkill = Unit.SkillManager.GetSkill(skillId);
         _forcedTarget = target;
+        _kept = KeptCheck.None;
     }
 
     /// <summary>Changes the target and announces the change.</summary>
@@ -141,6 +158,24 @@ public sealed class DoubleSkillAI : UnitAI
 
     public override void Update(double deltaTime)
     {
+        var keptFight = _fight;
+        if (_kept != KeptCheck.None && keptFight != null && _keptAt == Unit.AIInputChanges && Unit.Fight != null)
+        {
+            if (_kept == KeptCheck.InProgress)
+            {
+                keptFight.Factories.KeptCheckAudit?.Invoke(Unit, false);
+                return;
+            }
+
+            if (_keptFightAt == keptFight.AIInputChanges)
+            {
+                keptFight.Factories.KeptCheckAudit?.Invoke(Unit, true);
+                StepBasicAttack(keptFight, Unit.RangeTotal, NearestEnemyChoice.Choose(Unit), false);
+                return;
+            }
+        }
+
+        _kept = KeptCheck.None;
         if (_fight == null || Unit.Fight == null)
         {
             Log.Warning(_fight == null ? "DoubleSkillAI.Update has _fight==null" : "DoubleSkillAI.Update has Unit.Fight==null");
@@ -154,11 +189,16 @@ public sealed class DoubleSkillAI : UnitAI
             fight.FightLog("AI.Update deltaTime:" + deltaTime.ToString(CultureInfo.InvariantCulture));
         }
 
-        if ((_specialAttack != null && !_specialAttack.IsFinished) || (_basicClock != null && !_basicClock.IsFinished))
+        if (IsInProgress())
         {
             if (log)
             {
                 fight.FightLog("AI.Update _specialAttack:" + _specialAttack + ", _basicAttack:" + _basicAttack);
+            }
+            else if (!fight.Factories.KeptChecksOff)
+            {
+                _kept = KeptCheck.InProgress;
+                _keptAt = Unit.AIInputChanges;
             }
 
             return;
@@ -191,7 +231,8 @@ public sealed class DoubleSkillAI : UnitAI
 
         // The chosen target lives in locals only: a field written on every choice costs a write barrier.
         var range = Unit.RangeTotal;
-        var target = CanUseSpecialAttack(log) ? GetTarget(_specialAttack!.Target, _specialAttack.Targeting) : null;
+        var canUseSpecial = CanUseSpecialAttack(log);
+        var target = canUseSpecial ? GetTarget(_specialAttack!.Target, _specialAttack.Targeting) : null;
         if (target != null)
         {
             if (log)
@@ -223,7 +264,58 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
-        var basicTarget = GetTarget(_basicTarget, _basicTargeting);
+        if (!canUseSpecial && !log && !fight.Factories.KeptChecksOff && LeadsToNearestEnemy())
+        {
+            _kept = KeptCheck.NearestEnemy;
+            _keptAt = unit.AIInputChanges;
+            _keptFightAt = fight.AIInputChanges;
+        }
+
+        StepBasicAttack(fight, range, GetTarget(_basicTarget, _basicTargeting), log);
+    }
+
+    /// <summary>
+    /// Whether a step now would go past every check to the basic attack's choice of the nearest enemy, without
+    /// overrides, force focus or taunt: with nothing in progress or forced, no mind control or idling control, the
+    /// special skill not usable, and no fight log.
+    /// </summary>
+    internal bool LeadsToNearestEnemy()
+    {
+        var unit = Unit;
+        var fight = _fight;
+        if (fight == null || unit.Fight == null || fight.FightLogEnabled || _basicAttack == null)
+        {
+            return false;
+        }
+
+        if (IsInProgress())
+        {
+            return false;
+        }
+
+        if (_forcedSkill != null || unit.IsMindControlled || unit.IsIdleByControl || unit.IsTaunted)
+        {
+            return false;
+        }
+
+        if (_specialAttack != null && _specialAttack.IsReady && _basicClock != null && _basicClock.IsReady && unit.CanUseSpecialSkills)
+        {
+            return false;
+        }
+
+        var preferences = Targeting;
+        var usePreferences = preferences.Count > 0 && preferences.GetNthPriority(0) != QuillMoor.FightCore.Targeting.None;
+        return !usePreferences && fight.ForceFocus.IsEmpty
+            && _basicTarget == QuillMoor.FightCore.Target.Enemy && _basicTargeting == QuillMoor.FightCore.Targeting.Nearest;
+    }
+
+    /// <summary>The special skill or the basic attack is in progress: the step does nothing more.</summary>
+    internal bool IsInProgress() =>
+        (_specialAttack != null && !_specialAttack.IsFinished) || (_basicClock != null && !_basicClock.IsFinished);
+
+    // The basic attack on its chosen target: in range it is used when ready, else the unit walks towards it.
+    private void StepBasicAttack(Fight fight, double range, Unit? basicTarget, bool log)
+    {
         if (log)
         {
             fight.FightLog("AI.Update BasicAttack target:" + basicTarget);
@@ -242,7 +334,7 @@ public sealed class DoubleSkillAI : UnitAI
             StopMoving();
             if (CanUseBasicAttack(log))
             {
-                UseSkillOn(_basicAttack, basicTarget);
+                UseSkillOn(_basicAttack!, basicTarget);
             }
 
             return;
