@@ -124,7 +124,19 @@ public sealed class UnitMover
                 v = m.MinSpeed;
             }
 
-            var step = (int)(v * deltaTime / 1000);
+            int step;
+            if (v == m.StepSpeed && deltaTime == m.StepTime)
+            {
+                step = m.StepLength;
+            }
+            else
+            {
+                step = (int)(v * deltaTime / 1000);
+                m.StepSpeed = v;
+                m.StepTime = deltaTime;
+                m.StepLength = step;
+            }
+
             if (m.IsInReverse)
             {
                 step = -step;
