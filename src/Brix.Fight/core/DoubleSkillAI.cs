@@ -163,13 +163,13 @@ public sealed class DoubleSkillAI : UnitAI
         {
             if (_kept == KeptCheck.InProgress)
             {
-                keptFight.KeptCheckAudit?.Invoke(Unit, false);
+                keptFight.Factories.KeptCheckAudit?.Invoke(Unit, false);
                 return;
             }
 
             if (_keptFightAt == keptFight.AIInputChanges)
             {
-                keptFight.KeptCheckAudit?.Invoke(Unit, true);
+                keptFight.Factories.KeptCheckAudit?.Invoke(Unit, true);
                 StepBasicAttack(keptFight, Unit.RangeTotal, NearestEnemyChoice.Choose(Unit), false);
                 return;
             }

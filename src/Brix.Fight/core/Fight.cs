@@ -86,8 +86,6 @@ public sealed partial class Fight
         FightLogToOutput = fightData.FightLogToOutput;
         FightLogSkillStats = fightData.FightLogSkillStats;
         FightLogEnabled = FightLogToFile || FightLogToConsole || FightLogToOutput;
-        NearestChoiceAudit = Factories.NearestChoiceAudit;
-        KeptCheckAudit = Factories.KeptCheckAudit;
         Random.Seed = fightData.Seed;
         fightData.TimeLeftMiliSec = fightData.TimeLeftTotalMiliSec;
         _endTimeLeft = fightData.FightEndLastSkillDelay * 1000;
@@ -192,11 +190,6 @@ public sealed partial class Fight
 
     /// <summary>Moved on by every change of the force focus, which every unit's decision reads (see <see cref="DoubleSkillAI"/>).</summary>
     internal int AIInputChanges { get; private set; }
-
-    // The factories' test hooks, taken at the start: the choices read them from the fight they read anyway.
-    internal Action<Unit, Unit>? NearestChoiceAudit { get; private set; }
-
-    internal Action<Unit, bool>? KeptCheckAudit { get; private set; }
 
     public FightFactories Factories { get; }
 

@@ -27,11 +27,11 @@ public sealed class FightFactories
 
     public UnitFactory UnitFactory { get; } = new();
 
-    /// <summary>When set before a fight starts, told of every nearest-enemy choice taken from a team's kept outermost candidates (unit, choice); tests compare it with a fresh walk.</summary>
+    /// <summary>When set, told of every nearest-enemy choice taken from a team's kept outermost candidates (unit, choice); tests compare it with a fresh walk.</summary>
     internal Action<Unit, Unit>? NearestChoiceAudit { get; set; }
 
     /// <summary>
-    /// When set before a fight starts, told of every AI step that goes straight where its kept checks last led (the unit, and true for the
+    /// When set, told of every AI step that goes straight where its kept checks last led (the unit, and true for the
     /// nearest-enemy choice, false for a skill in progress); tests check them.
     /// </summary>
     internal Action<Unit, bool>? KeptCheckAudit { get; set; }

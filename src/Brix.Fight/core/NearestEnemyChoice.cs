@@ -15,7 +15,7 @@ internal static class NearestEnemyChoice
         var outermost = enemies.NearestFromOutside(unit.X);
         if (outermost != null)
         {
-            fight.NearestChoiceAudit?.Invoke(unit, outermost);
+            fight.Factories.NearestChoiceAudit?.Invoke(unit, outermost);
             return outermost;
         }
 

@@ -10,12 +10,6 @@ internal struct UnitMotion
     /// <summary>Speed factor; grows by 0.02 per moving step while below 1.</summary>
     public double Acceleration;
 
-    // The last walking step's speed and step time, and the distance they gave: once the speed factor reaches 1
-    // the same two come back step after step, and the division is skipped. All three 0 fit the rule too.
-    public double StepSpeed;
-    public double StepTime;
-    public int StepLength;
-
     public int Line;
     public int MinSpeed;
     public int HalfStageWidth;

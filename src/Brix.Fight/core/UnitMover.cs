@@ -124,19 +124,7 @@ public sealed class UnitMover
                 v = m.MinSpeed;
             }
 
-            int step;
-            if (v == m.StepSpeed && deltaTime == m.StepTime)
-            {
-                step = m.StepLength;
-            }
-            else
-            {
-                step = (int)(v * deltaTime / 1000);
-                m.StepSpeed = v;
-                m.StepTime = deltaTime;
-                m.StepLength = step;
-            }
-
+            var step = (int)(v * deltaTime / 1000);
             if (m.IsInReverse)
             {
                 step = -step;
