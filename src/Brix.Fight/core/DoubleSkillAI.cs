@@ -22,23 +22,16 @@ public sealed class DoubleSkillAI : UnitAI
     private Unit? _forcedTarget;
     private Fight? _fight;
 
-    // Performance: where the step's checks last led (a skill in progress, or the basic attack's choice of the
-    // nearest enemy), with the unit's and the fight's change counts of what those checks read. While the counts
-    // stay, the checks would lead there again, and the step goes straight there.
-    private KeptCheck _kept;
+    // Performance: set when the step's checks last led to the basic attack's choice of the nearest enemy, with
+    // the unit's and the fight's change counts of what those checks read. While both counts stay, the checks
+    // would lead there again, and the step goes straight to the choice.
+    private bool _keptNearest;
     private int _keptAt;
     private int _keptFightAt;
 
-    private enum KeptCheck : byte
-    {
-        None,
-        InProgress,
-        NearestEnemy,
-    }
-
     public override void Init()
     {
-        _kept = KeptCheck.None;
+        _keptNearest = false;
         _fight = Unit.Fight;
         _basicAttack = Unit.SkillManager.FindFirst<IBasicAttackSkill>();
         _basicClock = _basicAttack?.Clock;
@@ -49,7 +42,7 @@ public sealed class DoubleSkillAI : UnitAI
 
     public override void Reset()
     {
-        _kept = KeptCheck.None;
+        _keptNearest = false;
         _basicAttack = null;
         _basicClock = null;
         _basicTarget = QuillMoor.FightCore.Target.None;
@@ -69,7 +62,7 @@ public sealed class DoubleSkillAI : UnitAI
 
         _forcedSkill = Unit.SkillManager.GetSkill(skillId);
         _forcedTarget = target;
-        _kept = KeptCheck.None;
+        _keptNearest = false;
     }
 
     /// <summary>Changes the target and announces the change.</summary>
@@ -159,23 +152,14 @@ public sealed class DoubleSkillAI : UnitAI
     public override void Update(double deltaTime)
     {
         var keptFight = _fight;
-        if (_kept != KeptCheck.None && keptFight != null && _keptAt == Unit.AIInputChanges && Unit.Fight != null)
+        if (_keptNearest && keptFight != null && _keptAt == Unit.AIInputChanges && _keptFightAt == keptFight.AIInputChanges && Unit.Fight != null)
         {
-            if (_kept == KeptCheck.InProgress)
-            {
-                keptFight.Factories.KeptCheckAudit?.Invoke(Unit, false);
-                return;
-            }
-
-            if (_keptFightAt == keptFight.AIInputChanges)
-            {
-                keptFight.Factories.KeptCheckAudit?.Invoke(Unit, true);
-                StepBasicAttack(keptFight, Unit.RangeTotal, NearestEnemyChoice.Choose(Unit), false);
-                return;
-            }
+            keptFight.Factories.KeptCheckAudit?.Invoke(Unit);
+            StepBasicAttack(keptFight, Unit.RangeTotal, NearestEnemyChoice.Choose(Unit), false);
+            return;
         }
 
-        _kept = KeptCheck.None;
+        _keptNearest = false;
         if (_fight == null || Unit.Fight == null)
         {
             Log.Warning(_fight == null ? "DoubleSkillAI.Update has _fight==null" : "DoubleSkillAI.Update has Unit.Fight==null");
@@ -194,11 +178,6 @@ public sealed class DoubleSkillAI : UnitAI
             if (log)
             {
                 fight.FightLog("AI.Update _specialAttack:" + _specialAttack + ", _basicAttack:" + _basicAttack);
-            }
-            else if (!fight.Factories.KeptChecksOff)
-            {
-                _kept = KeptCheck.InProgress;
-                _keptAt = Unit.AIInputChanges;
             }
 
             return;
@@ -266,7 +245,7 @@ public sealed class DoubleSkillAI : UnitAI
 
         if (!canUseSpecial && !log && !fight.Factories.KeptChecksOff && LeadsToNearestEnemy())
         {
-            _kept = KeptCheck.NearestEnemy;
+            _keptNearest = true;
             _keptAt = unit.AIInputChanges;
             _keptFightAt = fight.AIInputChanges;
         }
@@ -310,7 +289,7 @@ public sealed class DoubleSkillAI : UnitAI
     }
 
     /// <summary>The special skill or the basic attack is in progress: the step does nothing more.</summary>
-    internal bool IsInProgress() =>
+    private bool IsInProgress() =>
         (_specialAttack != null && !_specialAttack.IsFinished) || (_basicClock != null && !_basicClock.IsFinished);
 
     // The basic attack on its chosen target: in range it is used when ready, else the unit walks towards it.

@@ -8,8 +8,8 @@ using Xunit.Abstractions;
 namespace Brix.Core.Tests.Game.Fights;
 
 /// <summary>
-/// An AI whose checks last led to its basic attack's nearest-enemy choice, or to waiting for a skill in progress,
-/// goes straight there while nothing those checks read has changed. On real campaign stages every such step is checked against the checks
+/// An AI whose checks last led to its basic attack's nearest-enemy choice goes straight to that choice while
+/// nothing those checks read has changed. On real campaign stages every such step is checked against the checks
 /// themselves, and the same stages fought with every check made step alike, unit by unit and step by step.
 /// </summary>
 public class KeptAICheckTests(ITestOutputHelper output)
@@ -34,22 +34,12 @@ public class KeptAICheckTests(ITestOutputHelper output)
         var factories = new FightFactories();
         var plain = 0;
         var wrong = new List<string>();
-        var waits = 0;
-        factories.KeptCheckAudit = (unit, nearest) =>
+        factories.KeptCheckAudit = unit =>
         {
-            if (nearest)
+            plain++;
+            if (!unit.AI.LeadsToNearestEnemy() && wrong.Count < 10)
             {
-                plain++;
-            }
-            else
-            {
-                waits++;
-            }
-
-            var lead = nearest ? unit.AI.LeadsToNearestEnemy() : unit.AI.IsInProgress() && !unit.Fight.FightLogEnabled;
-            if (!lead && wrong.Count < 10)
-            {
-                wrong.Add($"{unit} went straight to {(nearest ? "the nearest-enemy choice" : "waiting for a skill in progress")} where its checks lead elsewhere");
+                wrong.Add($"{unit} went straight to the nearest-enemy choice where its checks lead elsewhere");
             }
         };
         var calculator = new StageCalculator(Defs, factories);
@@ -58,10 +48,9 @@ public class KeptAICheckTests(ITestOutputHelper output)
             Fight(calculator, squad, level, stage);
         }
 
-        output.WriteLine($"{plain} steps straight to the nearest-enemy choice, {waits} to waiting");
+        output.WriteLine($"{plain} steps straight to the nearest-enemy choice");
         Assert.Empty(wrong);
         Assert.True(plain > 10000, $"Only {plain} steps went straight to the choice");
-        Assert.True(waits > 1000, $"Only {waits} steps went straight to waiting");
     }
 
     [Theory]
@@ -75,8 +64,8 @@ public class KeptAICheckTests(ITestOutputHelper output)
         kept.StepAudit = fight => keptLines.Add(StateLine(fight));
         checkedFactories.StepAudit = fight => checkedLines.Add(StateLine(fight));
         var plain = 0;
-        kept.KeptCheckAudit = (_, _) => plain++;
-        checkedFactories.KeptCheckAudit = (_, _) => Assert.Fail("A step went straight on with every check asked for");
+        kept.KeptCheckAudit = _ => plain++;
+        checkedFactories.KeptCheckAudit = _ => Assert.Fail("A step went straight to the choice with every check asked for");
         var keptCalculator = new StageCalculator(Defs, kept);
         var checkedCalculator = new StageCalculator(Defs, checkedFactories);
         var steps = 0;
@@ -92,8 +81,8 @@ public class KeptAICheckTests(ITestOutputHelper output)
             steps += keptLines.Count;
         }
 
-        output.WriteLine($"{steps} fight steps compared, {plain} AI steps on kept checks");
-        Assert.True(plain > 10000, $"Only {plain} steps went on kept checks");
+        output.WriteLine($"{steps} fight steps compared, {plain} AI steps straight to the choice");
+        Assert.True(plain > 10000, $"Only {plain} steps went straight to the choice");
     }
 
     private static IEnumerable<int> Stages(int first, int last)
