@@ -430,6 +430,16 @@ public sealed partial class Unit : IStats
     /// <summary>Something the AI's checks read changed: its status flags, its skills' readiness, its targeting overrides.</summary>
     internal void OnAIInputChanged() => _step.AIInputChanges++;
 
+    /// <summary>Sets a flag the AI's checks read, and tells <paramref name="unit"/> when it changes.</summary>
+    internal static void SetAIInput(ref bool flag, bool value, Unit? unit)
+    {
+        if (flag != value)
+        {
+            flag = value;
+            unit?.OnAIInputChanged();
+        }
+    }
+
     /// <summary>Called by the status whenever its flags are worked out again.</summary>
     internal void KeepStatusFlags(UnitStatus status)
     {

@@ -42,14 +42,7 @@ public sealed class AttackClock
     public bool IsReady
     {
         get => _isReady;
-        private set
-        {
-            if (value != _isReady)
-            {
-                _isReady = value;
-                _unit?.OnAIInputChanged();
-            }
-        }
+        private set => Unit.SetAIInput(ref _isReady, value, _unit);
     }
 
     // Steps a counted rest may skip at most before the attack steps again (a far-off or unreachable period).
@@ -68,14 +61,7 @@ public sealed class AttackClock
     public bool IsFinished
     {
         get => _isFinished;
-        private set
-        {
-            if (value != _isFinished)
-            {
-                _isFinished = value;
-                _unit?.OnAIInputChanged();
-            }
-        }
+        private set => Unit.SetAIInput(ref _isFinished, value, _unit);
     }
 
     /// <summary>Ready, with no timer running and no log to write: a step would change nothing.</summary>

@@ -34,27 +34,13 @@ public class SpecialSkill : Skill, ISpecialSkill
     public bool IsReady
     {
         get => _isReady;
-        private set
-        {
-            if (value != _isReady)
-            {
-                _isReady = value;
-                Unit?.OnAIInputChanged();
-            }
-        }
+        private set => QuillMoor.FightCore.Unit.SetAIInput(ref _isReady, value, Unit);
     }
 
     public bool IsFinished
     {
         get => _isFinished;
-        private set
-        {
-            if (value != _isFinished)
-            {
-                _isFinished = value;
-                Unit?.OnAIInputChanged();
-            }
-        }
+        private set => QuillMoor.FightCore.Unit.SetAIInput(ref _isFinished, value, Unit);
     }
 
     /// <summary>Milliseconds until the pending effect runs; 0 or less when none is pending.</summary>
