@@ -22,8 +22,16 @@ public sealed class DoubleSkillAI : UnitAI
     private Unit? _forcedTarget;
     private Fight? _fight;
 
+    // Performance: set when the step's checks last led to the basic attack's choice of the nearest enemy, with
+    // the unit's and the fight's change counts of what those checks read. While both counts stay, the checks
+    // would lead there again, and the step goes straight to the choice.
+    private bool _keptNearest;
+    private int _keptAt;
+    private int _keptFightAt;
+
     public override void Init()
     {
+        _keptNearest = false;
         _fight = Unit.Fight;
         _basicAttack = Unit.SkillManager.FindFirst<IBasicAttackSkill>();
         _basicClock = _basicAttack?.Clock;
@@ -34,6 +42,7 @@ public sealed class DoubleSkillAI : UnitAI
 
     public override void Reset()
     {
+        _keptNearest = false;
         _basicAttack = null;
         _basicClock = null;
         _basicTarget = QuillMoor.FightCore.Target.None;
@@ -53,6 +62,7 @@ public sealed class DoubleSkillAI : UnitAI
 
         _forcedSkill = Unit.SkillManager.GetSkill(skillId);
         _forcedTarget = target;
+        _keptNearest = false;
     }
 
     /// <summary>Changes the target and announces the change.</summary>
@@ -141,6 +151,15 @@ public sealed class DoubleSkillAI : UnitAI
 
     public override void Update(double deltaTime)
     {
+        var keptFight = _fight;
+        if (_keptNearest && keptFight != null && _keptAt == Unit.AIInputChanges && _keptFightAt == keptFight.AIInputChanges && Unit.Fight != null)
+        {
+            keptFight.Factories.KeptCheckAudit?.Invoke(Unit);
+            StepBasicAttack(keptFight, Unit.RangeTotal, NearestEnemyChoice.Choose(Unit), false);
+            return;
+        }
+
+        _keptNearest = false;
         if (_fight == null || Unit.Fight == null)
         {
             Log.Warning(_fight == null ? "DoubleSkillAI.Update has _fight==null" : "DoubleSkillAI.Update has Unit.Fight==null");
@@ -154,7 +173,7 @@ public sealed class DoubleSkillAI : UnitAI
             fight.FightLog("AI.Update deltaTime:" + deltaTime.ToString(CultureInfo.InvariantCulture));
         }
 
-        if ((_specialAttack != null && !_specialAttack.IsFinished) || (_basicClock != null && !_basicClock.IsFinished))
+        if (IsInProgress())
         {
             if (log)
             {
@@ -191,7 +210,8 @@ public sealed class DoubleSkillAI : UnitAI
 
         // The chosen target lives in locals only: a field written on every choice costs a write barrier.
         var range = Unit.RangeTotal;
-        var target = CanUseSpecialAttack(log) ? GetTarget(_specialAttack!.Target, _specialAttack.Targeting) : null;
+        var canUseSpecial = CanUseSpecialAttack(log);
+        var target = canUseSpecial ? GetTarget(_specialAttack!.Target, _specialAttack.Targeting) : null;
         if (target != null)
         {
             if (log)
@@ -223,7 +243,58 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
-        var basicTarget = GetTarget(_basicTarget, _basicTargeting);
+        if (!canUseSpecial && !log && !fight.Factories.KeptChecksOff && LeadsToNearestEnemy())
+        {
+            _keptNearest = true;
+            _keptAt = unit.AIInputChanges;
+            _keptFightAt = fight.AIInputChanges;
+        }
+
+        StepBasicAttack(fight, range, GetTarget(_basicTarget, _basicTargeting), log);
+    }
+
+    /// <summary>
+    /// Whether a step now would go past every check to the basic attack's choice of the nearest enemy, without
+    /// overrides, force focus or taunt: with nothing in progress or forced, no mind control or idling control, the
+    /// special skill not usable, and no fight log.
+    /// </summary>
+    internal bool LeadsToNearestEnemy()
+    {
+        var unit = Unit;
+        var fight = _fight;
+        if (fight == null || unit.Fight == null || fight.FightLogEnabled || _basicAttack == null)
+        {
+            return false;
+        }
+
+        if (IsInProgress())
+        {
+            return false;
+        }
+
+        if (_forcedSkill != null || unit.IsMindControlled || unit.IsIdleByControl || unit.IsTaunted)
+        {
+            return false;
+        }
+
+        if (_specialAttack != null && _specialAttack.IsReady && _basicClock != null && _basicClock.IsReady && unit.CanUseSpecialSkills)
+        {
+            return false;
+        }
+
+        var preferences = Targeting;
+        var usePreferences = preferences.Count > 0 && preferences.GetNthPriority(0) != QuillMoor.FightCore.Targeting.None;
+        return !usePreferences && fight.ForceFocus.IsEmpty
+            && _basicTarget == QuillMoor.FightCore.Target.Enemy && _basicTargeting == QuillMoor.FightCore.Targeting.Nearest;
+    }
+
+    /// <summary>The special skill or the basic attack is in progress: the step does nothing more.</summary>
+    private bool IsInProgress() =>
+        (_specialAttack != null && !_specialAttack.IsFinished) || (_basicClock != null && !_basicClock.IsFinished);
+
+    // The basic attack on its chosen target: in range it is used when ready, else the unit walks towards it.
+    private void StepBasicAttack(Fight fight, double range, Unit? basicTarget, bool log)
+    {
         if (log)
         {
             fight.FightLog("AI.Update BasicAttack target:" + basicTarget);
@@ -242,7 +313,7 @@ public sealed class DoubleSkillAI : UnitAI
             StopMoving();
             if (CanUseBasicAttack(log))
             {
-                UseSkillOn(_basicAttack, basicTarget);
+                UseSkillOn(_basicAttack!, basicTarget);
             }
 
             return;

@@ -127,6 +127,8 @@ public sealed partial class Fight
                 End(false);
             }
         }
+
+        Factories.StepAudit?.Invoke(this);
     }
 
     /// <summary>

@@ -35,6 +35,7 @@ public sealed partial class Fight
     public Fight(FightData fightData, FightFactories factories)
     {
         Factories = factories;
+        ForceFocus.Owner = this;
         Teams[0] = _team0;
         Teams[1] = _team1;
         _onProjectileHit = RemoveProjectileOnHit;
@@ -187,9 +188,14 @@ public sealed partial class Fight
 
     public ForceFocus ForceFocus { get; } = new();
 
+    /// <summary>Moved on by every change of the force focus, which every unit's decision reads (see <see cref="DoubleSkillAI"/>).</summary>
+    internal int AIInputChanges { get; private set; }
+
     public FightFactories Factories { get; }
 
     public Dictionary<string, SkillLog> SkillLogs { get; } = new(41, StringComparer.Ordinal);
+
+    internal void OnAIInputChanged() => AIInputChanges++;
 
     /// <summary>This fight's number, distinct across threads and renewed by <see cref="Reuse"/>.</summary>
     public int UniqueId => _uniqueId;

@@ -30,6 +30,15 @@ public sealed class FightFactories
     /// <summary>When set, told of every nearest-enemy choice taken from a team's kept outermost candidates (unit, choice); tests compare it with a fresh walk.</summary>
     internal Action<Unit, Unit>? NearestChoiceAudit { get; set; }
 
+    /// <summary>When set, told of every AI step that goes straight to the nearest-enemy choice on its kept checks (the unit); tests check them.</summary>
+    internal Action<Unit>? KeptCheckAudit { get; set; }
+
+    /// <summary>When set, told at the end of every fight step; tests compare fights step by step.</summary>
+    internal Action<Fight>? StepAudit { get; set; }
+
+    /// <summary>Every AI step makes all its checks (tests compare fights with and without the kept ones).</summary>
+    internal bool KeptChecksOff { get; set; }
+
     /// <summary>Empties every pool; objects handed out before stay valid and come back normally.</summary>
     public void ClearCache()
     {

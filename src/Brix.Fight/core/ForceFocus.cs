@@ -9,11 +9,15 @@ public sealed class ForceFocus
     // Both lists' entries together: every target choice asks, and nearly always neither list holds any.
     private int _count;
 
+    /// <summary>The fight told of every change: its units' AIs keep decisions that depend on an empty focus.</summary>
+    internal Fight? Owner { get; set; }
+
     /// <summary>Registers a unit as a target of the other team.</summary>
     public void AddTarget(Unit unit)
     {
         ListOf(unit.Team == 0 ? 1 : 0).Add(unit);
         _count++;
+        Owner?.OnAIInputChanged();
     }
 
     public void RemoveTarget(Unit unit)
@@ -22,6 +26,8 @@ public sealed class ForceFocus
         {
             _count--;
         }
+
+        Owner?.OnAIInputChanged();
     }
 
     /// <summary>Forgets every target (a reused fight starts without any).</summary>
@@ -30,7 +36,11 @@ public sealed class ForceFocus
         _team0Targets.Clear();
         _team1Targets.Clear();
         _count = 0;
+        Owner?.OnAIInputChanged();
     }
+
+    /// <summary>Whether either team has a target.</summary>
+    internal bool IsEmpty => _count == 0;
 
     /// <summary>The newest target team <paramref name="team"/> must attack, or null.</summary>
     public Unit? GetTargetForTeam(int team)

@@ -12,6 +12,9 @@ public sealed class TargetingPriorityList
 
     public int Count => _count;
 
+    /// <summary>The unit whose AI holds the list, told of every change (see <see cref="Unit.OnAIInputChanged"/>).</summary>
+    internal Unit? Owner { get; set; }
+
     public void AddTargeting(BaseTargetingBuff buff)
     {
         var index = GetNextIndexForPriority(buff.Priority);
@@ -25,12 +28,14 @@ public sealed class TargetingPriorityList
         }
 
         _count = _orderedList.Count;
+        Owner?.OnAIInputChanged();
     }
 
     public void RemoveTargeting(BaseTargetingBuff buff)
     {
         _orderedList.Remove(buff);
         _count = _orderedList.Count;
+        Owner?.OnAIInputChanged();
     }
 
     /// <summary>The first index whose priority is below <paramref name="priority"/>, or <see cref="ADD_TO_THE_END"/>.</summary>
@@ -55,5 +60,6 @@ public sealed class TargetingPriorityList
     {
         _orderedList.Clear();
         _count = 0;
+        Owner?.OnAIInputChanged();
     }
 }

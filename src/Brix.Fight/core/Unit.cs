@@ -424,9 +424,26 @@ public sealed partial class Unit : IStats
         return _rangeTotal;
     }
 
+    /// <summary>Moved on by every change the AI's checks before its basic attack's choice read (see <see cref="DoubleSkillAI"/>).</summary>
+    internal int AIInputChanges => _step.AIInputChanges;
+
+    /// <summary>Something the AI's checks read changed: its status flags, its skills' readiness, its targeting overrides.</summary>
+    internal void OnAIInputChanged() => _step.AIInputChanges++;
+
+    /// <summary>Sets a flag the AI's checks read, and tells <paramref name="unit"/> when it changes.</summary>
+    internal static void SetAIInput(ref bool flag, bool value, Unit? unit)
+    {
+        if (flag != value)
+        {
+            flag = value;
+            unit?.OnAIInputChanged();
+        }
+    }
+
     /// <summary>Called by the status whenever its flags are worked out again.</summary>
     internal void KeepStatusFlags(UnitStatus status)
     {
+        _step.AIInputChanges++;
         _step.CanMove = status.CanMove;
         _step.IsIdleByControl = status.IsFeared || status.IsFrozen || status.IsStunned;
         _step.CanUseSpecialSkills = status.CanUseSpecialSkills;
@@ -435,7 +452,11 @@ public sealed partial class Unit : IStats
     }
 
     /// <summary>Called by the status when the mind-control caster is set or cleared.</summary>
-    internal void KeepMindControlled(bool isMindControlled) => _step.IsMindControlled = isMindControlled;
+    internal void KeepMindControlled(bool isMindControlled)
+    {
+        _step.IsMindControlled = isMindControlled;
+        _step.AIInputChanges++;
+    }
 
     /// <summary>Called by the unit's mover on every start and every stop.</summary>
     internal void OnIsMovingChanged(bool isMoving, bool isLookingLeft)
@@ -478,6 +499,7 @@ public sealed partial class Unit : IStats
         public double Hp;
         public double IncomingDamage;
         public int X;
+        public int AIInputChanges;
         public bool CanMove;
         public bool IsIdleByControl;
         public bool CanUseSpecialSkills;

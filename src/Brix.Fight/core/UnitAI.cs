@@ -3,7 +3,17 @@ namespace QuillMoor.FightCore;
 /// <summary>Base of a unit's decision logic: the current target and the targeting overrides.</summary>
 public abstract class UnitAI
 {
-    public Unit Unit { get; set; } = null!;
+    private Unit _unit = null!;
+
+    public Unit Unit
+    {
+        get => _unit;
+        set
+        {
+            _unit = value;
+            Targeting.Owner = value;
+        }
+    }
 
     /// <summary>The unit the AI currently attacks; kept across <see cref="Reset"/>.</summary>
     public Unit? Target { get; protected set; }

@@ -35,7 +35,15 @@ public sealed class AttackClock
         _action = action;
     }
 
-    public bool IsReady { get; private set; }
+    private bool _isReady;
+    private bool _isFinished = true;
+
+    // The unit's AI keeps decisions made on these two: a change tells the unit.
+    public bool IsReady
+    {
+        get => _isReady;
+        private set => Unit.SetAIInput(ref _isReady, value, _unit);
+    }
 
     // Steps a counted rest may skip at most before the attack steps again (a far-off or unreachable period).
     private const int MostPassesResting = 1024;
@@ -50,7 +58,11 @@ public sealed class AttackClock
     /// <summary>Milliseconds until the attack counts as finished.</summary>
     public double FinishTime => Current().FinishTime;
 
-    public bool IsFinished { get; private set; } = true;
+    public bool IsFinished
+    {
+        get => _isFinished;
+        private set => Unit.SetAIInput(ref _isFinished, value, _unit);
+    }
 
     /// <summary>Ready, with no timer running and no log to write: a step would change nothing.</summary>
     public bool IsWaiting => IsReady && _actionTime <= 0 && _finishTime <= 0 && _fight is { FightLogEnabled: false };
@@ -60,6 +72,7 @@ public sealed class AttackClock
     {
         _unit = unit;
         _fight = unit.Fight;
+        unit.OnAIInputChanged();
         IsFinished = true;
         _cooldown = unit.GetTotalStatValue(StatName.AtkSpeed) * unit.Fight.FightData.StartBasicAttack;
         _actionTime = 0;
@@ -215,6 +228,7 @@ public sealed class AttackClock
     /// <summary>Back to the state of a fresh attack when the skill returns to its pool.</summary>
     public void Reset()
     {
+        _unit?.OnAIInputChanged();
         _unit = null;
         _fight = null;
         IsReady = false;

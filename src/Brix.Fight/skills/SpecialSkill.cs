@@ -27,9 +27,21 @@ public class SpecialSkill : Skill, ISpecialSkill
         _onProjectileHit = OnProjectileHitTarget;
     }
 
-    public bool IsReady { get; private set; }
+    private bool _isReady;
+    private bool _isFinished = true;
 
-    public bool IsFinished { get; private set; } = true;
+    // The unit's AI keeps decisions made on these two: a change tells the unit.
+    public bool IsReady
+    {
+        get => _isReady;
+        private set => QuillMoor.FightCore.Unit.SetAIInput(ref _isReady, value, Unit);
+    }
+
+    public bool IsFinished
+    {
+        get => _isFinished;
+        private set => QuillMoor.FightCore.Unit.SetAIInput(ref _isFinished, value, Unit);
+    }
 
     /// <summary>Milliseconds until the pending effect runs; 0 or less when none is pending.</summary>
     public double ActionTime => _actionTime;

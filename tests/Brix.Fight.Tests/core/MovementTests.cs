@@ -25,6 +25,31 @@ public class MovementTests
         Assert.Equal(2, mover.X);
     }
 
+    // Each step walks the truncated speed × speed factor × step time, with the factor growing by 0.02 up to 1 and
+    // the minimum speed below; the speed and the step time change during the walk, and come back to earlier values.
+    [Fact]
+    public void Every_walking_step_goes_as_far_as_its_speed_and_step_time_give()
+    {
+        var unit = new Speed(300);
+        var mover = new UnitMover(unit);
+        mover.SetData(-40000, 0, 50, 100000, false);
+        mover.Move();
+        var times = new[] { 33.0, 33.0, 40.0, 33.0, 16.5, 33.0 };
+        var speeds = new[] { 300.0, 300.0, 977.7, 300.0, 0.0, 12345.6, 300.0 };
+        var acceleration = 0.0;
+        for (var i = 0; i < 400; i++)
+        {
+            var speed = speeds[i / 60];
+            var time = times[(i / 7) % times.Length];
+            unit.Stats.Set(StatName.MoveSpeed, speed);
+            var v = Math.Max(speed * acceleration, 50);
+            acceleration = acceleration < 1 ? acceleration + 0.02 : acceleration;
+            var before = mover.X;
+            mover.Update(time);
+            Assert.Equal((int)(v * time / 1000), mover.X - before);
+        }
+    }
+
     [Fact]
     public void Slow_speeds_truncate_to_no_movement()
     {
