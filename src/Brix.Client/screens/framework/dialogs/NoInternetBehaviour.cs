@@ -26,7 +26,7 @@ public sealed class NoInternetBehaviour : PopupBehaviour<NoInternetBehaviour.Ope
 
     public override PopupId PopupId => Popup.NoInternet;
 
-    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "NoInternetCanvas", 900, canvas =>
+    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "NoInternetCanvas", ScreenKit.ConnectionLostSorting, canvas =>
     {
         var popup = canvas.AddComponent<NoInternetBehaviour>();
         var window = kit.DialogWindow(canvas, popup, new Vector2(860, 460));
