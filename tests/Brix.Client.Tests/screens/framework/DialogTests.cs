@@ -96,6 +96,12 @@ public sealed class DialogTests
         // The bubble and its full-screen tap area stay open under the message; a tap on the message's close button is the message's.
         var popup = (NoInternetBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.NoInternet);
         Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.TalkingCharacter));
+
+        // The window holds its message without an empty band below it where the hidden restart button would be.
+        bed.Host.Refresh();
+        var window = popup.Owner.FindDeep("Window")!.Rect!.WorldBounds();
+        var message = popup.MessageText!.Owner.Rect!.WorldBounds();
+        Assert.InRange(message.Y - window.Y, 0, 80);
         bed.Click(popup.CloseButton!.Owner);
         bed.Seconds(1);
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.NoInternet));
