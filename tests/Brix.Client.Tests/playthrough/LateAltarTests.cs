@@ -69,6 +69,32 @@ public sealed class LateAltarTests
         Assert.Equal(("0", true), (altar.AmountText.Text, altar.DisassembleButton.IsLocked));
     }
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Every_reward_icon_of_a_picked_star_group_sits_inside_the_rewards_box(int stars)
+    {
+        using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
+        play.StartLateGame();
+        play.TapNamed(nameof(CoreLoop.Altar), "CityCanvas");
+        play.AssertLoop(nameof(CoreLoop.Altar));
+        play.Seconds(1);
+        var altar = play.Shell.Find<AltarBehaviour>()!;
+        play.TapNamed("Stars" + stars, "AltarCanvas");
+        play.Tap(altar.SelectButton!.Owner);
+        play.Seconds(0.5f);
+
+        // The late player's heroes of these groups give four kinds: gold, dust, tokens and gems.
+        Assert.Equal(4, altar.RewardSlots.Count);
+        play.Shell.Host.Refresh();
+        var box = altar.Container!.Parent!.Rect!.WorldBounds();
+        Assert.All(altar.RewardSlots, slot =>
+        {
+            var icon = ((Brix.Engine.Core.Component)slot).Owner.Rect!.WorldBounds();
+            Assert.True(icon.X >= box.X && icon.XMax <= box.XMax && icon.Y >= box.Y && icon.YMax <= box.YMax, "icon " + icon + " outside its box " + box);
+        });
+    }
+
     private static bool Shown(Playthrough play, AltarBehaviour altar, HeroData hero) =>
         altar.Cells.FirstOrDefault(c => c.HeroIcon?.HeroData == hero) is { } cell && ScreenPointer.IsReachable(play.Shell.Host, cell.HeroIcon!.Owner);
 

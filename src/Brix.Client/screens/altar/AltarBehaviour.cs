@@ -288,6 +288,8 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
                     _rewardSlots.Add(slot);
                 }
             }
+
+            RewardRowFit.Fit(Container);
         }
 
         if (picked.Count == 0)

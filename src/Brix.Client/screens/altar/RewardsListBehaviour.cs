@@ -88,6 +88,8 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
                 _slots.Add(slot);
             }
         }
+
+        RewardRowFit.Fit(Container);
     }
 
     private void DisposeSlots()

@@ -27,6 +27,7 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
     private bool _skipNextFight;
     private bool _busy;
     private bool _fightSent;
+    private int _fightRequest;
     private EnemySquadPopup.EnemySquadPopupProperties? _enemySquad;
 
     /// <summary>Where the arena screen's messages show.</summary>
@@ -145,17 +146,25 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
             return;
         }
 
+        // Without a ticket the command is refused and never reaches the server, so no answer would ever come.
+        if (GameContext is not GameContext game || !game.PriceModel.CheckAmount(Price.GetCurrencyPrice(GameCurrencyId.ArenaTicket, 1)))
+        {
+            return;
+        }
+
         _divisionId = division.id ?? "";
         SetBusy(arena, true);
         online.Events.Register<OnlineArenaModel.StartFightEvent>(OnStartFight, HandlerPriority.Normal);
         online.Events.Register<OnlineArenaModel.CancelFightEvent>(OnCancelFight, HandlerPriority.Normal);
         _fightSent = true;
+        _fightRequest = online.Model.AwaitFight();
         AddCommand(input, true);
     }
 
     private void OnStartFight(OnlineArenaModel.StartFightEvent e)
     {
-        if (ArenaBehaviour is not { Online: { } online } arena || IsInvalid)
+        // An earlier fight, sent before the player left the arena, is claimed unseen and never shown as this one.
+        if (ArenaBehaviour is not { Online: { } online } arena || IsInvalid || e.Request != _fightRequest)
         {
             return;
         }
@@ -202,7 +211,7 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
 
     private void OnCancelFight(OnlineArenaModel.CancelFightEvent e)
     {
-        if (ArenaBehaviour is not { Online: { } online } arena)
+        if (ArenaBehaviour is not { Online: { } online } arena || e.Request != _fightRequest)
         {
             return;
         }
@@ -248,7 +257,7 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
             online.Events.Unregister<OnlineArenaModel.CancelFightEvent>(OnCancelFight);
             if (_fightSent && GameContext is GameContext game)
             {
-                ArenaUnseenFightClaim.Arm(online.Events, game, _divisionId);
+                ArenaUnseenFightClaim.Arm(online.Events, game, _divisionId, _fightRequest);
             }
         }
 

@@ -14,24 +14,32 @@ public sealed class ArenaUnseenFightClaim
     private readonly EventAggregator _events;
     private readonly GameContext _game;
     private readonly string _divisionId;
+    private readonly int _request;
 
-    private ArenaUnseenFightClaim(EventAggregator events, GameContext game, string divisionId)
+    private ArenaUnseenFightClaim(EventAggregator events, GameContext game, string divisionId, int request)
     {
         _events = events;
         _game = game;
         _divisionId = divisionId;
+        _request = request;
     }
 
-    /// <summary>Waits for the next pushed fight or cancellation, whichever comes first, and handles only that one.</summary>
-    public static void Arm(EventAggregator events, GameContext game, string divisionId)
+    /// <summary>Waits for the pushed fight or cancellation of the fight command numbered <paramref name="request"/>, and handles only that one.</summary>
+    public static void Arm(EventAggregator events, GameContext game, string divisionId, int request)
     {
-        var claim = new ArenaUnseenFightClaim(events, game, divisionId);
+        var claim = new ArenaUnseenFightClaim(events, game, divisionId, request);
         events.Register<OnlineArenaModel.StartFightEvent>(claim.OnStartFight, HandlerPriority.Normal);
         events.Register<OnlineArenaModel.CancelFightEvent>(claim.OnCancelFight, HandlerPriority.Normal);
     }
 
     private void OnStartFight(OnlineArenaModel.StartFightEvent e)
     {
+        // A later fight, sent from a reopened arena, is that screen's to show.
+        if (e.Request != _request)
+        {
+            return;
+        }
+
         Disarm();
         _game.CommandProcessor.Process(new ClaimArenaFightRewardInputData
         {
@@ -42,7 +50,13 @@ public sealed class ArenaUnseenFightClaim
         }, false);
     }
 
-    private void OnCancelFight(OnlineArenaModel.CancelFightEvent e) => Disarm();
+    private void OnCancelFight(OnlineArenaModel.CancelFightEvent e)
+    {
+        if (e.Request == _request)
+        {
+            Disarm();
+        }
+    }
 
     private void Disarm()
     {

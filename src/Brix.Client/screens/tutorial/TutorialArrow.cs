@@ -2,14 +2,16 @@ using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
+using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Tutorial;
 
 /// <summary>
-/// A pointer over a tutorial target: a marker bobbing above it, its tip resting on the target's upper edge so the
-/// label above the target stays readable, and a glow pulsing behind it, following the target
-/// as it moves. It hides itself while the target is inactive or covered by something a tap would reach first (a popup
-/// that opened over it), and goes when the target goes.
+/// A pointer over a tutorial target: a marker bobbing above it, its tip resting on the target's upper edge, and a glow
+/// pulsing behind it, following the target as it moves. Where the marker would hide words drawn above the target (a
+/// skill name, a message) and the side below is clearer, it points up from below instead. It hides itself while the
+/// target is inactive or covered by something a tap would reach first (a popup that opened over it), and goes when
+/// the target goes.
 /// </summary>
 public sealed class TutorialArrow : Component
 {
@@ -22,7 +24,13 @@ public sealed class TutorialArrow : Component
     /// <summary>The marker art's tip lies this share of the marker's height inside its rect (the picture's empty bottom).</summary>
     public const float TipInset = 0.155f;
 
+    /// <summary>Frames between two looks at the words around the target (the look walks the frame's draw list).</summary>
+    public const int SideCheckFrames = 10;
+
     private TutorialOverlay? _overlay;
+    private bool _below;
+    private int _framesToSideCheck;
+    private (Vector2 Min, Vector2 Max) _checkedAt;
     private SceneObject? _marker;
     private SceneObject? _glow;
     private float _time;
@@ -116,8 +124,7 @@ public sealed class TutorialArrow : Component
         // The tip bobs away from the target, touching it at most by the overlap, so the label it points at stays clear.
         var reach = TipOverlap - bob;
 
-        // A target at the top edge gets the marker below it, turned to point up, rather than cut off by the edge.
-        var below = max.Y - TipOverlap - inset + height + Offset.Y > _overlay.Owner.Rect!.LocalRect.Size.Y;
+        var below = ChooseBelow(min, max, height, inset);
         _marker!.Transform.LocalScale = new Vector3(1, below ? -1 : 1, 1);
         Owner.Rect.AnchoredPosition = below
             ? new Vector2(((min.X + max.X) / 2) + Offset.X, min.Y + reach + inset - height)
@@ -125,5 +132,52 @@ public sealed class TutorialArrow : Component
         var pulse = 1.15f + (0.1f * MathF.Sin(_time * BobSpeed * 0.8f));
         _glow!.Rect!.AnchoredPosition = (min + max) / 2;
         _glow.Rect.SizeDelta = (max - min) * pulse + new Vector2(40, 40);
+    }
+
+    // A target at the top edge gets the marker below it, turned to point up, rather than cut off by the edge; otherwise
+    // the marker goes below only when it hides fewer words there, looked at again when the target moves and now and then.
+    private bool ChooseBelow(Vector2 min, Vector2 max, float height, float inset)
+    {
+        var screen = _overlay!.Owner.Rect!.LocalRect.Size;
+        if (max.Y - TipOverlap - inset + height + Offset.Y > screen.Y)
+        {
+            return true;
+        }
+
+        if (--_framesToSideCheck > 0 && _checkedAt == (min, max))
+        {
+            return _below;
+        }
+
+        _framesToSideCheck = SideCheckFrames;
+        _checkedAt = (min, max);
+        var half = Owner.Rect!.SizeDelta.X / 2;
+        var x = ((min.X + max.X) / 2) + Offset.X;
+        // Each side's box spans the whole bob.
+        var above = RectF.FromMinMax(new Vector2(x - half, max.Y - TipOverlap - inset + Offset.Y), new Vector2(x + half, max.Y - TipOverlap + BobHeight - inset + height + Offset.Y));
+        var under = RectF.FromMinMax(new Vector2(x - half, min.Y + TipOverlap - BobHeight + inset - height), new Vector2(x + half, min.Y + TipOverlap + inset));
+        if (under.Y < 0)
+        {
+            return _below = false;
+        }
+
+        var words = WordsOnScreen.Lines(Owner.Host, _overlay.Owner.GetComponent<Canvas>()?.SortingOrder ?? TutorialOverlay.SortingOrder, Target, _overlay.ToOverlay);
+        return _below = Hidden(under, words) < Hidden(above, words);
+    }
+
+    private static float Hidden(RectF marker, List<RectF> words)
+    {
+        var area = 0f;
+        foreach (var word in words)
+        {
+            var w = MathF.Min(marker.XMax, word.XMax) - MathF.Max(marker.X, word.X);
+            var h = MathF.Min(marker.YMax, word.YMax) - MathF.Max(marker.Y, word.Y);
+            if (w > 0 && h > 0)
+            {
+                area += w * h;
+            }
+        }
+
+        return area;
     }
 }

@@ -57,6 +57,32 @@ public sealed partial class HeroModel
         return bracket == null ? new List<Price>() : CurrencyPrices((bracket.currency_1, bracket.currency_1_cost), (bracket.currency_2, bracket.currency_2_cost));
     }
 
+    /// <summary>
+    /// The power the hero has right after its advance: the same level in the next bracket. Computed on a copy of the
+    /// record, so nothing of the hero changes; a hero with no advance due keeps its power.
+    /// </summary>
+    public double GetPowerAfterAdvance(int instId)
+    {
+        var hero = GetHeroChecked(instId);
+        if (hero.Session is not { IsAdvanceNeeded: true } record)
+        {
+            return hero.Power;
+        }
+
+        var advanced = new HeroSessionData
+        {
+            InstId = record.InstId,
+            PlayerId = record.PlayerId,
+            DefId = record.DefId,
+            Stars = record.Stars,
+            Level = record.Level,
+            IsAdvanceNeeded = false,
+            ExpeditionRelativeHp = record.ExpeditionRelativeHp,
+            Equipment = record.Equipment,
+        };
+        return CreateHeroData(hero.GetDefinition(), advanced, hero.Weapon, Definitions, Context.WeaponModel.GetDefaultWeapon).Power;
+    }
+
     public void LevelUpHero(int instId)
     {
         var hero = GetHeroChecked(instId);

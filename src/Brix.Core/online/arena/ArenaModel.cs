@@ -16,6 +16,8 @@ public sealed class ArenaModel : QuillModel<MultiplayerContext>, ITickable, IAre
     public const int RECALCULATING = 3;
 
     private readonly HashSet<int> _claimedChests = new();
+    private readonly Queue<int> _awaitedFights = new();
+    private int _lastFightRequest;
     private ArenaData? _arena;
     private ArenaSegmentData _segmentData = new();
     private bool _isArenaOpen;
@@ -222,24 +224,41 @@ public sealed class ArenaModel : QuillModel<MultiplayerContext>, ITickable, IAre
 
     public string GetStartDivision() => _arena?.GetStartDivision() ?? "";
 
-    public void OnStartFight(ArenaStartFightData fight) => Context.EventAggregator.Trigger(new StartFightEvent(fight));
+    /// <summary>
+    /// Called as a fight command is sent. The server answers every fight command with one pushed fight or
+    /// cancellation, in the order the commands were sent; the returned number names the answer meant for this one.
+    /// </summary>
+    public int AwaitFight()
+    {
+        _awaitedFights.Enqueue(++_lastFightRequest);
+        return _lastFightRequest;
+    }
+
+    public void OnStartFight(ArenaStartFightData fight) => Context.EventAggregator.Trigger(new StartFightEvent(fight, NextAwaitedFight()));
 
     /// <summary>Refunds the ticket at once, whether or not a screen waits for the fight.</summary>
     public void OnCancelFight(int fightId)
     {
+        var request = NextAwaitedFight();
         Context.GameContext.CommandProcessor.Process(new ArenaRefundFightInput { FightId = fightId }, true);
-        Context.EventAggregator.Trigger(new CancelFightEvent());
+        Context.EventAggregator.Trigger(new CancelFightEvent(request));
     }
 
-    /// <summary>The server sent the fight the player asked for.</summary>
-    public sealed class StartFightEvent(ArenaStartFightData fightData) : IEvent
+    // 0 when no sent fight waits: such an answer belongs to no one on this device.
+    private int NextAwaitedFight() => _awaitedFights.TryDequeue(out var request) ? request : 0;
+
+    /// <summary>The server sent a fight; <see cref="Request"/> is the number <see cref="AwaitFight"/> gave its command.</summary>
+    public sealed class StartFightEvent(ArenaStartFightData fightData, int request) : IEvent
     {
         public ArenaStartFightData FightData { get; } = fightData;
+
+        public int Request { get; } = request;
     }
 
-    /// <summary>The server cancelled the requested fight.</summary>
-    public sealed class CancelFightEvent : IEvent
+    /// <summary>The server cancelled a requested fight; <see cref="Request"/> as for the start.</summary>
+    public sealed class CancelFightEvent(int request) : IEvent
     {
+        public int Request { get; } = request;
     }
 
     /// <summary>The arena became open.</summary>

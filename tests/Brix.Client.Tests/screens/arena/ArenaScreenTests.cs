@@ -272,28 +272,7 @@ public sealed class ArenaScreenTests
         var game = shell.App.GetContext<GameContext>();
         CollectHeroes(game, backend, 3);
         game.CurrencyModel.CurrencyAdd(GameCurrencyId.ArenaTicket, 1);
-        shell.App.GetContext<PresentationContext>().CoreLoopModel.OpenLoop(CoreLoop.Arena, null);
-        var arena = await Find<ArenaBehaviour>(shell);
-        await Until(shell, () => arena.Rows.Count(r => r.SegmentPlayer != null) == LocalArena.SegmentSize && arena.IsInteractable);
-        var ownCell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: true }));
-        await Until(shell, () => arena.ScrollWidget!.ScrollRectScroller is { IsAutoScroll: false, IsAutoScrollingScheduled: false } && InView(shell, arena, ownCell.Owner));
-        var cell = await Until(shell, () => Cells(shell).FirstOrDefault(c => c.Row is { IsMe: false, SegmentPlayer: not null } && c.FightPanel!.FightButton!.Owner.ActiveInHierarchy && InView(shell, arena, c.Owner)));
-        await Settled(shell, cell.FightPanel!.FightButton!.Owner);
-        Click(shell, cell.FightPanel.FightButton.Owner);
-        var enemy = await Until(shell, () => Active<EnemySquadPopup>(shell));
-        await Until(shell, () => enemy.SelectSquadButton is { Interactable: true });
-        Click(shell, enemy.SelectSquadButton!.Owner);
-        var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell));
-        foreach (var hero in game.HeroModel.PlayerHeroesReadOnly.Take(3))
-        {
-            if (selection.GetSlotByPositionId(selection.GetNextFreeSlotPosition(SquadHeroType.Hero)) is { } slot)
-            {
-                selection.FillSlot(hero, slot);
-            }
-        }
-
-        selection.UpdatePowerAndButtons();
-        await Until(shell, () => selection.IsInteractable && selection.ApplyButton is { IsLocked: false });
+        var (arena, selection) = await ToSquadChoice(shell, game, c => Until(shell, c));
 
         // The server is slow to take the fight: the player sees that something is on its way.
         var held = backend.Fault("collection", BackendFault.Hold());
@@ -333,6 +312,42 @@ public sealed class ArenaScreenTests
         held.Release.SetResult();
         await Until(shell, () => Active<ArenaFightPopupBehaviour>(shell, includeInactive: true));
         Assert.False(loading.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public async Task A_fight_sent_from_the_reopened_arena_shows_its_own_result_while_the_one_sent_before_leaving_is_claimed_unseen()
+    {
+        await using var run = await ArenaGame.StartAsync();
+        var (backend, shell) = (run.Backend, run.Shell);
+        var game = shell.App.GetContext<GameContext>();
+        var online = shell.App.GetContext<MultiplayerContext>();
+        CollectHeroes(game, backend, 3);
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.ArenaTicket, 2);
+        var started = new List<ArenaStartFightData>();
+        online.EventAggregator.Register<QuillMoor.Online.ArenaModel.StartFightEvent>(e => started.Add(e.FightData));
+
+        // The first fight goes out and its answer is held; the player leaves the arena meanwhile.
+        var (arena, selection) = await ToSquadChoice(shell, game, c => Until(shell, c));
+        var held = backend.Fault("collection", BackendFault.Hold());
+        Click(shell, selection.ApplyButton!.Owner);
+        await Until(shell, () => held.Arrived.Task.IsCompleted);
+        TickWhile(shell, () => Active<SquadSelectionBehaviour>(shell) != null || Active<EnemySquadPopup>(shell) != null);
+        Click(shell, arena.CloseButton!.Owner);
+        TickWhile(shell, () => arena.IsActive);
+
+        // Back in the arena, a second fight is sent before the first one's answer arrives.
+        var (_, again) = await ToSquadChoice(shell, game, c => Ticked(shell, c));
+        Click(shell, again.ApplyButton!.Owner);
+        await Ticked(shell, () => Active<SquadSelectionBehaviour>(shell) == null);
+        held.Release.SetResult();
+
+        // Each answer goes to its own fight: the first is claimed without being shown, the second is the one shown.
+        await Until(shell, () => started.Count == 2);
+        var popup = await Until(shell, () => Active<ArenaFightPopupBehaviour>(shell, includeInactive: true));
+        var shown = (ArenaFightPopupProperties)popup.GetOpenProperties()!;
+        Assert.Equal((started[1].FightId, started[1].OffenseWon, started[1].Params!.Seed), (shown.FightId, shown.OffenseWon, shown.Seed));
+        await Until(shell, () => Claims(backend).Contains(started[0].FightId));
+        Assert.Equal(new[] { started[0].FightId }, Claims(backend));
     }
 
     // The whole game at home against a local backend running the arena on the shipped sheets.
@@ -383,6 +398,62 @@ public sealed class ArenaScreenTests
         backend.InitialData["heroes"] = new JsonArray(new JsonObject { ["Type"] = "hero_storage", ["Data"] = JsonSerializer.SerializeToNode(heroes) }).ToJsonString();
     }
 
+    // Opens the arena and goes to a squad choice, ready to fight, against an opponent in the list's view.
+    private static async Task<(ArenaBehaviour Arena, SquadSelectionBehaviour Selection)> ToSquadChoice(ShellHarness shell, GameContext game, Func<Func<bool>, Task> wait)
+    {
+        shell.App.GetContext<PresentationContext>().CoreLoopModel.OpenLoop(CoreLoop.Arena, null);
+        ArenaBehaviour? arena = null;
+        await wait(() => (arena = Active<ArenaBehaviour>(shell)) != null && arena.Rows.Count(r => r.SegmentPlayer != null) == LocalArena.SegmentSize && arena.IsInteractable);
+        ArenaPlayerRowBehaviour? own = null;
+        await wait(() => (own = Cells(shell).FirstOrDefault(c => c.Row is { IsMe: true })) != null);
+        await wait(() => arena!.ScrollWidget!.ScrollRectScroller is { IsAutoScroll: false, IsAutoScrollingScheduled: false } && InView(shell, arena, own!.Owner));
+        ArenaPlayerRowBehaviour? cell = null;
+        await wait(() => (cell = Cells(shell).FirstOrDefault(c => c.Row is { IsMe: false, SegmentPlayer: not null } && c.FightPanel!.FightButton!.Owner.ActiveInHierarchy && InView(shell, arena!, c.Owner))) != null);
+        await Settled(shell, cell!.FightPanel!.FightButton!.Owner, wait);
+        Click(shell, cell.FightPanel.FightButton.Owner);
+        EnemySquadPopup? enemy = null;
+        await wait(() => (enemy = Active<EnemySquadPopup>(shell)) is { SelectSquadButton.Interactable: true });
+        Click(shell, enemy!.SelectSquadButton!.Owner);
+        SquadSelectionBehaviour? selection = null;
+        await wait(() => (selection = Active<SquadSelectionBehaviour>(shell)) != null);
+        foreach (var hero in game.HeroModel.PlayerHeroesReadOnly.Take(3))
+        {
+            if (selection!.GetSlotByPositionId(selection.GetNextFreeSlotPosition(SquadHeroType.Hero)) is { } slot)
+            {
+                selection.FillSlot(hero, slot);
+            }
+        }
+
+        selection!.UpdatePowerAndButtons();
+        await wait(() => selection.IsInteractable && selection.ApplyButton is { IsLocked: false });
+        return (arena!, selection);
+    }
+
+    // While a collection is held the harness's own stepping stands still: frames are ticked here, replies still come.
+    private static Task Ticked(ShellHarness shell, Func<bool> condition)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed >= ShellHarness.Patience)
+            {
+                throw new TimeoutException("not reached while ticking");
+            }
+
+            shell.Host.Tick(1f / 30f);
+            Thread.Sleep(2);
+        }
+
+        return Task.CompletedTask;
+    }
+
+    // The fight ids of the reward claims the backend received.
+    private static List<int> Claims(LocalGameBackend backend) =>
+        backend.Requests.Where(r => r.Route == "collection")
+            .SelectMany(r => JsonNode.Parse(r.Body)?["Commands"]?.AsArray() ?? new JsonArray())
+            .Where(c => c?["Command"]?.GetValue<string>() == "arena:claim_fight_reward")
+            .Select(c => c!["Parameters"]!["FightId"]!.GetValue<int>()).ToList();
+
     private static void TickWhile(ShellHarness shell, Func<bool> condition)
     {
         for (var i = 0; i < 300 && condition(); i++)
@@ -407,12 +478,14 @@ public sealed class ArenaScreenTests
         where T : Component => Until(shell, () => shell.Find<T>());
 
     // The list scrolls to the own row after a load; a click aimed at a row still moving can miss it.
-    private static async Task Settled(ShellHarness shell, SceneObject target)
+    private static Task Settled(ShellHarness shell, SceneObject target) => Settled(shell, target, c => Until(shell, c));
+
+    private static async Task Settled(ShellHarness shell, SceneObject target, Func<Func<bool>, Task> wait)
     {
         Vector2? last = null;
         var still = 0;
         var frame = shell.Host.Time.FrameCount;
-        await Until(shell, () =>
+        await wait(() =>
         {
             // Only a frame moves the list: a step that waited for a reply without one proves nothing.
             if (shell.Host.Time.FrameCount == frame)

@@ -79,4 +79,32 @@ public sealed class DialogTests
         bed.Seconds(1);
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.NoInternet));
     }
+
+    [Fact]
+    public void The_lost_connection_message_lies_above_a_tutorial_speech_bubble_and_takes_the_tap()
+    {
+        using var bed = new ScreensTestbed();
+        Brix.Client.Screens.Tutorial.TalkingCharacter.Register(bed.Host);
+        var talked = 0;
+        var properties = new Brix.Client.Screens.Tutorial.TalkingCharacterProperties { CharacterPrefabId = "Knight", Text = "TUT_TAP" };
+        properties.Callback.Add(() => talked++);
+        bed.Context.PopupModel.OpenPopup(Popup.TalkingCharacter, properties, null, true);
+        bed.Seconds(0.8f);
+        bed.Context.PopupModel.OpenPopup(Popup.NoInternet, new NoInternetBehaviour.OpenProperties());
+        bed.Seconds(0.8f);
+
+        // The bubble and its full-screen tap area stay open under the message; a tap on the message's close button is the message's.
+        var popup = (NoInternetBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.NoInternet);
+        Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.TalkingCharacter));
+
+        // The window holds its message without an empty band below it where the hidden restart button would be.
+        bed.Host.Refresh();
+        var window = popup.Owner.FindDeep("Window")!.Rect!.WorldBounds();
+        var message = popup.MessageText!.Owner.Rect!.WorldBounds();
+        Assert.InRange(message.Y - window.Y, 0, 80);
+        bed.Click(popup.CloseButton!.Owner);
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.NoInternet));
+        Assert.Equal(0, talked);
+    }
 }

@@ -126,6 +126,36 @@ public sealed class HeroDetailTests
         }
     }
 
+    // The popup promises the power of the advanced hero: the same level in the next bracket, as the hero then has it.
+    [Fact]
+    public void The_advance_popup_shows_the_power_the_hero_has_right_after_advancing()
+    {
+        using var bed = new HeroesTestbed(heroes: 0, screens: true);
+        var game = bed.Game;
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gold, 10_000_000);
+        game.CurrencyModel.CurrencyAdd(GameCurrencyId.HeroStone, 100_000);
+        var hero = Levelable(bed);
+        while (game.HeroModel.CanlevelUp(hero.InstId))
+        {
+            game.CommandProcessor.Process(new LevelUpHeroCommandInputData { HeroInstId = hero.InstId }, false);
+        }
+
+        var (level, before) = (hero.GetLevel(), Brix.Core.Framework.NumberFormatter.ToFormattedString(hero.Power));
+        var popup = Open(bed, hero, null);
+        Info(popup).OnAdvanceClicked();
+        bed.Frames(30);
+        var advance = bed.Popup<HeroAdvanceBehaviour>();
+        Assert.True(advance.AdvanceButton!.Interactable, "the advance cannot be paid");
+        var (shownNow, promised) = (advance.PowerText!.Text, advance.PowerRiseText!.Text);
+        Assert.Equal(before, shownNow);
+
+        bed.Click(advance.AdvanceButton!.Owner);
+        bed.Frames(10);
+        Assert.False(hero.IsAdvanceNeeded);
+        Assert.Equal((level, promised), (hero.GetLevel(), Brix.Core.Framework.NumberFormatter.ToFormattedString(hero.Power)));
+        Assert.NotEqual(shownNow, promised);
+    }
+
     [Fact]
     public void The_arrows_wrap_through_the_list_and_a_hero_alone_leads_to_itself()
     {

@@ -359,6 +359,34 @@ public sealed class TutorialEngineTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pointer_keeps_off_the_words_beside_its_target_and_points_from_the_clear_side(bool wordsAbove)
+    {
+        using var bed = new Bed([Row("show", "g", "CustomAction", "go", "", 0, -1, "", "ShowTutorialArrow", "Target", "S", "0", "0", "0", "WeakArrow", "0")], "g");
+        var (target, _) = TargetAndOther(bed, false);
+
+        // A line of words just above (or just below) the target, as a skill name sits over a claim button.
+        var words = new Brix.Engine.Core.SceneObject("Words", target.Parent!, rect: true)
+            .At(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(400, 40), new System.Numerics.Vector2(200, wordsAbove ? 530 : 230));
+        new ScreenKit(bed.Host).Text(words, "Holy Strike", 30, Brix.Engine.Mathematics.Rgba.White);
+        bed.Seconds(0.1f);
+
+        bed.Raise("go");
+        var arrow = Assert.Single(TutorialOverlay.Of(bed.Host).Arrows);
+        var goal = target.Rect!.WorldBounds();
+        var text = words.Rect!.WorldBounds();
+        for (var step = 0; step < 8; step++)
+        {
+            bed.Seconds(0.16f);
+            var shown = arrow.Owner.FindDeep("Marker")!.Rect!.WorldBounds();
+            Assert.False(shown.Overlaps(text), "the pointer hides the words: " + shown + " over " + text);
+            Assert.Equal(wordsAbove, shown.Center.Y < goal.Y);
+            Assert.InRange(shown.Center.X, goal.X, goal.XMax);
+        }
+    }
+
     // The pointed element (with or without a tap handler, never a framework button) and a button elsewhere.
     [Fact]
     public void A_pointer_at_a_building_still_loading_waits_for_it_and_goes_when_it_is_tapped()

@@ -26,10 +26,11 @@ public sealed class NoInternetBehaviour : PopupBehaviour<NoInternetBehaviour.Ope
 
     public override PopupId PopupId => Popup.NoInternet;
 
-    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "NoInternetCanvas", 900, canvas =>
+    public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "NoInternetCanvas", ScreenKit.ConnectionLostSorting, canvas =>
     {
         var popup = canvas.AddComponent<NoInternetBehaviour>();
-        var window = kit.DialogWindow(canvas, popup, new Vector2(860, 460));
+        // Sized for the message alone: the restart button stays hidden while the popup waits for an answer.
+        var window = kit.DialogWindow(canvas, popup, new Vector2(860, 320));
         popup.TitleText = kit.Header(window, Title);
         popup.CloseButton = kit.CloseButton(window, popup.Dismiss);
         var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 30);

@@ -13,6 +13,12 @@ public sealed partial class ScreenKit
     public const int CurrenciesSorting = 500;
     public const int FlyingTextsSorting = 600;
 
+    /// <summary>
+    /// "Connection Lost": above every screen, popup and tutorial layer (pointer, speech bubble), so the player can
+    /// always read and close it; only the application's own error popups and the debug tools go higher.
+    /// </summary>
+    public const int ConnectionLostSorting = 5000;
+
     /// <summary>The templates every screen relies on: the lock overlays and the floating texts.</summary>
     public void RegisterSharedTemplates()
     {

@@ -67,7 +67,8 @@ public sealed class HeroAdvanceBehaviour : PopupBehaviour<HeroAdvanceBehaviour.O
         LevelCapToText?.Text = next != null ? Number(next.max_level) : string.Empty;
         HeroIcon?.SetHeroData(hero, default, false, null, string.Empty, false);
         PowerText?.Text = NumberFormatter.ToFormattedString(hero.Power);
-        PowerRiseText?.Text = NumberFormatter.ToFormattedString(hero.NextLevelPower);
+        // The hero keeps its level: what it gains is the next bracket at this level, not a level more.
+        PowerRiseText?.Text = NumberFormatter.ToFormattedString(game.HeroModel.GetPowerAfterAdvance(hero.InstId));
         var price = game.HeroModel.GetAdvancePrice(hero.InstId);
         Price?.DrawPrice(price);
         AdvanceButton?.DrawPrice(price, false);
