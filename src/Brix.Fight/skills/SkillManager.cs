@@ -21,6 +21,10 @@ public sealed class SkillManager
     // the next. A list longer than 64 is walked place by place.
     private ulong _steppingBits;
 
+    // Bit i set where the skill at place i is an energy skill, for the first 64 places: an energy change wakes
+    // only those among the resting places, without reading the other skills.
+    private ulong _specialBits;
+
     // Passes completed, and the place the current pass has reached: -1 between passes, the place being called
     // during the walk, int.MaxValue after it. A skill before that place has had its step in this pass.
     private long _pass;
@@ -122,6 +126,11 @@ public sealed class SkillManager
         }
 
         _list.Add(skill);
+        if (skill.IsSpecial && _count < 64)
+        {
+            _specialBits |= 1UL << _count;
+        }
+
         SetStepping(_count++, skill);
         skill.AddToUnit(Unit);
         OnStepChanged(skill);
@@ -130,7 +139,9 @@ public sealed class SkillManager
     /// <summary>A skill of this unit started or stopped having something to do in a step.</summary>
     public void OnStepChanged(Skill skill)
     {
-        var i = IndexOf(skill);
+        // Mostly the skill being called, from its own step: its place is the pass's.
+        var at = _passAt;
+        var i = (uint)at < (uint)_count && ReferenceEquals(_stepping[at].Skill, skill) ? at : IndexOf(skill);
         if (i >= 0)
         {
             SetStepping(i, skill);
@@ -267,6 +278,7 @@ public sealed class SkillManager
             // The bits above the removed place move down one, as the places do.
             var below = (1UL << i) - 1;
             _steppingBits = (_steppingBits & below) | ((_steppingBits >> 1) & ~below);
+            _specialBits = (_specialBits & below) | ((_specialBits >> 1) & ~below);
         }
 
         RefillLastBit();
@@ -367,6 +379,7 @@ public sealed class SkillManager
 
         Array.Clear(_stepping, 0, _count);
         _steppingBits = 0;
+        _specialBits = 0;
         _count = 0;
         _list.Clear();
         _removeList.Clear();
@@ -374,6 +387,23 @@ public sealed class SkillManager
 
     private void WakeSpecialSkills()
     {
+        if (_count <= 64)
+        {
+            // The resting energy skills, from the bits; a wake changes only its own place's bit.
+            var resting = _specialBits & ~_steppingBits;
+            while (resting != 0)
+            {
+                var i = BitOperations.TrailingZeroCount(resting);
+                resting &= resting - 1;
+                if (_list[i] is SpecialSkill special)
+                {
+                    special.OnEnergyChanged();
+                }
+            }
+
+            return;
+        }
+
         for (var i = 0; i < _count; i++)
         {
             if (_stepping[i].Skill != null)
@@ -406,6 +436,11 @@ public sealed class SkillManager
         if (_count >= 64 && _stepping[63].Skill != null)
         {
             _steppingBits |= 1UL << 63;
+        }
+
+        if (_count >= 64 && _list[63].IsSpecial)
+        {
+            _specialBits |= 1UL << 63;
         }
     }
 
