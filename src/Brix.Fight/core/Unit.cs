@@ -205,8 +205,10 @@ public sealed partial class Unit : IStats
         AI.ClearTarget();
         _stats.ResetAll();
         ForgetTotals();
+
+        // Without a signal per stat: with every total forgotten, the hit points are all the unit's own copies need.
+        _stats.FromUnitWithoutSignals(this);
         KeepHp();
-        _stats.FromUnit(this);
         IncomingDamageManager.Reset();
         Status.Refresh();
     }
