@@ -108,6 +108,9 @@ public sealed partial class Unit : IStats
 
     public ProfessionType ProfessionType { get; set; }
 
+    /// <summary>The element and profession texts of the last record, parsed, for the unit's next set-up.</summary>
+    internal RecordKinds Kinds;
+
     /// <summary>
     /// The mover's position, written only by <see cref="UnitMover"/>: target choice reads the candidates'
     /// positions from the units without a second object per candidate.

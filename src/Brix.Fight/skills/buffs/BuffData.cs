@@ -5,6 +5,12 @@ public sealed class BuffData
 {
     private static readonly IReadOnlySet<string> NoWords = new HashSet<string>();
 
+    // Worked out from the texts on first use, for every buff made of the row. The rows are shared by the fights
+    // of every thread: each is written as one whole value, and a race only works the same value out twice.
+    private long _buffType;
+    private long _statName;
+    private int _statusMarks;
+
     public BuffData(
         string id,
         string type,
@@ -80,6 +86,76 @@ public sealed class BuffData
 
     public IReadOnlySet<string> Children { get; }
 
+    /// <summary><see cref="Type"/> as a member; None for an empty text.</summary>
+    internal BuffType BuffType
+    {
+        get
+        {
+            var known = _buffType;
+            if (known == 0)
+            {
+                var type = string.IsNullOrEmpty(Type) ? BuffType.None : FightUtils.ToEnum<BuffType>(Type, Id);
+                known = Known((int)type);
+                _buffType = known;
+            }
+
+            return (BuffType)(int)known;
+        }
+    }
+
+    /// <summary><see cref="Stat"/> as a member; None for an empty text.</summary>
+    internal StatName StatName
+    {
+        get
+        {
+            var known = _statName;
+            if (known == 0)
+            {
+                var stat = string.IsNullOrEmpty(Stat) ? StatName.None : FightUtils.ToEnum<StatName>(Stat, Id);
+                known = Known((int)stat);
+                _statName = known;
+            }
+
+            return (StatName)(int)known;
+        }
+    }
+
+    /// <summary>What a unit's status reads of the row's tags and code (<see cref="StatusBuffs"/>).</summary>
+    internal StatusMarks StatusMarks
+    {
+        get
+        {
+            var marks = _statusMarks;
+            if (marks == 0)
+            {
+                var found = StatusMarks.Known;
+                found |= Tags.Contains("PoisonTag") ? StatusMarks.Poison : 0;
+                found |= Tags.Contains("BurnTag") ? StatusMarks.Burn : 0;
+                found |= Code == BuffKinds.ShieldCode ? StatusMarks.Shield : 0;
+                found |= Code == BuffKinds.UntargetableCode ? StatusMarks.Untargetable : 0;
+                marks = (int)found;
+                _statusMarks = marks;
+            }
+
+            return (StatusMarks)marks;
+        }
+    }
+
     public override string ToString() =>
         "[BuffData id:" + Id + ", Type:" + Type + ", Code:" + Code + ", EffectCaster:" + EffectCaster + ", EffectTarget:" + EffectTarget + ", Stat:" + Stat + ", StackType:" + StackType + ", Parameters:" + Parameters;
+
+    // A member's value with a bit above it, so that 0 stays "not yet worked out".
+    private static long Known(int value) => (1L << 32) | (uint)value;
+}
+
+/// <summary>The tags and codes a unit's status asks its buffs about, one bit each.</summary>
+[Flags]
+internal enum StatusMarks
+{
+    None = 0,
+    Known = 1,
+    Poison = 2,
+    Burn = 4,
+    Shield = 8,
+    Untargetable = 16,
 }
