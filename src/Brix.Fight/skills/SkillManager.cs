@@ -21,10 +21,6 @@ public sealed class SkillManager
     // the next. A list longer than 64 is walked place by place.
     private ulong _steppingBits;
 
-    // Bit i set where the skill at place i is an energy skill, for the first 64 places: an energy change wakes
-    // only those among the resting places, without reading the other skills.
-    private ulong _specialBits;
-
     // Passes completed, and the place the current pass has reached: -1 between passes, the place being called
     // during the walk, int.MaxValue after it. A skill before that place has had its step in this pass.
     private long _pass;
@@ -37,6 +33,11 @@ public sealed class SkillManager
     private long _restFrom;
     private long _restUntil;
     private int _restPlace;
+
+    // Bit i set where the skill at place i is an energy skill, for the first 64 places: an energy change wakes
+    // only those among the resting places, without reading the other skills.
+    // Declared after the pass's fields, which every step reads, so that it does not push them apart.
+    private ulong _specialBits;
 
     // Skills of the last fight, counted returned to the pool, for the unit's next set-up; null where taken again.
     private readonly List<Skill?> _kept = new(8);
