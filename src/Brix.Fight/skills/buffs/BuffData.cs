@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>The fight-side copy of one buff row; shared by all buffs of that id and never changed.</summary>
@@ -87,38 +89,10 @@ public sealed class BuffData
     public IReadOnlySet<string> Children { get; }
 
     /// <summary><see cref="Type"/> as a member; None for an empty text.</summary>
-    internal BuffType BuffType
-    {
-        get
-        {
-            var known = _buffType;
-            if (known == 0)
-            {
-                var type = string.IsNullOrEmpty(Type) ? BuffType.None : FightUtils.ToEnum<BuffType>(Type, Id);
-                known = Known((int)type);
-                _buffType = known;
-            }
-
-            return (BuffType)(int)known;
-        }
-    }
+    internal BuffType BuffType => Parsed<BuffType>(ref _buffType, Type);
 
     /// <summary><see cref="Stat"/> as a member; None for an empty text.</summary>
-    internal StatName StatName
-    {
-        get
-        {
-            var known = _statName;
-            if (known == 0)
-            {
-                var stat = string.IsNullOrEmpty(Stat) ? StatName.None : FightUtils.ToEnum<StatName>(Stat, Id);
-                known = Known((int)stat);
-                _statName = known;
-            }
-
-            return (StatName)(int)known;
-        }
-    }
+    internal StatName StatName => Parsed<StatName>(ref _statName, Stat);
 
     /// <summary>What a unit's status reads of the row's tags and code (<see cref="StatusBuffs"/>).</summary>
     internal StatusMarks StatusMarks
@@ -144,8 +118,22 @@ public sealed class BuffData
     public override string ToString() =>
         "[BuffData id:" + Id + ", Type:" + Type + ", Code:" + Code + ", EffectCaster:" + EffectCaster + ", EffectTarget:" + EffectTarget + ", Stat:" + Stat + ", StackType:" + StackType + ", Parameters:" + Parameters;
 
-    // A member's value with a bit above it, so that 0 stays "not yet worked out".
-    private static long Known(int value) => (1L << 32) | (uint)value;
+    // The text's member (None, 0, for an empty text), kept with a bit above its value so that 0 stays "not yet
+    // worked out". Both enumerations are of int.
+    private T Parsed<T>(ref long known, string text)
+        where T : struct, Enum
+    {
+        var kept = known;
+        if (kept == 0)
+        {
+            var member = string.IsNullOrEmpty(text) ? default : FightUtils.ToEnum<T>(text, Id);
+            kept = (1L << 32) | (uint)Unsafe.As<T, int>(ref member);
+            known = kept;
+        }
+
+        var value = (int)kept;
+        return Unsafe.As<int, T>(ref value);
+    }
 }
 
 /// <summary>The tags and codes a unit's status asks its buffs about, one bit each.</summary>
