@@ -11,6 +11,7 @@ public sealed class BuffData
     // of every thread: each is written as one whole value, and a race only works the same value out twice.
     private long _buffType;
     private long _statName;
+    private long _stackingType;
     private int _statusMarks;
 
     public BuffData(
@@ -89,10 +90,13 @@ public sealed class BuffData
     public IReadOnlySet<string> Children { get; }
 
     /// <summary><see cref="Type"/> as a member; None for an empty text.</summary>
-    internal BuffType BuffType => Parsed<BuffType>(ref _buffType, Type);
+    internal BuffType BuffType => Parsed<BuffType>(ref _buffType, Type, Id);
 
     /// <summary><see cref="Stat"/> as a member; None for an empty text.</summary>
-    internal StatName StatName => Parsed<StatName>(ref _statName, Stat);
+    internal StatName StatName => Parsed<StatName>(ref _statName, Stat, Id);
+
+    /// <summary><see cref="StackType"/> as a member; Override for an empty text.</summary>
+    internal BuffStackingType StackingType => Parsed<BuffStackingType>(ref _stackingType, StackType, "stack_type");
 
     /// <summary>What a unit's status reads of the row's tags and code (<see cref="StatusBuffs"/>).</summary>
     internal StatusMarks StatusMarks
@@ -119,14 +123,14 @@ public sealed class BuffData
         "[BuffData id:" + Id + ", Type:" + Type + ", Code:" + Code + ", EffectCaster:" + EffectCaster + ", EffectTarget:" + EffectTarget + ", Stat:" + Stat + ", StackType:" + StackType + ", Parameters:" + Parameters;
 
     // The text's member (None, 0, for an empty text), kept with a bit above its value so that 0 stays "not yet
-    // worked out". Both enumerations are of int.
-    private T Parsed<T>(ref long known, string text)
+    // worked out". The enumerations are of int; the id names the row or the column in a parse error.
+    private static T Parsed<T>(ref long known, string text, string id)
         where T : struct, Enum
     {
         var kept = known;
         if (kept == 0)
         {
-            var member = string.IsNullOrEmpty(text) ? default : FightUtils.ToEnum<T>(text, Id);
+            var member = string.IsNullOrEmpty(text) ? default : FightUtils.ToEnum<T>(text, id);
             kept = (1L << 32) | (uint)Unsafe.As<T, int>(ref member);
             known = kept;
         }
