@@ -140,26 +140,43 @@ public sealed class Stats
         }
     }
 
-    /// <summary>Fills the base stats of a unit from its data, each with a change signal.</summary>
-    public void FromUnit(Unit unit)
+    /// <summary>
+    /// Fills the base stats of a unit from its data without change signals: the unit, getting new data, has just
+    /// forgotten its totals and brings its own copies up to date after.
+    /// </summary>
+    public void FromUnitWithoutSignals(Unit unit)
     {
         var d = unit.Data;
-        Set(StatName.Hp, d.Hp < 0 ? 0 : d.Hp);
-        Set(StatName.Dps, d.Dps);
-        Set(StatName.BaseDps, d.Dps);
-        Set(StatName.MaxHp, d.HpMax);
-        Set(StatName.MoveSpeed, d.MoveSpeed);
-        Set(StatName.Armor, d.Armor);
-        Set(StatName.DodgeChance, d.DodgeChance);
-        Set(StatName.HitChance, d.HitChance);
-        Set(StatName.CritChance, d.CritChance);
-        Set(StatName.CritDamage, d.CritCoef);
-        Set(StatName.AtkSpeed, d.AttackSpeed);
-        Set(StatName.BaseAtkSpeed, d.AttackSpeed);
-        Set(StatName.CCResist, d.CCResist);
-        Set(StatName.Range, d.Range);
-        Set(StatName.EnergyPerBasicAttack, d.EnergyPerBasicAttack);
-        Set(StatName.EnergyOnHit, d.GettingHitEnergyGain);
+        Fill(StatName.Hp, d.Hp < 0 ? 0 : d.Hp);
+        Fill(StatName.Dps, d.Dps);
+        Fill(StatName.BaseDps, d.Dps);
+        Fill(StatName.MaxHp, d.HpMax);
+        Fill(StatName.MoveSpeed, d.MoveSpeed);
+        Fill(StatName.Armor, d.Armor);
+        Fill(StatName.DodgeChance, d.DodgeChance);
+        Fill(StatName.HitChance, d.HitChance);
+        Fill(StatName.CritChance, d.CritChance);
+        Fill(StatName.CritDamage, d.CritCoef);
+        Fill(StatName.AtkSpeed, d.AttackSpeed);
+        Fill(StatName.BaseAtkSpeed, d.AttackSpeed);
+        Fill(StatName.CCResist, d.CCResist);
+        Fill(StatName.Range, d.Range);
+        Fill(StatName.EnergyPerBasicAttack, d.EnergyPerBasicAttack);
+        Fill(StatName.EnergyOnHit, d.GettingHitEnergyGain);
+    }
+
+    // Set without the signal.
+    private void Fill(StatName name, double value)
+    {
+        var i = Index(name);
+        ref var entry = ref _entries[i];
+        entry.Value = value;
+        entry.IsSet = true;
+        MarkWritten(i);
+        if (_texts[i] != null)
+        {
+            _texts[i] = null;
+        }
     }
 
     public void FromProjectileData(ProjectileData data) => Set(StatName.MoveSpeed, data.MoveSpeed);

@@ -108,6 +108,9 @@ public sealed partial class Unit : IStats
 
     public ProfessionType ProfessionType { get; set; }
 
+    /// <summary>The element and profession texts of the last record, parsed, for the unit's next set-up.</summary>
+    internal RecordKinds Kinds;
+
     /// <summary>
     /// The mover's position, written only by <see cref="UnitMover"/>: target choice reads the candidates'
     /// positions from the units without a second object per candidate.
@@ -205,8 +208,10 @@ public sealed partial class Unit : IStats
         AI.ClearTarget();
         _stats.ResetAll();
         ForgetTotals();
+
+        // Without a signal per stat: with every total forgotten, the hit points are all the unit's own copies need.
+        _stats.FromUnitWithoutSignals(this);
         KeepHp();
-        _stats.FromUnit(this);
         IncomingDamageManager.Reset();
         Status.Refresh();
     }

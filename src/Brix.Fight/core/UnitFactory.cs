@@ -43,8 +43,8 @@ public sealed class UnitFactory
         unit.IsInFight = true;
         unit.SetData(data);
         unit.Team = data.Team;
-        unit.ElementType = FightUtils.ToEnum<ElementType>(data.Element);
-        unit.ProfessionType = FightUtils.ToEnum<ProfessionType>(data.Profession);
+        unit.ElementType = unit.Kinds.ElementOf(data.Element);
+        unit.ProfessionType = unit.Kinds.ProfessionOf(data.Profession);
         return unit;
     }
 
@@ -149,4 +149,38 @@ public sealed class UnitFactory
     }
 
     private static Unit Make() => new();
+}
+
+/// <summary>
+/// A unit's last record's element and profession texts with their members: a record fought again (waves and
+/// stages of a reused calculator) brings the same text objects, which need no second lookup.
+/// </summary>
+internal struct RecordKinds
+{
+    private string? _element;
+    private ElementType _elementType;
+    private string? _profession;
+    private ProfessionType _professionType;
+
+    public ElementType ElementOf(string? text)
+    {
+        if (!ReferenceEquals(text, _element) || text == null)
+        {
+            _elementType = FightUtils.ToEnum<ElementType>(text);
+            _element = text;
+        }
+
+        return _elementType;
+    }
+
+    public ProfessionType ProfessionOf(string? text)
+    {
+        if (!ReferenceEquals(text, _profession) || text == null)
+        {
+            _professionType = FightUtils.ToEnum<ProfessionType>(text);
+            _profession = text;
+        }
+
+        return _professionType;
+    }
 }

@@ -137,27 +137,51 @@ public sealed class AttackClock
             return 0;
         }
 
-        // Plain locals rather than Times: the loop runs about ten times per rest and keeps them in registers.
+        // Each time runs on its own until it would change something: the rest ends at the first of those steps.
+        // One tight loop per running time instead of one loop testing all three: the rest lasts about ten
+        // to sixty steps, and most rests count the cooldown alone.
         var isReady = IsReady;
-        var period = isReady ? 0 : _unit!.GetTotalStatValue(StatName.AtkSpeed);
-        var cooldown = _cooldown;
         var actionTime = _actionTime;
         var finishTime = _finishTime;
-        var passes = 0;
-        while (passes < MostPassesResting)
+        var passes = MostPassesResting;
+        if (actionTime > 0)
         {
-            var nextCooldown = isReady ? cooldown : cooldown + deltaTime;
-            var nextAction = actionTime > 0 ? actionTime - deltaTime : actionTime;
-            var nextFinish = finishTime > 0 ? finishTime - deltaTime : finishTime;
-            if ((!isReady && period <= nextCooldown) || (actionTime > 0 && nextAction <= 0) || (finishTime > 0 && nextFinish <= 0))
+            passes = StepsStaying(actionTime, deltaTime, passes);
+        }
+
+        if (finishTime > 0)
+        {
+            passes = StepsStaying(finishTime, deltaTime, passes);
+        }
+
+        var cooldown = _cooldown;
+        if (!isReady)
+        {
+            var period = _unit!.GetTotalStatValue(StatName.AtkSpeed);
+            var counted = 0;
+            while (counted < passes)
             {
-                break;
+                var next = cooldown + deltaTime;
+                if (period <= next)
+                {
+                    break;
+                }
+
+                cooldown = next;
+                counted++;
             }
 
-            cooldown = nextCooldown;
-            actionTime = nextAction;
-            finishTime = nextFinish;
-            passes++;
+            passes = counted;
+        }
+
+        if (actionTime > 0)
+        {
+            actionTime = CountedDown(actionTime, deltaTime, passes);
+        }
+
+        if (finishTime > 0)
+        {
+            finishTime = CountedDown(finishTime, deltaTime, passes);
         }
 
         _planned = new Times(cooldown, actionTime, finishTime);
@@ -237,6 +261,35 @@ public sealed class AttackClock
         _actionTime = 0;
         _finishTime = 0;
         _plannedPasses = -1;
+    }
+
+    // Steps, up to most, after which a running timer still has time left.
+    private static int StepsStaying(double time, double deltaTime, int most)
+    {
+        var steps = 0;
+        while (steps < most)
+        {
+            time -= deltaTime;
+            if (time <= 0)
+            {
+                break;
+            }
+
+            steps++;
+        }
+
+        return steps;
+    }
+
+    // A running timer after that many steps, each subtracting the step as Update does.
+    private static double CountedDown(double time, double deltaTime, int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            time -= deltaTime;
+        }
+
+        return time;
     }
 
     // The three times of one step, with the same additions and tests as Update.

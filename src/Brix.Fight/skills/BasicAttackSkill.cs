@@ -15,10 +15,14 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     private Unit? _targetUnit;
     private ProjectileData? _projectileData;
 
+    // Whether the step is this class's alone (no kind adds to it); fixed per object, asked on every step.
+    private readonly bool _plainStep;
+
     public BasicAttackSkill()
     {
         _onProjectileHit = OnProjectileHitTarget;
         _clock = new AttackClock(this, () => Execute(_targetUnit!));
+        _plainStep = StepIsThatOf(typeof(BasicAttackSkill));
     }
 
     public AttackClock Clock => _clock;
@@ -115,12 +119,12 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     }
 
     // A ready attack without timers is skipped by the skill manager until a use or a reset; not so a kind that adds to the step.
-    private void RestWhileWaiting() => IsStepIdle = _clock.IsWaiting && StepIsThatOf(typeof(BasicAttackSkill));
+    private void RestWhileWaiting() => IsStepIdle = _plainStep && _clock.IsWaiting;
 
     // Steps that would only count the clock's times on are skipped and replayed on waking; not so for a kind that adds to the step.
     private void RestWhileCounting(double deltaTime)
     {
-        if (!IsStepIdle && StepIsThatOf(typeof(BasicAttackSkill)))
+        if (_plainStep && !IsStepIdle)
         {
             RestForPasses(_clock.PassesWithoutChange(deltaTime), deltaTime);
         }

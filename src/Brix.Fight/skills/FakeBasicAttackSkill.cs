@@ -11,9 +11,13 @@ public class FakeBasicAttackSkill : Skill, IBasicAttackSkill
     private readonly AttackClock _clock;
     private FakeBasicAttackSkillData _data = null!;
 
+    // Whether the step is this class's alone (no kind adds to it); fixed per object.
+    private readonly bool _plainStep;
+
     public FakeBasicAttackSkill()
     {
         _clock = new AttackClock(this, Execute);
+        _plainStep = StepIsThatOf(typeof(FakeBasicAttackSkill));
     }
 
     public AttackClock Clock => _clock;
@@ -65,12 +69,12 @@ public class FakeBasicAttackSkill : Skill, IBasicAttackSkill
     }
 
     // A ready attack without timers is skipped by the skill manager until a use or a reset; not so a kind that adds to the step.
-    private void RestWhileWaiting() => IsStepIdle = _clock.IsWaiting && StepIsThatOf(typeof(FakeBasicAttackSkill));
+    private void RestWhileWaiting() => IsStepIdle = _plainStep && _clock.IsWaiting;
 
     // Steps that would only count the clock's times on are skipped and replayed on waking; not so for a kind that adds to the step.
     private void RestWhileCounting(double deltaTime)
     {
-        if (!IsStepIdle && StepIsThatOf(typeof(FakeBasicAttackSkill)))
+        if (_plainStep && !IsStepIdle)
         {
             RestForPasses(_clock.PassesWithoutChange(deltaTime), deltaTime);
         }

@@ -34,6 +34,11 @@ public sealed class SkillManager
     private long _restUntil;
     private int _restPlace;
 
+    // Bit i set where the skill at place i is an energy skill, for the first 64 places: an energy change wakes
+    // only those among the resting places, without reading the other skills.
+    // Declared after the pass's fields, which every step reads, so that it does not push them apart.
+    private ulong _specialBits;
+
     // Skills of the last fight, counted returned to the pool, for the unit's next set-up; null where taken again.
     private readonly List<Skill?> _kept = new(8);
 
@@ -122,6 +127,11 @@ public sealed class SkillManager
         }
 
         _list.Add(skill);
+        if (skill.IsSpecial && _count < 64)
+        {
+            _specialBits |= 1UL << _count;
+        }
+
         SetStepping(_count++, skill);
         skill.AddToUnit(Unit);
         OnStepChanged(skill);
@@ -130,7 +140,9 @@ public sealed class SkillManager
     /// <summary>A skill of this unit started or stopped having something to do in a step.</summary>
     public void OnStepChanged(Skill skill)
     {
-        var i = IndexOf(skill);
+        // Mostly the skill being called, from its own step: its place is the pass's.
+        var at = _passAt;
+        var i = (uint)at < (uint)_count && ReferenceEquals(_stepping[at].Skill, skill) ? at : IndexOf(skill);
         if (i >= 0)
         {
             SetStepping(i, skill);
@@ -267,6 +279,7 @@ public sealed class SkillManager
             // The bits above the removed place move down one, as the places do.
             var below = (1UL << i) - 1;
             _steppingBits = (_steppingBits & below) | ((_steppingBits >> 1) & ~below);
+            _specialBits = (_specialBits & below) | ((_specialBits >> 1) & ~below);
         }
 
         RefillLastBit();
@@ -367,6 +380,7 @@ public sealed class SkillManager
 
         Array.Clear(_stepping, 0, _count);
         _steppingBits = 0;
+        _specialBits = 0;
         _count = 0;
         _list.Clear();
         _removeList.Clear();
@@ -374,6 +388,23 @@ public sealed class SkillManager
 
     private void WakeSpecialSkills()
     {
+        if (_count <= 64)
+        {
+            // The resting energy skills, from the bits; a wake changes only its own place's bit.
+            var resting = _specialBits & ~_steppingBits;
+            while (resting != 0)
+            {
+                var i = BitOperations.TrailingZeroCount(resting);
+                resting &= resting - 1;
+                if (_list[i] is SpecialSkill special)
+                {
+                    special.OnEnergyChanged();
+                }
+            }
+
+            return;
+        }
+
         for (var i = 0; i < _count; i++)
         {
             if (_stepping[i].Skill != null)
@@ -406,6 +437,11 @@ public sealed class SkillManager
         if (_count >= 64 && _stepping[63].Skill != null)
         {
             _steppingBits |= 1UL << 63;
+        }
+
+        if (_count >= 64 && _list[63].IsSpecial)
+        {
+            _specialBits |= 1UL << 63;
         }
     }
 

@@ -20,11 +20,15 @@ public class SpecialSkill : Skill, ISpecialSkill
     // The fight run (Fight.UniqueId) the listeners were added in.
     private int _subscribedRun;
 
+    // Whether the step is this class's alone (no kind adds to it); fixed per object, asked on every step.
+    private readonly bool _plainStep;
+
     public SpecialSkill()
     {
         _onUnitReceivedDamage = OnUnitReceivedDamage;
         _onUnitUsedSkill = OnUnitUsedSkill;
         _onProjectileHit = OnProjectileHitTarget;
+        _plainStep = StepIsThatOf(typeof(SpecialSkill));
     }
 
     private bool _isReady;
@@ -114,11 +118,21 @@ public class SpecialSkill : Skill, ISpecialSkill
 
         // With no timer running, the next steps would only compare the same energy again: the skill rests until
         // the energy or its maximum changes, or a use or an effect starts a timer. Not so a kind that adds to the step.
-        IsStepIdle = _actionTime <= 0 && _finishTime <= 0 && StepIsThatOf(typeof(SpecialSkill));
+        IsStepIdle = _plainStep && _actionTime <= 0 && _finishTime <= 0;
     }
 
-    /// <summary>The unit's energy or its maximum changed: readiness is compared again in the next step.</summary>
-    internal void OnEnergyChanged() => IsStepIdle = false;
+    /// <summary>
+    /// The unit's energy or its maximum changed: readiness is compared again in the next step. A resting skill
+    /// whose readiness the change leaves as it is keeps resting; its next step would only find the same.
+    /// </summary>
+    internal void OnEnergyChanged()
+    {
+        var stats = Unit!.Stats;
+        if (IsReady != (stats.Energy >= stats.EnergyMax))
+        {
+            IsStepIdle = false;
+        }
+    }
 
     public override void Use(Unit target)
     {

@@ -113,8 +113,9 @@ public class SkillStepTests
         Assert.False(special.IsReady);
         Assert.False(special.HasOwnStep);
 
+        // It steps again only when the gain changes its readiness; otherwise the step would find the same.
         unit.AddEnergy(gain, true);
-        Assert.True(special.HasOwnStep);
+        Assert.Equal(ready, special.HasOwnStep);
         unit.SkillManager.Update(FightFixture.Step);
         Assert.Equal(ready, special.IsReady);
         Assert.False(special.HasOwnStep);
@@ -128,6 +129,7 @@ public class SkillStepTests
     [InlineData("+50 m120 +50 m60 +5")]
     [InlineData("+50 u +40 +30+30 -100+100")]
     [InlineData("+50+10-10 +10-70 m200+10 m50")]
+    [InlineData("+10 +10 -5 +60-60 +60 -30 m20 m500 +5-5")]
     public void A_resting_energy_skill_is_ready_in_the_same_passes_as_one_stepped_every_pass(string changes)
     {
         var resting = Special(stepped: false, out var restingUnit);

@@ -59,6 +59,9 @@ public class Buff
 
     public IReadOnlySet<string> Tags { get; private set; } = NoWords;
 
+    /// <summary>What the unit status reads of <see cref="Tags"/> and <see cref="Code"/>, set with them.</summary>
+    internal StatusMarks Marks { get; private set; }
+
     public IReadOnlySet<string> Children { get; private set; } = NoWords;
 
     /// <summary>
@@ -166,8 +169,9 @@ public class Buff
         IsPositive = data.IsPositive;
         IsCC = data.IsCC;
         IsDispellable = data.IsDispellable;
-        Type = string.IsNullOrEmpty(data.Type) ? BuffType.None : FightUtils.ToEnum<BuffType>(data.Type, data.Id);
+        Type = data.BuffType;
         Tags = data.Tags;
+        Marks = data.StatusMarks;
         IsAdditive = skillData?.Additive ?? true;
         IsPercentage = skillData?.ValueIsPercentage ?? false;
         TickRate = data.TickRate;
@@ -181,7 +185,7 @@ public class Buff
         IsTransfered = false;
         Caster = skill?.Unit;
         IsInPool = false;
-        StatName = string.IsNullOrEmpty(data.Stat) ? StatName.None : FightUtils.ToEnum<StatName>(data.Stat, data.Id);
+        StatName = data.StatName;
         IsStatSet = FeedsStat;
         Age = 0;
     }

@@ -5,14 +5,12 @@ namespace QuillMoor.FightCore;
 
 /// <summary>
 /// Creates buffs of the kind their row names, fills them from the row and the skill-side entry, and keeps
-/// returned ones in first-in-first-out queues per buff id. Shared by fights on several threads: the pool and
-/// the stacking-type cache are locked; a buff being filled belongs to its fight alone.
+/// returned ones in first-in-first-out queues per buff id. Shared by fights on several threads: the pool is
+/// locked; a buff being filled belongs to its fight alone.
 /// </summary>
 public sealed class BuffFactory
 {
     private readonly object _lock = new();
-    private readonly object _stackingLock = new();
-    private readonly Dictionary<string, BuffStackingType> _buffStackingTypes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Queue<Buff>> _pool = new(73, StringComparer.Ordinal);
     private readonly SortedDictionary<string, int> _outOfPool = new(StringComparer.Ordinal);
     private int _poolDiff;
@@ -38,7 +36,7 @@ public sealed class BuffFactory
 
         var multiplier = Multiplier(buffSkillData, skill, target, application.SkillForStats ?? skill);
         var buff = Take(data);
-        buff.Fill(data, GetBuffStackingType(data.StackType), buffSkillData, skill);
+        buff.Fill(data, data.StackingType, buffSkillData, skill);
         var value = buffSkillData.Value * multiplier;
         value = (1 + target.GetTotalStatValue(StatName.BuffValueCoef)) * value;
         buff.Value = value;
@@ -64,7 +62,7 @@ public sealed class BuffFactory
     public Buff CreateBuff(BuffData data, Skill? skill, double value, double durationMs)
     {
         var buff = Take(data);
-        buff.Fill(data, GetBuffStackingType(data.StackType), null, skill);
+        buff.Fill(data, data.StackingType, null, skill);
         buff.Value = value;
         buff.StatValue = value;
         buff.Duration = durationMs;
@@ -105,26 +103,6 @@ public sealed class BuffFactory
             }
 
             queue.Enqueue(buff);
-        }
-    }
-
-    /// <summary>The member of that name, parsed once per text. An empty text means <see cref="BuffStackingType.Override"/>.</summary>
-    public BuffStackingType GetBuffStackingType(string text)
-    {
-        if (string.IsNullOrEmpty(text))
-        {
-            return BuffStackingType.Override;
-        }
-
-        lock (_stackingLock)
-        {
-            if (!_buffStackingTypes.TryGetValue(text, out var type))
-            {
-                type = FightUtils.ToEnum<BuffStackingType>(text, "stack_type");
-                _buffStackingTypes.Add(text, type);
-            }
-
-            return type;
         }
     }
 

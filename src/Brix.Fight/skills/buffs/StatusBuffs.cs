@@ -22,9 +22,11 @@ public struct StatusBuffs
             _types |= 1u << (int)buff.Type;
         }
 
-        Poisoned |= buff.HasTag("PoisonTag");
-        Burning |= buff.HasTag("BurnTag");
-        Shielded |= buff.Code == BuffKinds.ShieldCode;
-        Untargetable |= buff.Code == BuffKinds.UntargetableCode;
+        // The row's tags and code, worked out once per row.
+        var marks = buff.Marks;
+        Poisoned |= (marks & StatusMarks.Poison) != 0;
+        Burning |= (marks & StatusMarks.Burn) != 0;
+        Shielded |= (marks & StatusMarks.Shield) != 0;
+        Untargetable |= (marks & StatusMarks.Untargetable) != 0;
     }
 }

@@ -9,6 +9,14 @@ public abstract class TriggerKindSkill : Skill, IPassiveSkill
 {
     private TriggerSkillData _triggerData = null!;
 
+    // Whether the step is this class's alone (no kind adds to it); fixed per object.
+    private readonly bool _plainStep;
+
+    protected TriggerKindSkill()
+    {
+        _plainStep = StepIsThatOf(typeof(TriggerKindSkill));
+    }
+
     public TriggerComponent TriggerComponent { get; } = new();
 
     /// <summary>True when the skill may act: on a unit, enabled, and its unit may use passive skills.</summary>
@@ -39,7 +47,7 @@ public abstract class TriggerKindSkill : Skill, IPassiveSkill
     internal void OnTriggerStepChanged(bool needsStep)
     {
         // Only when the kind's step is this class's step alone: it has nothing to do while its trigger has nothing to do.
-        IsStepIdle = !needsStep && StepIsThatOf(typeof(TriggerKindSkill));
+        IsStepIdle = !needsStep && _plainStep;
     }
 
     /// <summary>One trigger: its source, the skill that caused it (or none) and its target.</summary>

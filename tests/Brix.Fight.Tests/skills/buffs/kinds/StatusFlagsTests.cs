@@ -54,6 +54,37 @@ public sealed class StatusFlagsTests
         Assert.True(f.B.Status.IsShielded);
     }
 
+    // What the status reads of a row's tags and code is worked out once per row and read by each of its buffs.
+    [Fact]
+    public void A_row_given_to_several_units_flags_each_of_them_and_a_row_without_its_tag_flags_none()
+    {
+        var f = new BuffKindFight();
+        var poison = f.Row("Buff", positive: false, tags: ["PoisonTag"]);
+        var plain = f.Row("Buff", positive: false, tags: ["BurnTagged"]);
+        var onB = f.Give(f.B, poison, 0, caster: f.A, durationMs: 10_000)!;
+        var onA = f.Give(f.A, poison, 0, caster: f.B, durationMs: 10_000)!;
+        f.Give(f.A, plain, 0, caster: f.B, durationMs: 10_000);
+        f.Give(f.B, f.Row("Untargetable"), 0, caster: f.B, durationMs: 10_000);
+        AssertAgrees(f.A);
+        AssertAgrees(f.B);
+        Assert.True(f.A.Status.IsPoisoned);
+        Assert.True(f.B.Status.IsPoisoned);
+        Assert.False(f.A.Status.IsBurning);
+        Assert.False(f.A.Status.IsUntargetable);
+        Assert.True(f.B.Status.IsUntargetable);
+
+        f.A.BuffManager.RemoveBuff(onA);
+        f.A.Status.Refresh();
+        AssertAgrees(f.A);
+        Assert.False(f.A.Status.IsPoisoned);
+        Assert.True(f.B.Status.IsPoisoned);
+
+        f.B.BuffManager.RemoveBuff(onB);
+        f.B.Status.Refresh();
+        Assert.False(f.B.Status.IsPoisoned);
+        Assert.True(f.B.Status.IsUntargetable);
+    }
+
     [Fact]
     public void The_units_mind_control_flag_follows_the_controller_and_a_reset_clears_it()
     {
