@@ -170,6 +170,47 @@ public sealed class BossPanelsTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_squads_fight_button_starts_a_boss_fight_only_with_a_ticket_and_without_one_offers_tickets(int tickets)
+    {
+        using var bed = Bed(out var loop);
+        var game = bed.Game;
+        var ticket = GameCurrency.Get(31);
+        Assert.True(game.CurrencyModel.CurrencyAdd(ticket, tickets - game.CurrencyModel.GetCurrencyAmount(ticket)));
+        game.SquadsModel.SetSquadData(game.DefinitionsModel.PlayerSquadsDefModel.GetDefinition("boss_event", false, true)!.def_id, Squad(game), FightLoop.BossEvent);
+        loop.RefreshEventsList();
+        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
+        bed.Seconds(0.5f);
+        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        loop.Owner.GetComponentInChildren<EventDetailHeaderBehaviour>()!.EnterButton!.InvokeClickedEvent();
+        bed.Seconds(1);
+        Opened<EventBossEnterFightBehaviour>(bed, Popup.EventBossEnterFightPopup).OnSelectSquad();
+        bed.Seconds(1);
+        var selection = Opened<Brix.Client.Screens.Squads.SquadSelectionBehaviour>(bed, Popup.SquadSelection);
+        selection.OnApplyClicked();
+        bed.Seconds(1.5f);
+
+        var waiting = BossLink.Of(bed.Context)!.IsWaitingForFight(panel.BossFight!.def_id);
+        if (tickets == 0)
+        {
+            // Nothing is paid or sent; the tickets are for sale over the still open squad.
+            Assert.False(waiting);
+            Assert.Equal(0, game.CurrencyModel.GetCurrencyAmount(ticket));
+            Assert.True(IsOpen(bed, Popup.BuyTickets));
+            Assert.True(IsOpen(bed, Popup.SquadSelection));
+            Assert.False(panel.LoadingAnimation!.ActiveSelf);
+        }
+        else
+        {
+            Assert.True(waiting);
+            Assert.Equal(tickets - 1, game.CurrencyModel.GetCurrencyAmount(ticket));
+            Assert.False(IsOpen(bed, Popup.BuyTickets));
+            Assert.False(IsOpen(bed, Popup.SquadSelection));
+        }
+    }
+
+    [Theory]
     [InlineData(24.0, "in the day after")]
     [InlineData(10.0, "in the day after")]
     [InlineData(48.0, "in the 2 days after")]
