@@ -199,6 +199,8 @@ public sealed class BossPanelsTests
             Assert.Equal(0, game.CurrencyModel.GetCurrencyAmount(ticket));
             Assert.True(IsOpen(bed, Popup.BuyTickets));
             Assert.True(IsOpen(bed, Popup.SquadSelection));
+            var buy = Opened<Brix.Client.Screens.Dungeon.BuyTicketsBehaviour>(bed, Popup.BuyTickets).Owner.GetComponent<Brix.Engine.Ui.Canvas>()!;
+            Assert.True(buy.SortingOrder > selection.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!.SortingOrder, "the ticket purchase draws behind the squad");
             Assert.False(panel.LoadingAnimation!.ActiveSelf);
         }
         else

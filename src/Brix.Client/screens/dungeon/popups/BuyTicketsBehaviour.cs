@@ -214,9 +214,12 @@ public sealed class BuyTicketsBehaviour : PopupBehaviour<BuyTicketsBehaviour.Ope
         return popup;
     }
 
-    public sealed class OpenProperties : ScreenProperties
+    public sealed class OpenProperties : ScreenProperties, IOverrideCameraDepth
     {
         public int EntranceId { get; set; }
+
+        /// <summary>Set when opened over a screen that sorts above the popup stack (the squad selection).</summary>
+        public float OverrideCameraDepth { get; set; }
 
         public GameCurrency Currency { get; set; }
 

@@ -75,8 +75,8 @@ public sealed partial class SquadSelectionBehaviour
             : Game?.EntrancesModelReadOnly.GetEntranceData(currency)?.Def.def_id;
         if (entrance is int id)
         {
-            // Opened inside this popup's canvas, which lies above the template popups.
-            PresentationContext?.PopupModel.OpenPopup(Popup.BuyTickets, new Dungeon.BuyTicketsBehaviour.OpenProperties { Currency = currency, EntranceId = id, FromPrefab = true, ParentTransform = Owner });
+            // Inside this popup's canvas and above it: the selection sorts above the template popups.
+            PresentationContext?.PopupModel.OpenPopup(Popup.BuyTickets, new Dungeon.BuyTicketsBehaviour.OpenProperties { Currency = currency, EntranceId = id, OverrideCameraDepth = Owner.GetComponent<Brix.Engine.Ui.Canvas>()?.SortingOrder ?? 0, FromPrefab = true, ParentTransform = Owner });
         }
     }
 
