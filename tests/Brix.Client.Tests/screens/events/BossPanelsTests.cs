@@ -1,3 +1,4 @@
+using Brix.Client.Screens.City;
 using Brix.Client.Screens.Events;
 using Brix.Client.Screens.Events.Bosses;
 using Brix.Client.Screens.Events.Demo;
@@ -167,6 +168,40 @@ public sealed class BossPanelsTests
         bed.Seconds(2.5f);
         Assert.False(IsOpen(bed, Popup.BossEventFightPopup));
         Assert.Equal(gold, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+    }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(BossEventDetailBehaviour.WaitingForFightSeconds + 2)]
+    public void A_boss_fight_shows_without_the_events_currency_bar_however_late_it_comes_and_the_panel_gets_the_bar_back(float late)
+    {
+        using var bed = Bed(out var loop);
+        var game = bed.Game;
+        loop.RefreshEventsList();
+        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
+        bed.Seconds(0.5f);
+        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        var bar = CityGame.Below<CurrenciesPanel>(bed.Host.Scenes.PersistentScene.RootObjects.Concat(bed.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects)).First(o => CityGame.Below<CurrenciesPanel>(o) != null))!;
+        Assert.NotNull(bar.CurrentProperties);
+
+        bed.Context.EventAggregator.Trigger(new EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent(Squad(game), false));
+        bed.Seconds(late);
+        var boss = panel.BossFight!;
+        var push = new EventSystemBossFightDealDamageCommandEvent { FightId = 5, BossFightDefId = boss.def_id, Seed = 4242, Damage = 10 };
+        BossLink.Of(bed.Context)!.OnEventSystemBossFightDealDamageCommand(push);
+        bed.Seconds(2.5f);
+        Assert.True(IsOpen(bed, Popup.BossEventFightPopup));
+        Assert.Null(bar.CurrentProperties);
+
+        // What asks the events screen for its bar meanwhile (a ticket refill, a login again) leaves the fight clear.
+        loop.ReDrawCurrencies();
+        bed.Seconds(0.5f);
+        Assert.Null(bar.CurrentProperties);
+
+        // Back on the panel after the fight, its ticket bar returns.
+        bed.Context.PopupModel.CloseAllPopups();
+        bed.Seconds(3);
+        Assert.Contains(GameCurrency.Get(31), bar.CurrentProperties!.Currencies);
     }
 
     [Theory]
