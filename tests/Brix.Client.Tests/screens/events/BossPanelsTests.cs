@@ -37,6 +37,15 @@ public sealed class BossPanelsTests
         return bed;
     }
 
+    // The weekend's boss, opened from the events list.
+    private static BossEventDetailBehaviour BossPanel(EventsTestbed bed, EventsLoopBehaviour loop)
+    {
+        loop.RefreshEventsList();
+        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
+        bed.Seconds(0.5f);
+        return Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+    }
+
     private static T Opened<T>(EventsTestbed bed, PopupId id)
         where T : class => (T)(object)bed.Context.PopupModel.GetPopupBehaviour(id);
 
@@ -83,10 +92,7 @@ public sealed class BossPanelsTests
     {
         using var bed = Bed(out var loop);
         var game = bed.Game;
-        loop.RefreshEventsList();
-        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
-        bed.Seconds(0.5f);
-        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        var panel = BossPanel(bed, loop);
         panel.LeaderBoardSource = bed.Source;
         panel.DownloadLeaderBoard();
         bed.Seconds(0.5f);
@@ -177,10 +183,7 @@ public sealed class BossPanelsTests
     {
         using var bed = Bed(out var loop);
         var game = bed.Game;
-        loop.RefreshEventsList();
-        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
-        bed.Seconds(0.5f);
-        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        var panel = BossPanel(bed, loop);
         var bar = CityGame.Below<CurrenciesPanel>(bed.Host.Scenes.PersistentScene.RootObjects.Concat(bed.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects)).First(o => CityGame.Below<CurrenciesPanel>(o) != null))!;
         Assert.NotNull(bar.CurrentProperties);
 
@@ -214,10 +217,7 @@ public sealed class BossPanelsTests
         var ticket = GameCurrency.Get(31);
         Assert.True(game.CurrencyModel.CurrencyAdd(ticket, tickets - game.CurrencyModel.GetCurrencyAmount(ticket)));
         game.SquadsModel.SetSquadData(game.DefinitionsModel.PlayerSquadsDefModel.GetDefinition("boss_event", false, true)!.def_id, Squad(game), FightLoop.BossEvent);
-        loop.RefreshEventsList();
-        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
-        bed.Seconds(0.5f);
-        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        var panel = BossPanel(bed, loop);
         loop.Owner.GetComponentInChildren<EventDetailHeaderBehaviour>()!.EnterButton!.InvokeClickedEvent();
         bed.Seconds(1);
         Opened<EventBossEnterFightBehaviour>(bed, Popup.EventBossEnterFightPopup).OnSelectSquad();
@@ -255,10 +255,7 @@ public sealed class BossPanelsTests
     public void The_boss_description_names_its_claiming_days_in_words_that_fit_their_number(double hours, string expected)
     {
         using var bed = Bed(out var loop);
-        loop.RefreshEventsList();
-        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
-        bed.Seconds(0.5f);
-        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        var panel = BossPanel(bed, loop);
         var instance = panel.Event!;
 
         var text = panel.ClaimPeriodText(TimeSpan.FromHours(hours))!;
@@ -297,10 +294,7 @@ public sealed class BossPanelsTests
     {
         using var bed = Bed(out var loop);
         var game = bed.Game;
-        loop.RefreshEventsList();
-        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
-        bed.Seconds(0.5f);
-        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        var panel = BossPanel(bed, loop);
         panel.LeaderBoardSource = bed.Source;
         panel.DownloadLeaderBoard();
         bed.Seconds(0.5f);
