@@ -112,6 +112,7 @@ public sealed partial class LocalGameBackend
 
         ApplyReportedCommands(body, r);
         ApplyReportedMails(body, r);
+        SubscriptionsCameDue(player);
         var pushed = TakePushed(r);
         if (CalendarCameDue(r) is { } calendar)
         {

@@ -129,7 +129,8 @@ public sealed class EventsLoopBehaviour : LoopBehaviour<EventsLoopBehaviour.Open
     /// <summary>The currency bar of the event in detail: its drop currencies, its ticket or its chests' price currency, and its spend currency.</summary>
     public void ReDrawCurrencies()
     {
-        if (_eventInstanceReadOnly is not { } instance || Game is not { } game || PresentationContext is not { } context)
+        // Hidden under a boss fight, which shows no bar: the panel asks again once the fight has closed.
+        if (!Owner.ActiveSelf || _eventInstanceReadOnly is not { } instance || Game is not { } game || PresentationContext is not { } context)
         {
             return;
         }

@@ -25,6 +25,14 @@ public sealed class BuyTicketsTests
         if (max > 0)
         {
             Assert.Equal(game.EntrancesModelReadOnly.GetBoughtCount(entrance) + "/" + max, counter.LimitText!.Text);
+
+            // The count stays readable: off the buy button and its price, inside the window.
+            bed.Host.Refresh();
+            var limit = counter.LimitText.Owner.Rect!.WorldBounds();
+            var overlap = limit.Intersect(popup.BuyButton!.Owner.Rect!.WorldBounds());
+            Assert.False(overlap.Width > 1 && overlap.Height > 1, "the purchase count lies over the buy button");
+            var window = popup.Owner.FindDeep("Window")!.Rect!.WorldBounds();
+            Assert.True(limit.X >= window.X && limit.XMax <= window.XMax && limit.Y >= window.Y && limit.YMax <= window.YMax, "the purchase count runs off the window");
         }
 
         bed.Click(popup.Owner.FindDeep("Plus")!);

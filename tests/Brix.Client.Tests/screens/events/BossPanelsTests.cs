@@ -1,3 +1,4 @@
+using Brix.Client.Screens.City;
 using Brix.Client.Screens.Events;
 using Brix.Client.Screens.Events.Bosses;
 using Brix.Client.Screens.Events.Demo;
@@ -34,6 +35,15 @@ public sealed class BossPanelsTests
         Assert.NotNull(bed.Game.EventsModel.GetActiveEventInstance(EventBossFirstId));
         loop = bed.Open();
         return bed;
+    }
+
+    // The weekend's boss, opened from the events list.
+    private static BossEventDetailBehaviour BossPanel(EventsTestbed bed, EventsLoopBehaviour loop)
+    {
+        loop.RefreshEventsList();
+        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
+        bed.Seconds(0.5f);
+        return Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
     }
 
     private static T Opened<T>(EventsTestbed bed, PopupId id)
@@ -82,10 +92,7 @@ public sealed class BossPanelsTests
     {
         using var bed = Bed(out var loop);
         var game = bed.Game;
-        loop.RefreshEventsList();
-        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
-        bed.Seconds(0.5f);
-        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        var panel = BossPanel(bed, loop);
         panel.LeaderBoardSource = bed.Source;
         panel.DownloadLeaderBoard();
         bed.Seconds(0.5f);
@@ -170,6 +177,77 @@ public sealed class BossPanelsTests
     }
 
     [Theory]
+    [InlineData(0.2f)]
+    [InlineData(BossEventDetailBehaviour.WaitingForFightSeconds + 2)]
+    public void A_boss_fight_shows_without_the_events_currency_bar_however_late_it_comes_and_the_panel_gets_the_bar_back(float late)
+    {
+        using var bed = Bed(out var loop);
+        var game = bed.Game;
+        var panel = BossPanel(bed, loop);
+        var bar = CityGame.Below<CurrenciesPanel>(bed.Host.Scenes.PersistentScene.RootObjects.Concat(bed.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects)).First(o => CityGame.Below<CurrenciesPanel>(o) != null))!;
+        Assert.NotNull(bar.CurrentProperties);
+
+        bed.Context.EventAggregator.Trigger(new EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent(Squad(game), false));
+        bed.Seconds(late);
+        var boss = panel.BossFight!;
+        var push = new EventSystemBossFightDealDamageCommandEvent { FightId = 5, BossFightDefId = boss.def_id, Seed = 4242, Damage = 10 };
+        BossLink.Of(bed.Context)!.OnEventSystemBossFightDealDamageCommand(push);
+        bed.Seconds(2.5f);
+        Assert.True(IsOpen(bed, Popup.BossEventFightPopup));
+        Assert.Null(bar.CurrentProperties);
+
+        // What asks the events screen for its bar meanwhile (a ticket refill, a login again) leaves the fight clear.
+        loop.ReDrawCurrencies();
+        bed.Seconds(0.5f);
+        Assert.Null(bar.CurrentProperties);
+
+        // Back on the panel after the fight, its ticket bar returns.
+        bed.Context.PopupModel.CloseAllPopups();
+        bed.Seconds(3);
+        Assert.Contains(GameCurrency.Get(31), bar.CurrentProperties!.Currencies);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_squads_fight_button_starts_a_boss_fight_only_with_a_ticket_and_without_one_offers_tickets(int tickets)
+    {
+        using var bed = Bed(out var loop);
+        var game = bed.Game;
+        var ticket = GameCurrency.Get(31);
+        Assert.True(game.CurrencyModel.CurrencyAdd(ticket, tickets - game.CurrencyModel.GetCurrencyAmount(ticket)));
+        game.SquadsModel.SetSquadData(game.DefinitionsModel.PlayerSquadsDefModel.GetDefinition("boss_event", false, true)!.def_id, Squad(game), FightLoop.BossEvent);
+        var panel = BossPanel(bed, loop);
+        loop.Owner.GetComponentInChildren<EventDetailHeaderBehaviour>()!.EnterButton!.InvokeClickedEvent();
+        bed.Seconds(1);
+        Opened<EventBossEnterFightBehaviour>(bed, Popup.EventBossEnterFightPopup).OnSelectSquad();
+        bed.Seconds(1);
+        var selection = Opened<Brix.Client.Screens.Squads.SquadSelectionBehaviour>(bed, Popup.SquadSelection);
+        selection.OnApplyClicked();
+        bed.Seconds(1.5f);
+
+        var waiting = BossLink.Of(bed.Context)!.IsWaitingForFight(panel.BossFight!.def_id);
+        if (tickets == 0)
+        {
+            // Nothing is paid or sent; the tickets are for sale over the still open squad.
+            Assert.False(waiting);
+            Assert.Equal(0, game.CurrencyModel.GetCurrencyAmount(ticket));
+            Assert.True(IsOpen(bed, Popup.BuyTickets));
+            Assert.True(IsOpen(bed, Popup.SquadSelection));
+            var buy = Opened<Brix.Client.Screens.Dungeon.BuyTicketsBehaviour>(bed, Popup.BuyTickets).Owner.GetComponent<Brix.Engine.Ui.Canvas>()!;
+            Assert.True(buy.SortingOrder > selection.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!.SortingOrder, "the ticket purchase draws behind the squad");
+            Assert.False(panel.LoadingAnimation!.ActiveSelf);
+        }
+        else
+        {
+            Assert.True(waiting);
+            Assert.Equal(tickets - 1, game.CurrencyModel.GetCurrencyAmount(ticket));
+            Assert.False(IsOpen(bed, Popup.BuyTickets));
+            Assert.False(IsOpen(bed, Popup.SquadSelection));
+        }
+    }
+
+    [Theory]
     [InlineData(24.0, "in the day after")]
     [InlineData(10.0, "in the day after")]
     [InlineData(48.0, "in the 2 days after")]
@@ -177,10 +255,7 @@ public sealed class BossPanelsTests
     public void The_boss_description_names_its_claiming_days_in_words_that_fit_their_number(double hours, string expected)
     {
         using var bed = Bed(out var loop);
-        loop.RefreshEventsList();
-        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
-        bed.Seconds(0.5f);
-        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        var panel = BossPanel(bed, loop);
         var instance = panel.Event!;
 
         var text = panel.ClaimPeriodText(TimeSpan.FromHours(hours))!;
@@ -219,10 +294,7 @@ public sealed class BossPanelsTests
     {
         using var bed = Bed(out var loop);
         var game = bed.Game;
-        loop.RefreshEventsList();
-        loop.Rows.Single(r => r.Row?.id == "boss_1").OnClick();
-        bed.Seconds(0.5f);
-        var panel = Assert.IsType<BossEventDetailBehaviour>(loop.Detail);
+        var panel = BossPanel(bed, loop);
         panel.LeaderBoardSource = bed.Source;
         panel.DownloadLeaderBoard();
         bed.Seconds(0.5f);

@@ -51,7 +51,35 @@ public sealed class OfferPackLayoutTests
 
                 Assert.Contains(card.Slots, s => Readable(s).Any());
             }
+
+            foreach (var pack in popup.Owner.GetComponentsInChildren<OfferPackWidget>(false))
+            {
+                AssertVipBadgeClear(pack.VipCurrencyShopPanelBehaviour!, $"{id} on {width}x{height}");
+            }
         }
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_subscription_detail_shows_its_vip_points_beside_the_vip_badge_not_under_it(int width, int height)
+    {
+        using var bed = new CityTestbed(build: scene => OffersDemo.Build(scene, Tests.Art.ArtFiles.Root, game => game.CampaignModel.SessionModel.GetData().MaxStage = 12), width: width, height: height);
+        bed.Seconds(1);
+        bed.Click(bed.Find("SubscriptionButton").FindDeep("Round")!);
+        bed.Seconds(1.5f);
+        var detail = (CurrencyShopSubscriptionDetailBehaviour)(object)bed.Context.PopupModel.GetPopupBehaviour(Popup.SubscriptionDetail);
+        bed.Host.Refresh();
+        Assert.Equal("+500", detail.VipCurrencyShopPanelBehaviour!.VipXp!.Text);
+        AssertVipBadgeClear(detail.VipCurrencyShopPanelBehaviour, $"the subscription on {width}x{height}");
+    }
+
+    // The points are written from the left edge of their label, so the badge must end before it.
+    private static void AssertVipBadgeClear(Brix.Client.Screens.Shop.Vip.VIPCurrencyShopPanelBehaviour panel, string where)
+    {
+        var badge = panel.Owner.FindDeep("Badge")!.Rect!.WorldBounds();
+        var text = panel.VipXp!.Owner.Rect!.WorldBounds();
+        Assert.True(badge.XMax <= text.X + 1, $"the VIP badge of {where} lies over its points ({badge.XMax} > {text.X})");
     }
 
     private static IEnumerable<Card> Cards(Behaviour popup)

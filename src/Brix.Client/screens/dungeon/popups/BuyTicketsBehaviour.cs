@@ -207,16 +207,20 @@ public sealed class BuyTicketsBehaviour : PopupBehaviour<BuyTicketsBehaviour.Ope
         popup.AmountText = kit.Title(new SceneObject("Text", value, rect: true).Fill(), "1", 44, ScreenKit.TextDark);
         popup.BuyButton = kit.PriceButton(column, "BuyButton", popup.Translate("DNG010") ?? "Buy", ScreenKit.ButtonColour.Green, new Vector2(440, 110));
         popup.BuyButton.Bind<BuyTicketsBehaviour>(p => p.OnBuyClicked());
-        popup.LimitText = kit.Text(new SceneObject("LimitText", popup.BuyButton.Owner, rect: true).At(new Vector2(1, 1), new Vector2(120, 50), new Vector2(10, 20)), string.Empty, 28, ScreenKit.TextDark);
+        // The purchases left stand beside the button, clear of its price.
+        popup.LimitText = kit.Text(new SceneObject("LimitText", popup.BuyButton.Owner, rect: true).At(new Vector2(1, 0.5f), new Vector2(120, 50), new Vector2(130, 0)), string.Empty, 28, ScreenKit.TextDark);
         popup.BuyButtonWithLimit = popup.BuyButton.Owner.AddComponent<PriceButtonWithLimitElement>();
         popup.BuyButtonWithLimit.LimitCounterWidget = popup.LimitText.Owner.AddComponent<Framework.Components.LimitCounterWidget>();
         popup.BuyButtonWithLimit.LimitCounterWidget.LimitText = popup.LimitText;
         return popup;
     }
 
-    public sealed class OpenProperties : ScreenProperties
+    public sealed class OpenProperties : ScreenProperties, IOverrideCameraDepth
     {
         public int EntranceId { get; set; }
+
+        /// <summary>Set when opened over a screen that sorts above the popup stack (the squad selection).</summary>
+        public float OverrideCameraDepth { get; set; }
 
         public GameCurrency Currency { get; set; }
 

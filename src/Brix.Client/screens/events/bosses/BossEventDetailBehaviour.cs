@@ -365,6 +365,7 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
         }
 
         _parentBehaviour?.Owner.SetActive(true);
+        EventAggregator?.Trigger(new EventsLoopBehaviour.RedrawCurrenciesRequested());
         if (BossLink.MultiplayerOf(PresentationContext) == null)
         {
             // Offline nothing pushes a refresh: the ranking is read at once.

@@ -31,6 +31,9 @@ public static class BossScreens
 
         // A boss event's rewards follow its victory in the rewards list.
         Altar.AltarScreen.RegisterRewardsList(host, () => kit);
+
+        // A boss fight without a ticket offers the event's tickets for sale.
+        Template(host, Popup.BuyTickets, root => Dungeon.BuyTicketsBehaviour.Build(root, kit));
         Template(host, Popup.BossEventFightPopup, root =>
         {
             root.Fill();

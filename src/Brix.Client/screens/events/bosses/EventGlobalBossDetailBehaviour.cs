@@ -426,6 +426,7 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         }
 
         _parentBehaviour?.Owner.SetActive(true);
+        EventAggregator?.Trigger(new EventsLoopBehaviour.RedrawCurrenciesRequested());
         EndLoading();
         GetDamageDone();
     }

@@ -74,7 +74,7 @@ public static class OfferScreens
         pack.LimitCounterWidget = limit.AddComponent<LimitCounterWidget>();
         pack.LimitCounterWidget.LimitText = kit.Title(new SceneObject("Text", limit, rect: true).Fill(), string.Empty, 28, ScreenKit.TextDark);
         var vip = new SceneObject("Vip", info, rect: true).Sized(new Vector2(170, 50));
-        kit.Icon(vip, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(46, 46)).Owner.At(new Vector2(0, 0.5f), new Vector2(46, 46), new Vector2(23, 0));
+        kit.Icon(vip, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(46, 46)).Owner.At(new Vector2(0, 0.5f), new Vector2(46, 46));
         pack.VipCurrencyShopPanelBehaviour = VIPCurrencyShopPanelBehaviour.On(vip, kit.Title(new SceneObject("Text", vip, rect: true).Fill(52, 0, 0, 0), string.Empty, 28, ScreenKit.TextDark, TextAlignment.MiddleLeft));
         pack.BuyButton = kit.Button(root, "BuyButton", string.Empty, ScreenKit.ButtonColour.Green, new Vector2(320, 84));
         pack.BuyButton.Owner.At(new Vector2(0.5f, 0), new Vector2(320, 84), new Vector2(0, 14));
@@ -234,7 +234,7 @@ public static class OfferScreens
         popup.Reward = new RewardSlotsRow(kit.Row(column, "RewardSlots", spacing: 16).Sized(new Vector2(800, 170)), kit);
         popup.DescriptionText = kit.Paragraph(column, "Description", string.Empty, new Vector2(820, 120));
         var vip = new SceneObject("Vip", column, rect: true).Sized(new Vector2(220, 56));
-        kit.Icon(vip, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(52, 52)).Owner.At(new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(26, 0));
+        kit.Icon(vip, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(52, 52)).Owner.At(new Vector2(0, 0.5f), new Vector2(52, 52));
         popup.VipCurrencyShopPanelBehaviour = VIPCurrencyShopPanelBehaviour.On(vip, kit.Title(new SceneObject("Text", vip, rect: true).Fill(60, 0, 0, 0), string.Empty, 32, ScreenKit.TextDark, TextAlignment.MiddleLeft));
         popup.StateText = kit.Title(new SceneObject("State", column, rect: true).Sized(new Vector2(800, 50)), string.Empty, 32, ScreenKit.Negative);
         var free = new SceneObject("FreeCorner", window, rect: true).TopLeft(new Vector2(180, 64), new Vector2(30, 30));

@@ -23,6 +23,13 @@ public sealed partial class SquadSelectionBehaviour
             return;
         }
 
+        // A fight the wallet cannot pay never starts: missing tickets are offered for sale instead.
+        if (UnpaidTicket() is { } ticket)
+        {
+            OpenTicketPurchase(ticket);
+            return;
+        }
+
         _closeType = PopupCloseType.Apply;
         LocalDelayedTask(() => DeactivateView(true), ApplyCloseDelay);
     }
@@ -52,6 +59,25 @@ public sealed partial class SquadSelectionBehaviour
         ConfirmUnsavedChanges?.SetActive(false);
         _closeType = PopupCloseType.Discard;
         DeactivateView(true);
+    }
+
+    /// <summary>The fight's price when it is one the player cannot pay; none for other button rows.</summary>
+    private Price? UnpaidTicket() =>
+        _properties is { ShowFightButtons: ButtonsType.FightWithCost, Price: { } price } && price.CostsCurrency && Game?.PriceModelReadOnly.CheckAmount(price) == false
+            ? price
+            : null;
+
+    private void OpenTicketPurchase(Price price)
+    {
+        var currency = GameCurrency.Get(price.Id);
+        var entrance = _properties?.EntranceDefId is { } known && known != EntranceId.Unknown
+            ? known.Id
+            : Game?.EntrancesModelReadOnly.GetEntranceData(currency)?.Def.def_id;
+        if (entrance is int id)
+        {
+            // Inside this popup's canvas and above it: the selection sorts above the template popups.
+            PresentationContext?.PopupModel.OpenPopup(Popup.BuyTickets, new Dungeon.BuyTicketsBehaviour.OpenProperties { Currency = currency, EntranceId = id, OverrideCameraDepth = Owner.GetComponent<Brix.Engine.Ui.Canvas>()?.SortingOrder ?? 0, FromPrefab = true, ParentTransform = Owner });
+        }
     }
 
     protected override void Init()
