@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using QuillMoor.Game;
 
 namespace Brix.LocalBackend;
 
@@ -28,6 +29,24 @@ public sealed partial class LocalGameBackend
         }
 
         return held;
+    }
+
+    /// <summary>
+    /// What each player held, read back from the kept progress copies after a restart: they ran the same quest
+    /// commands, so a refresh or reset after the restart still counts the started and locked quests.
+    /// </summary>
+    private void RecallQuests()
+    {
+        _heldQuests.Clear();
+        foreach (var (player, progress) in _progress)
+        {
+            var held = HeldQuests(player);
+            foreach (var quest in progress.Record<GuildQuestsSessionData>("guild_quests") ?? [])
+            {
+                var state = quest.StartedAt.HasValue ? HeldQuest.Started : HeldQuest.Offered;
+                held[quest.Id] = quest.Locked ? state | HeldQuest.Locked : state;
+            }
+        }
     }
 
     /// <summary>A new guild deals a new list: whatever the player held before is gone.</summary>

@@ -564,6 +564,7 @@ public sealed partial class LocalGameBackend
         }
 
         Fill(_questCounters, state.GuildQuestCounters);
+        RecallQuests();
         _guildMails.Clear();
         _guildMails.AddRange(state.GuildMails.Select(m => (m.GuildId, m.Id, m.Sender, m.Text, m.CreatedAt)));
         _guildMailReaders.Clear();
