@@ -166,6 +166,64 @@ public sealed class GuildDungeonScreenTests
         Assert.False(map.LoadingPanel.ActiveSelf);
     }
 
+    [Fact]
+    public async Task A_map_opened_while_the_backend_is_gone_shows_the_last_read_dungeon_and_its_tickets_and_fills_in_once_it_answers_again()
+    {
+        using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
+        bed.City.Click(bed.City.Find("DungeonButton"));
+        bed.City.Seconds(1.5f);
+        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        bed.City.Click(map.Owner.FindDeep("CloseButton")!);
+        bed.City.Seconds(1.5f);
+        Assert.False(map.IsActive);
+
+        bed.Offline = true;
+        bed.Backend.World.Guilds.Single(g => g.Id == 90).DungeonBoss = 2;
+        bed.City.Click(bed.City.Find("DungeonButton"));
+        bed.City.Seconds(3);
+        map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        Assert.True(map.IsActive);
+        Assert.False(map.IsWaiting);
+        Assert.Equal([DungeonStageState.Current, DungeonStageState.Locked], map.Icons.Take(2).Select(i => i.State));
+        var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket);
+        Assert.Equal(tickets.ToString(System.Globalization.CultureInfo.InvariantCulture), map.TicketsText!.Text);
+
+        // The wallet changes while the map is open: the bar follows.
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.GuildDungeonTicket, 3);
+        bed.City.Seconds(0.2f);
+        Assert.Equal((tickets + 3).ToString(System.Globalization.CultureInfo.InvariantCulture), map.TicketsText.Text);
+
+        bed.Offline = false;
+        bed.City.Seconds(GuildDungeonBehaviour.RetrySeconds + 1);
+        Assert.Equal([DungeonStageState.Beaten, DungeonStageState.Current], map.Icons.Take(2).Select(i => i.State));
+        Assert.False(map.IsWaiting);
+    }
+
+    [Theory]
+    [InlineData(1000, 400, 0.6, "600 / 1000")]
+    [InlineData(500, 900, 0.0, "0 / 1000")]
+    public async Task The_results_bar_shows_the_hit_points_left_in_the_enter_fight_bar_s_colour_over_the_share_the_attack_took(long before, long damage, double left, string text)
+    {
+        using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
+        bed.City.Click(bed.City.Find("DungeonButton"));
+        bed.City.Seconds(1.5f);
+        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        bed.City.Click(map.Icons[0].Owner);
+        bed.City.Seconds(1.5f);
+        var remaining = bed.Popup<GuildDungeonEnterFightBehaviour>(Popup.GuildDungeonEnterFight).HpFill!.GetComponent<Brix.Engine.Ui.Image>()!;
+
+        bed.City.Context.PopupModel.OpenPopup(Popup.GuildDungeonResults, new GuildDungeonResultsBehaviour.PopupProperties { TotalBossHp = 1000, BossHp = before, DamageDealt = damage, BossName = "Boss 1" });
+        bed.City.Seconds(1.5f);
+        var results = bed.Popup<GuildDungeonResultsBehaviour>(Popup.GuildDungeonResults);
+        Assert.Equal(text, results.BossHpText!.Text);
+        var leftFill = results.HpFill!.GetComponent<Brix.Engine.Ui.Image>()!;
+        var takenFill = results.HpFillBefore!.GetComponent<Brix.Engine.Ui.Image>()!;
+        Assert.Equal((remaining.Sprite, remaining.Colour), (leftFill.Sprite, leftFill.Colour));
+        Assert.NotEqual(leftFill.Colour, takenFill.Colour);
+        Assert.Equal(left, results.HpFill.Rect!.AnchorMax.X, 3);
+        Assert.Equal(before / 1000.0, results.HpFillBefore.Rect!.AnchorMax.X, 3);
+    }
+
     private sealed class Unanswered : QuillMoor.Common.INetworkCommandProcessor
     {
         public void Process(QuillMoor.Common.ICommandInputData inputData, QuillMoor.Common.ICommandOutputData outputData, bool sendAsap)

@@ -110,6 +110,9 @@ public static class GuildDungeonBuilder
     /// <summary>The bonus tooltip's icons are drawn at this share of their size, so seven fit across its panel.</summary>
     public const float TooltipIconScale = 0.8f;
 
+    /// <summary>The tint of the hit points an attack took, on the results' bar.</summary>
+    public static readonly Rgba LostHpColour = new(0.9f, 0.3f, 0.25f);
+
     public static void BuildResults(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonResultsCanvas", GuildScreens.PopupSorting + 4, canvas =>
     {
         var popup = canvas.AddComponent<GuildDungeonResultsBehaviour>();
@@ -118,12 +121,14 @@ public static class GuildDungeonBuilder
         popup.TitleText = title;
         kit.Title(new SceneObject("DamageTitle", body, rect: true).TopBand(50), popup.Translate("GLD328") ?? "Damage", 30);
         popup.DamageDealtText = kit.Title(new SceneObject("DamageDealtText", body, rect: true).TopBand(80, down: 50), "", 60);
+        // The hit points left keep the yellow of the enter-fight bar; the share this attack took shows red behind them.
         var before = GuildWidgets.Bar(kit, body, "HpSlider2", new Vector2(800, 56), out var beforeFill);
         before.Top(new Vector2(800, 56), 160);
         popup.HpFillBefore = beforeFill;
+        beforeFill.GetComponent<Image>()!.Colour = LostHpColour;
         var after = new SceneObject("HpSliderFill", before, rect: true).Fill();
         popup.HpFill = new SceneObject("Fill", after, rect: true).Fill(4);
-        kit.Picture(popup.HpFill, kit.Widget("BarFillYellow"), new Rgba(0.9f, 0.3f, 0.25f), sliced: true);
+        kit.Picture(popup.HpFill, kit.Widget("BarFillYellow"), Rgba.White, sliced: true);
         popup.BossHpText = kit.Title(new SceneObject("BossHpText", before, rect: true).Fill(), "", 28);
         popup.DefeatedText = kit.Title(new SceneObject("DefeatedText", body, rect: true).TopBand(60, down: 230), popup.Translate("GLD329") ?? "", 36).Owner;
         var rewardsScroll = new SceneObject("RewardsScroll", body, rect: true).TopBand(160, down: 300);
