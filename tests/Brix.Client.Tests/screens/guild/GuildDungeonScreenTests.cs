@@ -224,6 +224,51 @@ public sealed class GuildDungeonScreenTests
         Assert.Equal(before / 1000.0, results.HpFillBefore.Rect!.AnchorMax.X, 3);
     }
 
+    [Fact]
+    public async Task Without_a_ticket_the_squad_button_and_a_chosen_squad_open_the_ticket_purchase_and_the_map_never_waits()
+    {
+        using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
+        var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket);
+        bed.Game.PriceModel.Pay(Price.GetCurrencyPrice(GameCurrencyId.GuildDungeonTicket, tickets));
+        bed.City.Click(bed.City.Find("DungeonButton"));
+        bed.City.Seconds(1.5f);
+        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        Assert.Equal("0", map.TicketsText!.Text);
+        bed.City.Click(map.Icons[0].Owner);
+        bed.City.Seconds(1.5f);
+        var enter = bed.Popup<GuildDungeonEnterFightBehaviour>(Popup.GuildDungeonEnterFight);
+        var shops = new ShopsAsked();
+        bed.City.Context.CurrencyShops = shops;
+
+        enter.OnSelectSquadClicked();
+        bed.City.Seconds(1.5f);
+        Assert.Equal([(GameCurrencyId.GuildDungeonTicket, (int)EntranceId.GuildDungeon)], shops.Tickets);
+        Assert.False(bed.City.Context.PopupModel.IsPopupOpeningOrActive(Popup.SquadSelection));
+
+        // A squad chosen once the last ticket went elsewhere: no attack goes out, so nothing is awaited.
+        var row = bed.Game.DefinitionsModel.GuildDungeonDefModel.GetDefinition(1)!;
+        bed.City.Context.EventAggregator.Trigger(new GuildDungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent(row, [new SquadSlotData { SlotDefId = 1, HeroInstId = bed.Game.HeroModel.PlayerHeroesReadOnly[0].InstId }], true));
+        bed.City.Seconds(1.5f);
+        Assert.False(map.IsWaiting);
+        Assert.Equal(2, shops.Tickets.Count);
+        Assert.DoesNotContain("guild:dungeon_fight", bed.Sent);
+    }
+
+    private sealed class ShopsAsked : ICurrencyShops
+    {
+        public List<(GameCurrency Ticket, int Entrance)> Tickets { get; } = new();
+
+        public void OpenCurrencyShop(CurrencyShop shop, bool fromHud)
+        {
+        }
+
+        public void OpenBuyTickets(GameCurrency ticket, int entranceDefId) => Tickets.Add((ticket, entranceDefId));
+
+        public void OpenMarket(Market market)
+        {
+        }
+    }
+
     private sealed class Unanswered : QuillMoor.Common.INetworkCommandProcessor
     {
         public void Process(QuillMoor.Common.ICommandInputData inputData, QuillMoor.Common.ICommandOutputData outputData, bool sendAsap)

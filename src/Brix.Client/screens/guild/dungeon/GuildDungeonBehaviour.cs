@@ -144,6 +144,13 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
             return;
         }
 
+        // The fight command refuses an attack it cannot pay, and then no answer would end the wait.
+        if (GameContext?.PriceModelReadOnly.CheckAmount(GuildDungeonEnterFightBehaviour.Ticket) != true)
+        {
+            PresentationContext?.CurrencyShops?.OpenBuyTickets(GameCurrencyId.GuildDungeonTicket, EntranceId.GuildDungeon);
+            return;
+        }
+
         SetWaiting(true);
         online.EventAggregator.RegisterOnce<MyGuildModel.StartDungeonFightEvent>(OnStartFight, HandlerPriority.Normal);
         (_bossDefData, _selectedSquad, _skip) = (e.Data, e.SquadSlotData, e.Skip);
