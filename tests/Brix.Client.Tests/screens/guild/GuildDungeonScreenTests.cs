@@ -63,6 +63,19 @@ public sealed class GuildDungeonScreenTests
         Assert.Equal((1, guild.DungeonDamage), (me.Order, me.DungeonDamageDone));
         Assert.True(ranking.Rows[0].MedalImage!.Owner.ActiveSelf);
         Assert.False(ranking.MyRow!.Owner.ActiveSelf);
+
+        // The row shows who dealt it: the member's avatar and role badge beside the name, none of it over another.
+        var ranked = ranking.Rows[0];
+        Assert.Equal(GuildTestbed.PlayerId, ranked.PlayerIcon!.Data!.Id);
+        Assert.True(ranked.GuildRoleIcon!.IconImage!.Sprite != null);
+        bed.City.Host.Refresh();
+        var parts = new[] { ranked.MedalImage!.Owner, ranked.PlayerIcon.Owner, ranked.PlayerNameText!.Owner, ranked.ValueText!.Owner }.Select(LayoutChecks.Box).ToList();
+        for (var i = 0; i + 1 < parts.Count; i++)
+        {
+            Assert.True(parts[i].Right <= parts[i + 1].Left, $"part {i} runs into part {i + 1}");
+        }
+
+        Assert.True(LayoutChecks.Box(ranked.ActivityText!.Owner).Top <= parts[3].Bottom, "the activity runs into the damage");
     }
 
     [Fact]
@@ -335,6 +348,7 @@ public sealed class GuildDungeonScreenTests
         Assert.Empty(ranking.Ranked);
         Assert.True(ranking.MyRow!.Owner.ActiveSelf);
         Assert.Equal(("-", "-"), (ranking.MyRow.OrderText!.Text, ranking.MyRow.ValueText!.Text));
+        Assert.Equal(GuildTestbed.PlayerId, ranking.MyRow.PlayerIcon!.Data!.Id);
         Assert.Equal(ranking.DefaultHeight - GuildDungeonBossLeaderBoard.MyRowHeight, ranking.ListHeight);
     }
 }

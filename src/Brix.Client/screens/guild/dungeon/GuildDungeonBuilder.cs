@@ -188,9 +188,15 @@ public static class GuildDungeonBuilder
         var row = root.AddComponent<GuildBossLeaderBoardRowBehaviour>();
         row.SpriteLookup = id => kit.Sprite("icons/badges", id);
         (row.MeBackground, row.OrderText, row.MedalImage) = (me, order, medal);
-        row.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 48), new Vector2(130, 18)), "", 32, alignment: TextAlignment.MiddleLeft);
-        row.RoleText = kit.Text(new SceneObject("RoleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 36), new Vector2(130, -24)), "", 24, alignment: TextAlignment.MiddleLeft);
-        row.ValueText = kit.Title(new SceneObject("ValueText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(300, 50), new Vector2(-20, 0)), "", 34);
+        row.PlayerIcon = Social.SocialKit.Avatar(kit, root, 84);
+        row.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(120, 0));
+        row.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 48), new Vector2(222, 18)), "", 32, alignment: TextAlignment.MiddleLeft);
+        row.GuildRoleIcon = GuildMembersKit.RoleIcon(kit, root, 34);
+        row.GuildRoleIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(34, 34), new Vector2(222, -24));
+        row.RoleText = kit.Text(new SceneObject("RoleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(380, 36), new Vector2(262, -24)), "", 24, alignment: TextAlignment.MiddleLeft);
+        // The damage stands on the right with the member's last activity under it.
+        row.ValueText = kit.Title(new SceneObject("ValueText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(300, 50), new Vector2(-20, 16)), "", 34);
+        row.ActivityText = kit.Text(new SceneObject("ActivityText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(300, 34), new Vector2(-20, -28)), "", 22, ScreenKit.TextLight);
         return row;
     }
 
