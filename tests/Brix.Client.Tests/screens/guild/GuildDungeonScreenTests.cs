@@ -349,6 +349,7 @@ public sealed class GuildDungeonScreenTests
         Assert.True(ranking.MyRow!.Owner.ActiveSelf);
         Assert.Equal(("-", "-"), (ranking.MyRow.OrderText!.Text, ranking.MyRow.ValueText!.Text));
         Assert.Equal(GuildTestbed.PlayerId, ranking.MyRow.PlayerIcon!.Data!.Id);
+        Assert.Equal(ScreenKit.TextDark, ranking.MyRow.RoleText!.Colour);
         Assert.Equal(ranking.DefaultHeight - GuildDungeonBossLeaderBoard.MyRowHeight, ranking.ListHeight);
     }
 }

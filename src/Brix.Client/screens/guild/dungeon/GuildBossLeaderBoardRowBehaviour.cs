@@ -1,4 +1,5 @@
 using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Social;
 using Brix.Core.Framework;
 using Brix.Engine.Ui;
@@ -40,8 +41,14 @@ public sealed class GuildBossLeaderBoardRowBehaviour : RankedMemberRowBehaviour
         ValueText.Put("-");
     }
 
+    // The role reads light on the dark plate, dark on the own row's gold.
     private void ShowPlayer(PlayerDetailData? player, int role)
     {
+        if (RoleText != null)
+        {
+            RoleText.Colour = IsMe ? ScreenKit.TextDark : ScreenKit.TextLight.WithAlpha(0.8f);
+        }
+
         if (player != null)
         {
             PlayerIcon?.SetData(player);
