@@ -16,17 +16,13 @@ public sealed class GuildDungeonScreenTests
     public async Task An_attack_on_the_current_boss_shows_and_claims_the_server_s_damage_and_the_member_tops_the_boss_ranking(int heroesLeftOut)
     {
         using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
-        bed.City.Click(bed.City.Find("DungeonButton"));
-        bed.City.Seconds(1.5f);
-        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        var map = OpenMap(bed);
         Assert.True(map.IsActive);
         Assert.Contains("query/guild-dungeon?guild_id=90&", bed.Sent);
         Assert.Equal([DungeonStageState.Current, DungeonStageState.Locked], map.Icons.Take(2).Select(i => i.State));
         Assert.False(map.Icons[1].CanPlay);
 
-        bed.City.Click(map.Icons[0].Owner);
-        bed.City.Seconds(1.5f);
-        var enter = bed.Popup<GuildDungeonEnterFightBehaviour>(Popup.GuildDungeonEnterFight);
+        var enter = OpenCurrentBoss(bed, map);
         Assert.True(enter.IsActive);
         var row = bed.Game.DefinitionsModel.GuildDungeonDefModel.GetDefinition(1)!;
         Assert.Equal((long)row.cummulative_enemy_hp, enter.RemainingHp);
@@ -82,12 +78,8 @@ public sealed class GuildDungeonScreenTests
     public async Task The_bosss_card_shows_its_figure_element_skills_and_weapon_skill_and_a_long_name_and_seven_bonus_icons_fit()
     {
         using var bed = await GuildTestbed.ReadyForBossAsync(93, "Card Keep");
-        bed.City.Click(bed.City.Find("DungeonButton"));
-        bed.City.Seconds(1.5f);
-        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
-        bed.City.Click(map.Icons[0].Owner);
-        bed.City.Seconds(1.5f);
-        var enter = bed.Popup<GuildDungeonEnterFightBehaviour>(Popup.GuildDungeonEnterFight);
+        var map = OpenMap(bed);
+        var enter = OpenCurrentBoss(bed, map);
         Assert.True(enter.IsActive);
         var card = enter.Card!;
         var boss = enter.ShownBoss!;
@@ -148,9 +140,7 @@ public sealed class GuildDungeonScreenTests
     public async Task The_map_waiting_for_the_backend_s_answer_closes_by_its_button_or_the_back_key_and_opens_again_without_the_wait(bool backKey)
     {
         using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
-        bed.City.Click(bed.City.Find("DungeonButton"));
-        bed.City.Seconds(1.5f);
-        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        var map = OpenMap(bed);
 
         // The attack goes out, but no answer comes back (the backend is gone): the map waits.
         bed.Game.CommandProcessor.InjectNetworkProcessor(new Unanswered());
@@ -183,9 +173,7 @@ public sealed class GuildDungeonScreenTests
     public async Task A_map_opened_while_the_backend_is_gone_shows_the_last_read_dungeon_and_its_tickets_and_fills_in_once_it_answers_again()
     {
         using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
-        bed.City.Click(bed.City.Find("DungeonButton"));
-        bed.City.Seconds(1.5f);
-        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        var map = OpenMap(bed);
         bed.City.Click(map.Owner.FindDeep("CloseButton")!);
         bed.City.Seconds(1.5f);
         Assert.False(map.IsActive);
@@ -218,9 +206,7 @@ public sealed class GuildDungeonScreenTests
     public async Task The_results_bar_shows_the_hit_points_left_in_the_enter_fight_bar_s_colour_over_the_share_the_attack_took(long before, long damage, double left, string text)
     {
         using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
-        bed.City.Click(bed.City.Find("DungeonButton"));
-        bed.City.Seconds(1.5f);
-        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        var map = OpenMap(bed);
         bed.City.Click(map.Icons[0].Owner);
         bed.City.Seconds(1.5f);
         var remaining = bed.Popup<GuildDungeonEnterFightBehaviour>(Popup.GuildDungeonEnterFight).HpFill!.GetComponent<Brix.Engine.Ui.Image>()!;
@@ -243,13 +229,9 @@ public sealed class GuildDungeonScreenTests
         using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
         var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket);
         bed.Game.PriceModel.Pay(Price.GetCurrencyPrice(GameCurrencyId.GuildDungeonTicket, tickets));
-        bed.City.Click(bed.City.Find("DungeonButton"));
-        bed.City.Seconds(1.5f);
-        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        var map = OpenMap(bed);
         Assert.Equal("0", map.TicketsText!.Text);
-        bed.City.Click(map.Icons[0].Owner);
-        bed.City.Seconds(1.5f);
-        var enter = bed.Popup<GuildDungeonEnterFightBehaviour>(Popup.GuildDungeonEnterFight);
+        var enter = OpenCurrentBoss(bed, map);
         var shops = new ShopsAsked();
         bed.City.Context.CurrencyShops = shops;
 
@@ -282,6 +264,20 @@ public sealed class GuildDungeonScreenTests
         }
     }
 
+    private static GuildDungeonBehaviour OpenMap(GuildTestbed bed)
+    {
+        bed.City.Click(bed.City.Find("DungeonButton"));
+        bed.City.Seconds(1.5f);
+        return bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+    }
+
+    private static GuildDungeonEnterFightBehaviour OpenCurrentBoss(GuildTestbed bed, GuildDungeonBehaviour map)
+    {
+        bed.City.Click(map.Icons[0].Owner);
+        bed.City.Seconds(1.5f);
+        return bed.Popup<GuildDungeonEnterFightBehaviour>(Popup.GuildDungeonEnterFight);
+    }
+
     private sealed class Unanswered : QuillMoor.Common.INetworkCommandProcessor
     {
         public void Process(QuillMoor.Common.ICommandInputData inputData, QuillMoor.Common.ICommandOutputData outputData, bool sendAsap)
@@ -293,9 +289,7 @@ public sealed class GuildDungeonScreenTests
     public async Task A_refused_attack_ends_the_wait_refunds_the_ticket_and_reads_the_dungeon_again()
     {
         using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
-        bed.City.Click(bed.City.Find("DungeonButton"));
-        bed.City.Seconds(1.5f);
-        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        var map = OpenMap(bed);
         var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket);
         var second = bed.Game.DefinitionsModel.GuildDungeonDefModel.GetDefinition(2)!;
         var downloads = bed.Sent.Count(s => s.StartsWith("query/guild-dungeon?", StringComparison.Ordinal));
