@@ -67,6 +67,7 @@ public sealed partial class LocalGameBackend
         // Every start serves the calendar days that came due since the last one.
         var progress = KeptProgress(player);
         progress.KeepCalendar(ServerTime);
+        ResetQuestsIfDue(player);
         return Ok(progress.Export(), Id(r));
     }
 

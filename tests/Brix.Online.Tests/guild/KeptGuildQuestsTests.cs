@@ -29,6 +29,7 @@ public sealed class KeptGuildQuestsTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
+        _sessions.ForEach(s => s.Dispose());
         _host.Dispose();
         await _h.DisposeAsync();
         Directory.Delete(_state, true);
@@ -43,6 +44,15 @@ public sealed class KeptGuildQuestsTests : IAsyncLifetime
     }
 
     private List<GuildQuestSessionData> Quests => _game.GuildModel.GuildQuests;
+
+    private readonly List<HeadlessGameHost> _sessions = new();
+
+    private GameContext NextSession()
+    {
+        var (host, game) = BackendGame.Start(_h.AnotherPlayer(_h.Backend.DeviceId), Shipped.Value);
+        _sessions.Add(host);
+        return game;
+    }
 
     [Theory]
     [InlineData("refresh")]
@@ -70,5 +80,34 @@ public sealed class KeptGuildQuestsTests : IAsyncLifetime
         Assert.Equal(allowance, Quests.Select(q => q.Id).Distinct().Count());
         Assert.NotNull(Assert.Single(Quests, q => q.Id == running).StartedAt);
         Assert.True(Assert.Single(Quests, q => q.Id == locked).Locked);
+    }
+
+    [Fact]
+    public async Task A_daily_reset_that_passed_while_the_game_was_closed_deals_the_offered_quests_anew_at_the_next_start_once()
+    {
+        _h.Fake.ServerTime = new DateTime(2026, 12, 30, 9, 0, 0, DateTimeKind.Utc);
+        var open = _h.Fake.World.Guilds.First(g => g.JoinPolicy == (int)JoinPolicy.AnybodyCanJoin);
+        var allowance = Shipped.Value.GuildDonationDefModel.GetDefinition(open.DonationLevel, true, false)?.quests_amount ?? 3;
+        Assert.True(_h.Post(new GuildJoinPostRequest { GuildId = open.Id }).Success);
+        _h.RunUntil(() => Quests.Count == allowance);
+        var (running, offered) = (Quests[0].Id, Quests.Skip(1).Select(q => q.Id).ToList());
+        _game.CommandProcessor.Process(new GuildQuestStartCommandInputData { GuildId = open.Id, QuestId = running, Heroes = [_game.HeroModel.PlayerHeroes[0].InstId] }, true);
+        _h.RunUntil(() => _h.Fake.ProgressOf(_h.Fake.DevicePlayers[_h.Backend.DeviceId])!.Record<GuildQuestsSessionData>("guild_quests")!.Exists(q => q.StartedAt != null));
+
+        // Started again before the reset hour: the same list.
+        _h.Fake.ServerTime = new DateTime(2026, 12, 30, 10, 59, 0, DateTimeKind.Utc);
+        Assert.Equal(Quests.Select(q => q.Id), NextSession().GuildModel.GuildQuests.Select(q => q.Id));
+
+        // After it, with the backend restarted meanwhile: the running quest stays, the offered ones are new.
+        await _h.RestartBackendAsync(Enable);
+        _h.Fake.ServerTime = new DateTime(2026, 12, 31, 8, 0, 0, DateTimeKind.Utc);
+        var after = NextSession().GuildModel.GuildQuests;
+        Assert.Equal(allowance, after.Count);
+        Assert.NotNull(Assert.Single(after, q => q.Id == running).StartedAt);
+        Assert.DoesNotContain(after, q => offered.Contains(q.Id));
+
+        // Once a day only: the next start of the same day finds the same quests.
+        await _h.RestartBackendAsync(Enable);
+        Assert.Equal(after.Select(q => q.Id), NextSession().GuildModel.GuildQuests.Select(q => q.Id));
     }
 }

@@ -153,6 +153,13 @@ public sealed partial class LocalPlayerProgress : IDisposable
         _game.ProductsModel.StorePayment(paymentId, referenceId);
     }
 
+    /// <summary>The daily reset as the player's game runs it: the quests neither started nor locked go.</summary>
+    public void ResetGuildQuests()
+    {
+        Changed = true;
+        _game.GuildModel.RemoveUnStartedAndUnlockedQuests();
+    }
+
     /// <summary>Quests the backend dealt the player go to this copy as the player's game takes them.</summary>
     public void DealGuildQuests(string source, IReadOnlyList<QuestData> quests)
     {
