@@ -342,6 +342,12 @@ public sealed partial class LocalGameBackend
                 PushTo(player, "guild:donation_accepted", new JsonObject { ["WasLevelUp"] = levelUp, ["DonationLevel"] = own.DonationLevel, ["Donations"] = own.Donations });
                 if (levelUp)
                 {
+                    // A higher level allows more quests: every member who holds a list gets the new places filled.
+                    foreach (var member in own.MemberIds.Where(_heldQuests.ContainsKey).ToList())
+                    {
+                        DealQuests(member, "donation_level_up", Math.Max(0, QuestsAmount(own) - HeldQuests(member).Count));
+                    }
+
                     own.News.Add(("donation_level_up", [own.DonationLevel.ToString(CultureInfo.InvariantCulture)], Stamp()));
                     PushTo(player, "guild:donation_level_refresh", new JsonObject { ["DonationLevel"] = own.DonationLevel });
                 }
