@@ -217,6 +217,7 @@ public sealed partial class LocalGameBackend
 
         ForgetQuests(player);
         DealQuests(player, source ?? "application_accept", QuestsAmount(guild));
+        _questResets[player] = ServerTime;
         PushGuildRefresh(guild, player);
         return 0;
     }
@@ -244,7 +245,7 @@ public sealed partial class LocalGameBackend
     private int QuestsAmount(LocalGuild guild) =>
         Definitions?.GuildDonationDefModel.GetDefinition(guild.DonationLevel, true, false)?.quests_amount ?? 3;
 
-    private void DealQuests(int player, string source, int count)
+    private void DealQuests(int player, string source, int count, bool push = true)
     {
         var kinds = Definitions?.GuildQuestsDefModel.GetDefinitions().Select(q => q.def_id).ToList() ?? Enumerable.Range(1, 25).ToList();
         if (kinds.Count == 0)
@@ -271,7 +272,10 @@ public sealed partial class LocalGameBackend
             kept.DealGuildQuests(source, quests);
         }
 
-        PushTo(player, "guild:update_quests", new JsonObject { ["NewQuests"] = Node(quests), ["Source"] = source });
+        if (push)
+        {
+            PushTo(player, "guild:update_quests", new JsonObject { ["NewQuests"] = Node(quests), ["Source"] = source });
+        }
     }
 
     /// <summary>A guild command of a command collection; the verdicts on paid actions come back as pushes.</summary>
@@ -338,6 +342,12 @@ public sealed partial class LocalGameBackend
                 PushTo(player, "guild:donation_accepted", new JsonObject { ["WasLevelUp"] = levelUp, ["DonationLevel"] = own.DonationLevel, ["Donations"] = own.Donations });
                 if (levelUp)
                 {
+                    // A higher level allows more quests: every member who holds a list gets the new places filled.
+                    foreach (var member in own.MemberIds.Where(_heldQuests.ContainsKey).ToList())
+                    {
+                        DealQuests(member, "donation_level_up", Math.Max(0, QuestsAmount(own) - HeldQuests(member).Count));
+                    }
+
                     own.News.Add(("donation_level_up", [own.DonationLevel.ToString(CultureInfo.InvariantCulture)], Stamp()));
                     PushTo(player, "guild:donation_level_refresh", new JsonObject { ["DonationLevel"] = own.DonationLevel });
                 }
@@ -358,6 +368,7 @@ public sealed partial class LocalGameBackend
                 if (own != null)
                 {
                     DealQuests(player, "reset", ReplaceOffered(player, QuestsAmount(own)));
+                    _questResets[player] = ServerTime;
                 }
 
                 return;

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using QuillMoor.Game;
 
 namespace Brix.LocalBackend;
 
@@ -10,6 +11,12 @@ namespace Brix.LocalBackend;
 public sealed partial class LocalGameBackend
 {
     private readonly Dictionary<int, Dictionary<int, HeldQuest>> _heldQuests = new();
+
+    // When each member's offered quests were last dealt or reset, kept with the state.
+    private readonly Dictionary<int, DateTime> _questResets = new();
+
+    /// <summary>The hour of the server day at which the offered guild quests are dealt anew.</summary>
+    public const int DailyQuestResetHour = 11;
 
     [Flags]
     private enum HeldQuest
@@ -28,6 +35,48 @@ public sealed partial class LocalGameBackend
         }
 
         return held;
+    }
+
+    /// <summary>
+    /// What each player held, read back from the kept progress copies after a restart: they ran the same quest
+    /// commands, so a refresh or reset after the restart still counts the started and locked quests.
+    /// </summary>
+    private void RecallQuests()
+    {
+        _heldQuests.Clear();
+        foreach (var (player, progress) in _progress)
+        {
+            var held = HeldQuests(player);
+            foreach (var quest in progress.Record<GuildQuestsSessionData>("guild_quests") ?? [])
+            {
+                var state = quest.StartedAt.HasValue ? HeldQuest.Started : HeldQuest.Offered;
+                held[quest.Id] = quest.Locked ? state | HeldQuest.Locked : state;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The daily reset the player's game did not see because it was not running at the reset hour: at the next
+    /// start the kept copy drops the offered quests and gets the new ones, which the served progress then holds.
+    /// </summary>
+    private void ResetQuestsIfDue(int player)
+    {
+        if (GuildOf(player) is not { } guild || !_questResets.TryGetValue(player, out var last) || last >= LastDailyReset(ServerTime)
+            || !_progress.TryGetValue(player, out var kept))
+        {
+            return;
+        }
+
+        kept.ResetGuildQuests();
+        DealQuests(player, "reset", ReplaceOffered(player, QuestsAmount(guild)), push: false);
+        _questResets[player] = ServerTime;
+    }
+
+    /// <summary>The latest reset hour at or before <paramref name="now"/>.</summary>
+    public static DateTime LastDailyReset(DateTime now)
+    {
+        var today = new DateTime(now.Year, now.Month, now.Day, DailyQuestResetHour, 0, 0, DateTimeKind.Utc);
+        return now >= today ? today : today.AddDays(-1);
     }
 
     /// <summary>A new guild deals a new list: whatever the player held before is gone.</summary>

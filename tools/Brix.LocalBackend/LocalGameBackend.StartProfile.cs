@@ -17,16 +17,23 @@ public sealed partial class LocalGameBackend
 
     private readonly Dictionary<int, LocalPlayerProgress> _progress = new();
     private DefinitionsModel? _startDefinitions;
+    private StartDefData? _startRow;
 
-    /// <summary>Gives every player who logs in the progress of the sheets' first start profile (its "Start" row).</summary>
-    public void EnableStartProfile(DefinitionsModel definitions)
+    /// <summary>
+    /// Gives every new player who logs in the progress of a start profile (a "Start" row): the one named
+    /// <paramref name="profile"/> (as "late", for a player deep in the game), else the sheets' first.
+    /// </summary>
+    public void EnableStartProfile(DefinitionsModel definitions, string? profile = null)
     {
         ArgumentNullException.ThrowIfNull(definitions);
-        if (definitions.StartDefModel.GetDefinitions().Count == 0)
+        var rows = definitions.StartDefModel.GetDefinitions();
+        if (rows.Count == 0)
         {
             throw new InvalidDataException("The sheets have no start profile for a new player.");
         }
 
+        _startRow = profile == null ? rows[0] : rows.Find(r => r.id == profile)
+            ?? throw new InvalidDataException("The sheets have no start profile \"" + profile + "\"; they have " + string.Join(", ", rows.Select(r => r.id)) + ".");
         _startDefinitions = definitions;
     }
 
@@ -61,6 +68,7 @@ public sealed partial class LocalGameBackend
         var progress = KeptProgress(player);
         progress.KeepCalendar(ServerTime);
         SubscriptionsCameDue(player);
+        ResetQuestsIfDue(player);
         return Ok(progress.Export(), Id(r));
     }
 
@@ -84,7 +92,7 @@ public sealed partial class LocalGameBackend
     {
         if (!_progress.TryGetValue(player, out var progress))
         {
-            progress = LocalPlayerProgress.New(_startDefinitions!, player, ServerTime);
+            progress = LocalPlayerProgress.New(_startDefinitions!, player, ServerTime, _startRow);
             _progress[player] = progress;
         }
 

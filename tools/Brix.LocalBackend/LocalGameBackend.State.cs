@@ -436,6 +436,7 @@ public sealed partial class LocalGameBackend
         NextPaymentId = _nextPayment,
         Guilds = World.Guilds.Select(g => g.Export()).ToList(),
         GuildQuestCounters = new Dictionary<int, int>(_questCounters),
+        GuildQuestResets = new Dictionary<int, DateTime>(_questResets),
         GuildMails = _guildMails.Select(m => new SavedGuildMail
         {
             GuildId = m.GuildId,
@@ -564,6 +565,8 @@ public sealed partial class LocalGameBackend
         }
 
         Fill(_questCounters, state.GuildQuestCounters);
+        Fill(_questResets, state.GuildQuestResets);
+        RecallQuests();
         _guildMails.Clear();
         _guildMails.AddRange(state.GuildMails.Select(m => (m.GuildId, m.Id, m.Sender, m.Text, m.CreatedAt)));
         _guildMailReaders.Clear();

@@ -145,18 +145,26 @@ public sealed class GuildBackendTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Donations_are_accepted_and_a_level_up_comes_back_as_the_donation_level_command()
+    public void Donations_are_accepted_and_a_level_up_comes_back_as_the_donation_level_command_with_the_quests_its_allowance_adds()
     {
         var open = _h.Fake.World.Guilds.First(g => g.JoinPolicy == (int)JoinPolicy.AnybodyCanJoin);
         open.DonationLevel = 1;
         open.Donations = 0;
         Post(new GuildJoinPostRequest { GuildId = open.Id });
+        _h.RunUntil(() => _game.GuildModel.GuildQuests.Count == 2);
+        var dealt = _game.GuildModel.GuildQuests.Select(q => q.Id).ToList();
         var results = new List<MyGuildModel.GuildDonationResultEvent>();
         _online.EventAggregator.Register<MyGuildModel.GuildDonationResultEvent>(results.Add, HandlerPriority.Normal);
         _game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gold, 1000);
         _game.CommandProcessor.Process(new GuildDonationCommandInputData { GuildId = open.Id, MaxStage = 5, Amount = 10 }, true);
         _h.RunUntil(() => results.Count == 1 && _game.GuildModel.GetDonationLevel() == 2);
         Assert.Equal((true, true, 2, 5), (results[0].Success, results[0].WasLevelUp, results[0].DonationLevel, results[0].Donations));
+
+        // Level 2 allows three quests: one more comes, the two held stay.
+        _h.RunUntil(() => _game.GuildModel.GuildQuests.Count == 3);
+        _h.Settle();
+        Assert.Equal(3, _game.GuildModel.GuildQuests.Count);
+        Assert.Equal(dealt, _game.GuildModel.GuildQuests.Select(q => q.Id).Take(2));
     }
 
     [Fact]

@@ -58,6 +58,21 @@ public sealed class LocalBackendProgramTests
         }
     }
 
+    [Theory]
+    [InlineData(new string[0], true, null)]
+    [InlineData(new[] { "--start", "late", "--in-memory" }, true, "late")]
+    [InlineData(new[] { "--start", "" }, false, null)]
+    [InlineData(new[] { "--start" }, false, null)]
+    [InlineData(new[] { "--start", "late", "--start", "default" }, false, null)]
+    public void Reads_the_start_profile_of_new_players_beside_the_other_arguments(string[] args, bool accepted, string? profile)
+    {
+        Assert.Equal(accepted, LocalBackendProgram.TryReadArguments(args, out _, out _, out _, out var read));
+        if (accepted)
+        {
+            Assert.Equal(profile, read);
+        }
+    }
+
     [Fact]
     public void Reads_the_game_s_sheets_from_a_definitions_folder_and_nothing_without_one()
     {

@@ -67,6 +67,21 @@ public sealed class NewPlayerStartTests : IAsyncLifetime
         Assert.Null(_h.Fake.StartProgressOf(player + 1));
     }
 
+    [Fact]
+    public void A_backend_set_to_a_named_start_profile_starts_new_players_deep_in_the_game_and_refuses_an_unknown_name()
+    {
+        var late = Shipped.Value.StartDefModel.GetDefinitions().Single(s => s.id == "late");
+        _h.Fake.EnableStartProfile(Shipped.Value, "late");
+        using var host = new HeadlessGameHost(Shipped.Value, null, _h.Fake.ServerTime);
+        var game = StartFromBackend(host);
+
+        Assert.Equal((late.def_id, late.player_level), (game.PlayerModel.GetStartId(), game.PlayerModel.GetLevel()));
+        Assert.Equal(late.CurrenciesAmounts[1], game.CurrencyModel.GetCurrencyAmount(GameCurrency.Get(Shipped.Value.CurrencyDefModel.GetDefinition(late.Currencies[1], false, true)!.def_id)));
+        Assert.False(game.TutorialModel.IsFirstGroupEnabled());
+        var refused = Assert.Throws<InvalidDataException>(() => _h.Fake.EnableStartProfile(Shipped.Value, "latest"));
+        Assert.Contains("\"latest\"", refused.Message, StringComparison.Ordinal);
+    }
+
     // As the client starts with a backend: the models take the served progress between the context's Init and Start.
     private GameContext StartFromBackend(HeadlessGameHost host)
     {

@@ -53,11 +53,11 @@ public sealed partial class LocalPlayerProgress : IDisposable
     /// <summary>Commands that could not be run here, as "name: reason", oldest first.</summary>
     public List<string> Failures { get; } = new();
 
-    /// <summary>A new player with the sheets' first start profile, as the offline game starts one.</summary>
-    public static LocalPlayerProgress New(DefinitionsModel definitions, int player, DateTime now)
+    /// <summary>A new player with a start profile (the sheets' first unless named), as the offline game starts one.</summary>
+    public static LocalPlayerProgress New(DefinitionsModel definitions, int player, DateTime now, StartDefData? start = null)
     {
         var progress = new LocalPlayerProgress(definitions, now, null);
-        var start = definitions.StartDefModel.GetDefinitions()[0];
+        start ??= definitions.StartDefModel.GetDefinitions()[0];
         progress._game.CommandProcessor.Process(new SetStartDataInput { StartDefId = start.def_id }, false);
         progress._game.PlayerModel.SetPlayerId(player);
         progress._recorder.Names.Clear();
@@ -151,6 +151,13 @@ public sealed partial class LocalPlayerProgress : IDisposable
     {
         Changed = true;
         _game.ProductsModel.StorePayment(paymentId, referenceId);
+    }
+
+    /// <summary>The daily reset as the player's game runs it: the quests neither started nor locked go.</summary>
+    public void ResetGuildQuests()
+    {
+        Changed = true;
+        _game.GuildModel.RemoveUnStartedAndUnlockedQuests();
     }
 
     /// <summary>Quests the backend dealt the player go to this copy as the player's game takes them.</summary>

@@ -51,6 +51,9 @@ public sealed class LocalBackendState
 
     public Dictionary<int, int> GuildQuestCounters { get; set; } = new();
 
+    /// <summary>When each member's offered guild quests were last dealt or reset; none in a file of an earlier build.</summary>
+    public Dictionary<int, DateTime> GuildQuestResets { get; set; } = new();
+
     public List<SavedGuildMail> GuildMails { get; set; } = new();
 
     /// <summary>The guild notifications players have not removed yet; a file of an earlier build has none.</summary>

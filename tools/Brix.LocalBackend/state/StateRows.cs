@@ -32,6 +32,7 @@ public static class StateRows
     public const string Payment = "payment";
     public const string Guild = "guild";
     public const string QuestCounter = "quest_counter";
+    public const string QuestReset = "quest_reset";
     public const string GuildMail = "guild_mail";
     public const string BossFight = "boss_fight";
     public const string WorldBoss = "world_boss";
@@ -46,7 +47,7 @@ public static class StateRows
     /// <summary>The kinds written whole at every save and compared row by row; the others are written for the keys a save names.</summary>
     public static readonly string[] ComparedKinds =
     [
-        Rest, Device, Remember, Platform, TowerFloor, EventScore, Payment, Guild, QuestCounter, GuildMail, BossFight, WorldBoss,
+        Rest, Device, Remember, Platform, TowerFloor, EventScore, Payment, Guild, QuestCounter, QuestReset, GuildMail, BossFight, WorldBoss,
         ClaimedMark, Answered, ArenaRest, ArenaPlayer, ArenaFight,
     ];
 
@@ -131,6 +132,11 @@ public static class StateRows
         foreach (var (player, count) in state.GuildQuestCounters)
         {
             yield return new(QuestCounter, Text(player), Text(count));
+        }
+
+        foreach (var (player, at) in state.GuildQuestResets)
+        {
+            yield return new(QuestReset, Text(player), at.ToString("O", CultureInfo.InvariantCulture));
         }
 
         foreach (var mail in state.GuildMails)
@@ -284,6 +290,9 @@ public static class StateRows
                         break;
                     case QuestCounter:
                         state.GuildQuestCounters.Add(Int(key), Int(value));
+                        break;
+                    case QuestReset:
+                        state.GuildQuestResets.Add(Int(key), DateTime.ParseExact(value, "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind));
                         break;
                     case GuildMail:
                         state.GuildMails.Add(Parse<SavedGuildMail>(value));

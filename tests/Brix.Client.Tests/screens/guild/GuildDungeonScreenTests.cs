@@ -16,17 +16,13 @@ public sealed class GuildDungeonScreenTests
     public async Task An_attack_on_the_current_boss_shows_and_claims_the_server_s_damage_and_the_member_tops_the_boss_ranking(int heroesLeftOut)
     {
         using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
-        bed.City.Click(bed.City.Find("DungeonButton"));
-        bed.City.Seconds(1.5f);
-        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        var map = OpenMap(bed);
         Assert.True(map.IsActive);
         Assert.Contains("query/guild-dungeon?guild_id=90&", bed.Sent);
         Assert.Equal([DungeonStageState.Current, DungeonStageState.Locked], map.Icons.Take(2).Select(i => i.State));
         Assert.False(map.Icons[1].CanPlay);
 
-        bed.City.Click(map.Icons[0].Owner);
-        bed.City.Seconds(1.5f);
-        var enter = bed.Popup<GuildDungeonEnterFightBehaviour>(Popup.GuildDungeonEnterFight);
+        var enter = OpenCurrentBoss(bed, map);
         Assert.True(enter.IsActive);
         var row = bed.Game.DefinitionsModel.GuildDungeonDefModel.GetDefinition(1)!;
         Assert.Equal((long)row.cummulative_enemy_hp, enter.RemainingHp);
@@ -63,18 +59,27 @@ public sealed class GuildDungeonScreenTests
         Assert.Equal((1, guild.DungeonDamage), (me.Order, me.DungeonDamageDone));
         Assert.True(ranking.Rows[0].MedalImage!.Owner.ActiveSelf);
         Assert.False(ranking.MyRow!.Owner.ActiveSelf);
+
+        // The row shows who dealt it: the member's avatar and role badge beside the name, none of it over another.
+        var ranked = ranking.Rows[0];
+        Assert.Equal(GuildTestbed.PlayerId, ranked.PlayerIcon!.Data!.Id);
+        Assert.True(ranked.GuildRoleIcon!.IconImage!.Sprite != null);
+        bed.City.Host.Refresh();
+        var parts = new[] { ranked.MedalImage!.Owner, ranked.PlayerIcon.Owner, ranked.PlayerNameText!.Owner, ranked.ValueText!.Owner }.Select(LayoutChecks.Box).ToList();
+        for (var i = 0; i + 1 < parts.Count; i++)
+        {
+            Assert.True(parts[i].Right <= parts[i + 1].Left, $"part {i} runs into part {i + 1}");
+        }
+
+        Assert.True(LayoutChecks.Box(ranked.ActivityText!.Owner).Top <= parts[3].Bottom, "the activity runs into the damage");
     }
 
     [Fact]
     public async Task The_bosss_card_shows_its_figure_element_skills_and_weapon_skill_and_a_long_name_and_seven_bonus_icons_fit()
     {
         using var bed = await GuildTestbed.ReadyForBossAsync(93, "Card Keep");
-        bed.City.Click(bed.City.Find("DungeonButton"));
-        bed.City.Seconds(1.5f);
-        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
-        bed.City.Click(map.Icons[0].Owner);
-        bed.City.Seconds(1.5f);
-        var enter = bed.Popup<GuildDungeonEnterFightBehaviour>(Popup.GuildDungeonEnterFight);
+        var map = OpenMap(bed);
+        var enter = OpenCurrentBoss(bed, map);
         Assert.True(enter.IsActive);
         var card = enter.Card!;
         var boss = enter.ShownBoss!;
@@ -135,9 +140,7 @@ public sealed class GuildDungeonScreenTests
     public async Task The_map_waiting_for_the_backend_s_answer_closes_by_its_button_or_the_back_key_and_opens_again_without_the_wait(bool backKey)
     {
         using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
-        bed.City.Click(bed.City.Find("DungeonButton"));
-        bed.City.Seconds(1.5f);
-        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        var map = OpenMap(bed);
 
         // The attack goes out, but no answer comes back (the backend is gone): the map waits.
         bed.Game.CommandProcessor.InjectNetworkProcessor(new Unanswered());
@@ -166,6 +169,115 @@ public sealed class GuildDungeonScreenTests
         Assert.False(map.LoadingPanel.ActiveSelf);
     }
 
+    [Fact]
+    public async Task A_map_opened_while_the_backend_is_gone_shows_the_last_read_dungeon_and_its_tickets_and_fills_in_once_it_answers_again()
+    {
+        using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
+        var map = OpenMap(bed);
+        bed.City.Click(map.Owner.FindDeep("CloseButton")!);
+        bed.City.Seconds(1.5f);
+        Assert.False(map.IsActive);
+
+        bed.Offline = true;
+        bed.Backend.World.Guilds.Single(g => g.Id == 90).DungeonBoss = 2;
+        bed.City.Click(bed.City.Find("DungeonButton"));
+        bed.City.Seconds(3);
+        map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        Assert.True(map.IsActive);
+        Assert.False(map.IsWaiting);
+        Assert.Equal([DungeonStageState.Current, DungeonStageState.Locked], map.Icons.Take(2).Select(i => i.State));
+        var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket);
+        Assert.Equal(tickets.ToString(System.Globalization.CultureInfo.InvariantCulture), map.TicketsText!.Text);
+
+        // The wallet changes while the map is open: the bar follows.
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.GuildDungeonTicket, 3);
+        bed.City.Seconds(0.2f);
+        Assert.Equal((tickets + 3).ToString(System.Globalization.CultureInfo.InvariantCulture), map.TicketsText.Text);
+
+        bed.Offline = false;
+        bed.City.Seconds(GuildDungeonBehaviour.RetrySeconds + 1);
+        Assert.Equal([DungeonStageState.Beaten, DungeonStageState.Current], map.Icons.Take(2).Select(i => i.State));
+        Assert.False(map.IsWaiting);
+    }
+
+    [Theory]
+    [InlineData(1000, 400, 0.6, "600 / 1000")]
+    [InlineData(500, 900, 0.0, "0 / 1000")]
+    public async Task The_results_bar_shows_the_hit_points_left_in_the_enter_fight_bar_s_colour_over_the_share_the_attack_took(long before, long damage, double left, string text)
+    {
+        using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
+        var map = OpenMap(bed);
+        bed.City.Click(map.Icons[0].Owner);
+        bed.City.Seconds(1.5f);
+        var remaining = bed.Popup<GuildDungeonEnterFightBehaviour>(Popup.GuildDungeonEnterFight).HpFill!.GetComponent<Brix.Engine.Ui.Image>()!;
+
+        bed.City.Context.PopupModel.OpenPopup(Popup.GuildDungeonResults, new GuildDungeonResultsBehaviour.PopupProperties { TotalBossHp = 1000, BossHp = before, DamageDealt = damage, BossName = "Boss 1" });
+        bed.City.Seconds(1.5f);
+        var results = bed.Popup<GuildDungeonResultsBehaviour>(Popup.GuildDungeonResults);
+        Assert.Equal(text, results.BossHpText!.Text);
+        var leftFill = results.HpFill!.GetComponent<Brix.Engine.Ui.Image>()!;
+        var takenFill = results.HpFillBefore!.GetComponent<Brix.Engine.Ui.Image>()!;
+        Assert.Equal((remaining.Sprite, remaining.Colour), (leftFill.Sprite, leftFill.Colour));
+        Assert.NotEqual(leftFill.Colour, takenFill.Colour);
+        Assert.Equal(left, results.HpFill.Rect!.AnchorMax.X, 3);
+        Assert.Equal(before / 1000.0, results.HpFillBefore.Rect!.AnchorMax.X, 3);
+    }
+
+    [Fact]
+    public async Task Without_a_ticket_the_squad_button_and_a_chosen_squad_open_the_ticket_purchase_and_the_map_never_waits()
+    {
+        using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
+        var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket);
+        bed.Game.PriceModel.Pay(Price.GetCurrencyPrice(GameCurrencyId.GuildDungeonTicket, tickets));
+        var map = OpenMap(bed);
+        Assert.Equal("0", map.TicketsText!.Text);
+        var enter = OpenCurrentBoss(bed, map);
+        var shops = new ShopsAsked();
+        bed.City.Context.CurrencyShops = shops;
+
+        enter.OnSelectSquadClicked();
+        bed.City.Seconds(1.5f);
+        Assert.Equal([(GameCurrencyId.GuildDungeonTicket, (int)EntranceId.GuildDungeon)], shops.Tickets);
+        Assert.False(bed.City.Context.PopupModel.IsPopupOpeningOrActive(Popup.SquadSelection));
+
+        // A squad chosen once the last ticket went elsewhere: no attack goes out, so nothing is awaited.
+        var row = bed.Game.DefinitionsModel.GuildDungeonDefModel.GetDefinition(1)!;
+        bed.City.Context.EventAggregator.Trigger(new GuildDungeonEnterFightBehaviour.OnDungeonSquadSelectedEvent(row, [new SquadSlotData { SlotDefId = 1, HeroInstId = bed.Game.HeroModel.PlayerHeroesReadOnly[0].InstId }], true));
+        bed.City.Seconds(1.5f);
+        Assert.False(map.IsWaiting);
+        Assert.Equal(2, shops.Tickets.Count);
+        Assert.DoesNotContain("guild:dungeon_fight", bed.Sent);
+    }
+
+    private sealed class ShopsAsked : ICurrencyShops
+    {
+        public List<(GameCurrency Ticket, int Entrance)> Tickets { get; } = new();
+
+        public void OpenCurrencyShop(CurrencyShop shop, bool fromHud)
+        {
+        }
+
+        public void OpenBuyTickets(GameCurrency ticket, int entranceDefId) => Tickets.Add((ticket, entranceDefId));
+
+        public void OpenMarket(Market market)
+        {
+        }
+    }
+
+    private static GuildDungeonBehaviour OpenMap(GuildTestbed bed)
+    {
+        bed.City.Click(bed.City.Find("DungeonButton"));
+        bed.City.Seconds(1.5f);
+        return bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+    }
+
+    private static GuildDungeonEnterFightBehaviour OpenCurrentBoss(GuildTestbed bed, GuildDungeonBehaviour map)
+    {
+        bed.City.Click(map.Icons[0].Owner);
+        bed.City.Seconds(1.5f);
+        return bed.Popup<GuildDungeonEnterFightBehaviour>(Popup.GuildDungeonEnterFight);
+    }
+
     private sealed class Unanswered : QuillMoor.Common.INetworkCommandProcessor
     {
         public void Process(QuillMoor.Common.ICommandInputData inputData, QuillMoor.Common.ICommandOutputData outputData, bool sendAsap)
@@ -177,9 +289,7 @@ public sealed class GuildDungeonScreenTests
     public async Task A_refused_attack_ends_the_wait_refunds_the_ticket_and_reads_the_dungeon_again()
     {
         using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
-        bed.City.Click(bed.City.Find("DungeonButton"));
-        bed.City.Seconds(1.5f);
-        var map = bed.Popup<GuildDungeonBehaviour>(Popup.GuildDungeon);
+        var map = OpenMap(bed);
         var tickets = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket);
         var second = bed.Game.DefinitionsModel.GuildDungeonDefModel.GetDefinition(2)!;
         var downloads = bed.Sent.Count(s => s.StartsWith("query/guild-dungeon?", StringComparison.Ordinal));
@@ -232,6 +342,8 @@ public sealed class GuildDungeonScreenTests
         Assert.Empty(ranking.Ranked);
         Assert.True(ranking.MyRow!.Owner.ActiveSelf);
         Assert.Equal(("-", "-"), (ranking.MyRow.OrderText!.Text, ranking.MyRow.ValueText!.Text));
+        Assert.Equal(GuildTestbed.PlayerId, ranking.MyRow.PlayerIcon!.Data!.Id);
+        Assert.Equal(ScreenKit.TextDark, ranking.MyRow.RoleText!.Colour);
         Assert.Equal(ranking.DefaultHeight - GuildDungeonBossLeaderBoard.MyRowHeight, ranking.ListHeight);
     }
 }

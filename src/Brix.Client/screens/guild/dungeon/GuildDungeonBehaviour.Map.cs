@@ -75,8 +75,12 @@ public sealed partial class GuildDungeonBehaviour
     {
         _dungeonBackground?.Refresh(0, 0, MapAssetId, MaxOrder);
         _dungeonScroll?.SetBlockBgEvents(false);
-        TicketsText.Put(NumberFormatter.ToFormattedString(GameContext?.CurrencyModelReadOnly.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket) ?? 0));
+        ShowTickets();
     }
+
+    /// <summary>The ticket bar follows the wallet: an attack pays at once, a refund gives back.</summary>
+    public void ShowTickets() =>
+        TicketsText.Put(NumberFormatter.ToFormattedString(GameContext?.CurrencyModelReadOnly.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket) ?? 0));
 
     public void OnBeginDrag(Vector2 pointer) => _dungeonScroll?.OnBeginDrag(pointer);
 

@@ -33,6 +33,9 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
 
     public int MaxOrder { get; private set; }
 
+    /// <summary>After a failed read the map shows the record it holds and reads again this many seconds later.</summary>
+    public const float RetrySeconds = 5f;
+
     public bool IsWaiting => LoadingAnimation?.WaitingForDownload == true;
 
     /// <summary>Asks a shown map to read the dungeon again.</summary>
@@ -52,6 +55,7 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
         EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted, HandlerPriority.Normal);
         EventAggregator?.Register<GuildBehaviour.HideRequestedEvent>(OnHideRequested, HandlerPriority.Normal);
         EventAggregatorGame?.Register<RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded, HandlerPriority.Normal);
+        EventAggregatorGame?.Register<CurrencyModel.OnCurrencyChangedEvent>(OnCurrencyChanged, HandlerPriority.Normal);
         RegisterMapEvents();
     }
 
@@ -63,6 +67,7 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
         EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnPopupCloseCompleted);
         EventAggregator?.Unregister<GuildBehaviour.HideRequestedEvent>(OnHideRequested);
         EventAggregatorGame?.Unregister<RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded);
+        EventAggregatorGame?.Unregister<CurrencyModel.OnCurrencyChangedEvent>(OnCurrencyChanged);
         Online?.EventAggregator.Unregister<MyGuildModel.StartDungeonFightEvent>(OnStartFight);
         UnregisterMapEvents();
     }
@@ -99,10 +104,29 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
         SetWaiting(true);
         Requests.Get<GetRequestResponseData<GuildDungeonSessionData>>(GuildDungeonGetRequest.ApiId, answer =>
         {
-            if (answer is not { Success: true, Data: { } dungeon } || !IsActive || !IsWaiting)
+            if (!IsActive || !IsWaiting)
             {
-                // A failed read ends the wait, so the player can leave or try again.
                 SetWaiting(false);
+                return;
+            }
+
+            if (answer is not { Success: true, Data: { } dungeon })
+            {
+                // A failed read (the connection is gone) ends the wait on the record last read, and tries again
+                // later, so the map fills in by itself once the backend answers.
+                SetWaiting(false);
+                if (online.MyGuildModel.GetCurrentDungeonBossDefId() > 0)
+                {
+                    ShowDungeon();
+                }
+
+                LocalDelayedTask(() =>
+                {
+                    if (IsActive)
+                    {
+                        Download();
+                    }
+                }, RetrySeconds);
                 return;
             }
 
@@ -117,6 +141,13 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
     {
         if (!IsActive || IsWaiting || Online is not { } online)
         {
+            return;
+        }
+
+        // The fight command refuses an attack it cannot pay, and then no answer would end the wait.
+        if (GameContext?.PriceModelReadOnly.CheckAmount(GuildDungeonEnterFightBehaviour.Ticket) != true)
+        {
+            PresentationContext?.CurrencyShops?.OpenBuyTickets(GameCurrencyId.GuildDungeonTicket, EntranceId.GuildDungeon);
             return;
         }
 
@@ -163,6 +194,14 @@ public sealed partial class GuildDungeonBehaviour : PopupBehaviour<ScreenPropert
         if (PresentationContext is { } presentation)
         {
             GuildScreens.ErrorHandler(presentation).Process(e.ErrorCode, true, GuildScreens.ViewportPosition(Owner), null);
+        }
+    }
+
+    private void OnCurrencyChanged(CurrencyModel.OnCurrencyChangedEvent e)
+    {
+        if (IsActive && e.CurrencyData.CurrencyId == GameCurrencyId.GuildDungeonTicket)
+        {
+            ShowTickets();
         }
     }
 

@@ -143,7 +143,7 @@ public sealed class GuildDungeonBossLeaderBoard : PopupBehaviour<ScreenPropertie
         {
             SetListHeight(DefaultHeight - MyRowHeight);
             MyRow.Owner.SetActive(true);
-            MyRow.SetMine(game.PlayerModelReadOnly.GetPlayerDetailData().Name, online.MyGuildModel.GetMyMemberInfo().Role);
+            MyRow.SetMine(game.PlayerModelReadOnly.GetPlayerDetailData(), online.MyGuildModel.GetMyMemberInfo().Role);
         }
 
         RefillCells(RankedListWindow.Offset(mine, _scrollRectData.GetTotalCount()));

@@ -110,6 +110,9 @@ public static class GuildDungeonBuilder
     /// <summary>The bonus tooltip's icons are drawn at this share of their size, so seven fit across its panel.</summary>
     public const float TooltipIconScale = 0.8f;
 
+    /// <summary>The tint of the hit points an attack took, on the results' bar.</summary>
+    public static readonly Rgba LostHpColour = new(0.9f, 0.3f, 0.25f);
+
     public static void BuildResults(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDungeonResultsCanvas", GuildScreens.PopupSorting + 4, canvas =>
     {
         var popup = canvas.AddComponent<GuildDungeonResultsBehaviour>();
@@ -118,12 +121,14 @@ public static class GuildDungeonBuilder
         popup.TitleText = title;
         kit.Title(new SceneObject("DamageTitle", body, rect: true).TopBand(50), popup.Translate("GLD328") ?? "Damage", 30);
         popup.DamageDealtText = kit.Title(new SceneObject("DamageDealtText", body, rect: true).TopBand(80, down: 50), "", 60);
+        // The hit points left keep the yellow of the enter-fight bar; the share this attack took shows red behind them.
         var before = GuildWidgets.Bar(kit, body, "HpSlider2", new Vector2(800, 56), out var beforeFill);
         before.Top(new Vector2(800, 56), 160);
         popup.HpFillBefore = beforeFill;
+        beforeFill.GetComponent<Image>()!.Colour = LostHpColour;
         var after = new SceneObject("HpSliderFill", before, rect: true).Fill();
         popup.HpFill = new SceneObject("Fill", after, rect: true).Fill(4);
-        kit.Picture(popup.HpFill, kit.Widget("BarFillYellow"), new Rgba(0.9f, 0.3f, 0.25f), sliced: true);
+        kit.Picture(popup.HpFill, kit.Widget("BarFillYellow"), Rgba.White, sliced: true);
         popup.BossHpText = kit.Title(new SceneObject("BossHpText", before, rect: true).Fill(), "", 28);
         popup.DefeatedText = kit.Title(new SceneObject("DefeatedText", body, rect: true).TopBand(60, down: 230), popup.Translate("GLD329") ?? "", 36).Owner;
         var rewardsScroll = new SceneObject("RewardsScroll", body, rect: true).TopBand(160, down: 300);
@@ -183,9 +188,15 @@ public static class GuildDungeonBuilder
         var row = root.AddComponent<GuildBossLeaderBoardRowBehaviour>();
         row.SpriteLookup = id => kit.Sprite("icons/badges", id);
         (row.MeBackground, row.OrderText, row.MedalImage) = (me, order, medal);
-        row.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 48), new Vector2(130, 18)), "", 32, alignment: TextAlignment.MiddleLeft);
-        row.RoleText = kit.Text(new SceneObject("RoleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 36), new Vector2(130, -24)), "", 24, alignment: TextAlignment.MiddleLeft);
-        row.ValueText = kit.Title(new SceneObject("ValueText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(300, 50), new Vector2(-20, 0)), "", 34);
+        row.PlayerIcon = Social.SocialKit.Avatar(kit, root, 84);
+        row.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(120, 0));
+        row.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(440, 48), new Vector2(222, 18)), "", 32, alignment: TextAlignment.MiddleLeft);
+        row.GuildRoleIcon = GuildMembersKit.RoleIcon(kit, root, 34);
+        row.GuildRoleIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(34, 34), new Vector2(222, -24));
+        row.RoleText = kit.Text(new SceneObject("RoleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(380, 36), new Vector2(262, -24)), "", 24, alignment: TextAlignment.MiddleLeft);
+        // The damage stands on the right with the member's last activity under it.
+        row.ValueText = kit.Title(new SceneObject("ValueText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(300, 50), new Vector2(-20, 16)), "", 34);
+        row.ActivityText = kit.Text(new SceneObject("ActivityText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(300, 34), new Vector2(-20, -28)), "", 22, ScreenKit.TextLight);
         return row;
     }
 

@@ -109,11 +109,21 @@ public sealed class GuildDungeonEnterFightBehaviour : PopupBehaviour<GuildDungeo
         base.OnDeactivateStarted();
     }
 
+    /// <summary>What one attack costs.</summary>
+    public static Price Ticket => Price.GetCurrencyPrice(GameCurrencyId.GuildDungeonTicket, 1);
+
     /// <summary>Opens the squad selection on the guild dungeon squad, with fight buttons that cost one ticket.</summary>
     public void OnSelectSquadClicked()
     {
         if (CityGame.Of(this) is not { } game || _data == null)
         {
+            return;
+        }
+
+        // Without a ticket the attack could not be paid: the ticket purchase opens instead of the squad.
+        if (!game.PriceModelReadOnly.CheckAmount(Ticket))
+        {
+            PresentationContext?.CurrencyShops?.OpenBuyTickets(GameCurrencyId.GuildDungeonTicket, EntranceId.GuildDungeon);
             return;
         }
 
@@ -124,7 +134,9 @@ public sealed class GuildDungeonEnterFightBehaviour : PopupBehaviour<GuildDungeo
         _selection.ShowWarningText = false;
         _selection.FightLoop = FightLoop.GuildDungeon;
         _selection.ShowFightButtons = ButtonsType.FightWithCost;
-        _selection.Price = Price.GetCurrencyPrice(GameCurrencyId.GuildDungeonTicket, 1);
+        _selection.Price = Ticket;
+        _selection.EntranceDefId = EntranceId.GuildDungeon;
+        _selection.ShowMarketIfNotEnoughResources = true;
         _selection.Squad = game.GuildModel.Squad;
         _selection.DisableSkipButton = false;
         _selection.AvailableHeroes = game.HeroModel.PlayerHeroesReadOnly;
