@@ -131,7 +131,7 @@ public sealed class BossCard : Behaviour
 
         figure.HideHero();
         figure.ShowHero(hero, false, UnitAnimatorType.Elemental, true, 0);
-        figure.SetScale(figure.DefaultScale, 0);
+        figure.SetScale(figure.ScaleToFit(figure.Owner.Rect!.Height), 0);
     }
 
     /// <summary>The card on <paramref name="card"/>: the boss at the left, its skills and weapon at the right.</summary>
