@@ -11,10 +11,11 @@ public static class LocalBackendProgram
 
     public static async Task<int> Main(string[] args)
     {
-        if (!TryReadArguments(args, out var port, out var folder, out var clockStart))
+        if (!TryReadArguments(args, out var port, out var folder, out var clockStart, out var startProfile))
         {
-            await Console.Error.WriteLineAsync("usage: Brix.LocalBackend [--port N] [--state FOLDER | --in-memory] [--clock yyyy-MM-ddTHH:mm:ssZ]   (N from 1 to 65535, default "
-                + DefaultPort + "; the state folder defaults to " + LocalStateFile.DefaultFolder() + "; the clock defaults to now)");
+            await Console.Error.WriteLineAsync("usage: Brix.LocalBackend [--port N] [--state FOLDER | --in-memory] [--clock yyyy-MM-ddTHH:mm:ssZ] [--start PROFILE]   (N from 1 to 65535, default "
+                + DefaultPort + "; the state folder defaults to " + LocalStateFile.DefaultFolder() + "; the clock defaults to now; PROFILE is the id of the"
+                + " \"Start\" row new players get, default the first, \"late\" for a player deep in the game)");
             return 2;
         }
 
@@ -48,7 +49,15 @@ public static class LocalBackendProgram
         backend.InitialGroups.Clear();
         if (backend.Definitions is { } sheets && sheets.StartDefModel.GetDefinitions().Count > 0)
         {
-            backend.EnableStartProfile(sheets);
+            try
+            {
+                backend.EnableStartProfile(sheets, startProfile);
+            }
+            catch (InvalidDataException e)
+            {
+                await Console.Error.WriteLineAsync(e.Message);
+                return 2;
+            }
         }
         else
         {
@@ -126,16 +135,23 @@ public static class LocalBackendProgram
     /// <summary>The state folder read for "--in-memory": nothing is kept.</summary>
     public const string InMemory = "";
 
-    public static bool TryReadPort(IReadOnlyList<string> args, out int port) => TryReadArguments(args, out port, out _, out _);
+    public static bool TryReadPort(IReadOnlyList<string> args, out int port) => TryReadArguments(args, out port, out _, out _, out _);
 
-    public static bool TryReadArguments(IReadOnlyList<string> args, out int port, out string? stateFolder) => TryReadArguments(args, out port, out stateFolder, out _);
+    public static bool TryReadArguments(IReadOnlyList<string> args, out int port, out string? stateFolder) => TryReadArguments(args, out port, out stateFolder, out _, out _);
 
-    /// <summary>"--port N", "--state FOLDER" and "--in-memory", "--clock TIME" (UTC, whole seconds), each at most once; a null folder is the default one, a null clock start is now.</summary>
-    public static bool TryReadArguments(IReadOnlyList<string> args, out int port, out string? stateFolder, out DateTime? clockStart)
+    public static bool TryReadArguments(IReadOnlyList<string> args, out int port, out string? stateFolder, out DateTime? clockStart) =>
+        TryReadArguments(args, out port, out stateFolder, out clockStart, out _);
+
+    /// <summary>
+    /// "--port N", "--state FOLDER" and "--in-memory", "--clock TIME" (UTC, whole seconds), "--start PROFILE", each at
+    /// most once; a null folder is the default one, a null clock start is now, a null profile the sheet's first.
+    /// </summary>
+    public static bool TryReadArguments(IReadOnlyList<string> args, out int port, out string? stateFolder, out DateTime? clockStart, out string? startProfile)
     {
         port = DefaultPort;
         stateFolder = null;
         clockStart = null;
+        startProfile = null;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
@@ -164,6 +180,10 @@ public static class LocalBackendProgram
                     port = 0;
                     return false;
                 }
+            }
+            else if (name == "--start" && value.Length > 0)
+            {
+                startProfile = value;
             }
             else if (name == "--state" && value.Length > 0)
             {

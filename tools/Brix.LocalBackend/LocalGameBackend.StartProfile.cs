@@ -17,17 +17,25 @@ public sealed partial class LocalGameBackend
 
     private readonly Dictionary<int, LocalPlayerProgress> _progress = new();
     private DefinitionsModel? _startDefinitions;
+    private int _startDefId;
 
-    /// <summary>Gives every player who logs in the progress of the sheets' first start profile (its "Start" row).</summary>
-    public void EnableStartProfile(DefinitionsModel definitions)
+    /// <summary>
+    /// Gives every new player who logs in the progress of a start profile (a "Start" row): the one whose id is
+    /// <paramref name="profileId"/>, or the sheets' first.
+    /// </summary>
+    public void EnableStartProfile(DefinitionsModel definitions, string? profileId = null)
     {
         ArgumentNullException.ThrowIfNull(definitions);
-        if (definitions.StartDefModel.GetDefinitions().Count == 0)
+        var starts = definitions.StartDefModel.GetDefinitions();
+        if (starts.Count == 0)
         {
             throw new InvalidDataException("The sheets have no start profile for a new player.");
         }
 
+        var start = profileId == null ? starts[0] : starts.FirstOrDefault(s => s.id == profileId)
+            ?? throw new InvalidDataException("The sheets have no start profile \"" + profileId + "\"; they have " + string.Join(", ", starts.Select(s => s.id)) + ".");
         _startDefinitions = definitions;
+        _startDefId = start.def_id;
     }
 
     /// <summary>The progress served to a player; null without start profiles or before that player's first request.</summary>
@@ -83,7 +91,7 @@ public sealed partial class LocalGameBackend
     {
         if (!_progress.TryGetValue(player, out var progress))
         {
-            progress = LocalPlayerProgress.New(_startDefinitions!, player, ServerTime);
+            progress = LocalPlayerProgress.New(_startDefinitions!, player, ServerTime, _startDefId);
             _progress[player] = progress;
         }
 

@@ -87,4 +87,19 @@ public sealed class LocalBackendProgramTests
         Assert.Contains("\"Success\":true", text, StringComparison.Ordinal);
         Assert.Contains(backend.BaseUrl + "/login", text, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(new string[0], true, null)]
+    [InlineData(new[] { "--start", "late", "--in-memory" }, true, "late")]
+    [InlineData(new[] { "--start" }, false, null)]
+    [InlineData(new[] { "--start", "" }, false, null)]
+    [InlineData(new[] { "--start", "late", "--start", "default" }, false, null)]
+    public void Reads_the_start_profile_of_new_players_beside_the_other_arguments(string[] args, bool accepted, string? profile)
+    {
+        Assert.Equal(accepted, LocalBackendProgram.TryReadArguments(args, out _, out _, out _, out var read));
+        if (accepted)
+        {
+            Assert.Equal(profile, read);
+        }
+    }
 }

@@ -67,6 +67,23 @@ public sealed class NewPlayerStartTests : IAsyncLifetime
         Assert.Null(_h.Fake.StartProgressOf(player + 1));
     }
 
+    [Fact]
+    public void A_backend_told_to_start_players_late_gives_a_new_player_that_profile_and_refuses_an_unknown_one()
+    {
+        var late = Shipped.Value.StartDefModel.GetDefinitions().Single(s => s.id == "late");
+        _h.Fake.EnableStartProfile(Shipped.Value, "late");
+        using var host = new HeadlessGameHost(Shipped.Value, null, _h.Fake.ServerTime);
+        var game = StartFromBackend(host);
+
+        Assert.Equal(late.def_id, game.PlayerModel.GetStartId());
+        Assert.Equal(late.player_level, game.PlayerModel.GetLevel());
+        Assert.True(game.CampaignModel.GetStageId() >= late.campaign_stage);
+        Assert.Equal(50, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.TowerTicket));
+
+        var refused = Assert.Throws<InvalidDataException>(() => _h.Fake.EnableStartProfile(Shipped.Value, "nobody"));
+        Assert.Contains("\"nobody\"", refused.Message, StringComparison.Ordinal);
+    }
+
     // As the client starts with a backend: the models take the served progress between the context's Init and Start.
     private GameContext StartFromBackend(HeadlessGameHost host)
     {

@@ -53,12 +53,12 @@ public sealed partial class LocalPlayerProgress : IDisposable
     /// <summary>Commands that could not be run here, as "name: reason", oldest first.</summary>
     public List<string> Failures { get; } = new();
 
-    /// <summary>A new player with the sheets' first start profile, as the offline game starts one.</summary>
-    public static LocalPlayerProgress New(DefinitionsModel definitions, int player, DateTime now)
+    /// <summary>A new player with a start profile (the sheets' first when none is named), as the offline game starts one.</summary>
+    public static LocalPlayerProgress New(DefinitionsModel definitions, int player, DateTime now, int startDefId = 0)
     {
         var progress = new LocalPlayerProgress(definitions, now, null);
-        var start = definitions.StartDefModel.GetDefinitions()[0];
-        progress._game.CommandProcessor.Process(new SetStartDataInput { StartDefId = start.def_id }, false);
+        var start = startDefId != 0 ? startDefId : definitions.StartDefModel.GetDefinitions()[0].def_id;
+        progress._game.CommandProcessor.Process(new SetStartDataInput { StartDefId = start }, false);
         progress._game.PlayerModel.SetPlayerId(player);
         progress._recorder.Names.Clear();
         return progress;
