@@ -412,27 +412,14 @@ public sealed class Animator : Component
     private static void ApplyTrack(SceneObject target, AnimationTrack track, float t)
     {
         var tr = target.Transform;
+        if (IsTransform(track.Property))
+        {
+            Write(tr, track.Property, track.FloatAt(t));
+            return;
+        }
+
         switch (track.Property)
         {
-            case AnimatedProperty.PositionX:
-                tr.LocalPosition = tr.LocalPosition with { X = track.FloatAt(t) };
-                break;
-            case AnimatedProperty.PositionY:
-                tr.LocalPosition = tr.LocalPosition with { Y = track.FloatAt(t) };
-                break;
-            case AnimatedProperty.ScaleX:
-                tr.LocalScale = tr.LocalScale with { X = track.FloatAt(t) };
-                break;
-            case AnimatedProperty.ScaleY:
-                tr.LocalScale = tr.LocalScale with { Y = track.FloatAt(t) };
-                break;
-            case AnimatedProperty.Scale:
-                var s = track.FloatAt(t);
-                tr.LocalScale = tr.LocalScale with { X = s, Y = s };
-                break;
-            case AnimatedProperty.Rotation:
-                tr.LocalRotation = track.FloatAt(t);
-                break;
             case AnimatedProperty.Active:
                 target.SetActive(track.FloatAt(t) > 0.5f);
                 break;
