@@ -138,6 +138,10 @@ public sealed class DungeonFightFlowTests
 
         var standing = rig.Height * Brix.Client.Screens.Heroes.HeroUIContainer.UIScaleFactor * figure.GetScale();
         Assert.True(standing <= figure.Owner.Rect!.Height + 0.01f, $"a figure {standing} tall in a box {figure.Owner.Rect.Height} tall");
+        bed.Host.Refresh();
+        var box = figure.Owner.Rect.WorldBounds();
+        var stars = bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight).StarsBehaviour!.Owner.Rect!.WorldBounds();
+        Assert.True(box.YMax <= stars.Y + 0.01f, $"the figure's box {box} reaches into the stars {stars}");
         Assert.Equal(shrunk, figure.GetScale() < figure.DefaultScale);
         Assert.Equal(figure.GetScale() * Brix.Client.Screens.Heroes.HeroUIContainer.UIScaleFactor, rig.Transform.LocalScale.X, 3);
     }
