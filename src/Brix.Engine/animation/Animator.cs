@@ -16,6 +16,8 @@ public sealed class Animator : Component
     [NotCopied] private readonly HashSet<int> _triggers = [];
     [NotCopied] private readonly Dictionary<int, bool> _bools = [];
     [NotCopied] private readonly Dictionary<string, SceneObject?> _bindings = [];
+    [NotCopied] private readonly HashSet<AnimationClip> _restTaken = [];
+    [NotCopied] private readonly Dictionary<(SceneObject Part, AnimatedProperty Property), float> _rest = [];
     [NotCopied] private AnimatorState? _state;
     [NotCopied] private float _time;
     [NotCopied] private int _transitionsThisFrame;
@@ -91,11 +93,15 @@ public sealed class Animator : Component
         Apply();
     }
 
-    /// <summary>Back to the entry state with parameters cleared.</summary>
+    /// <summary>
+    /// Back to the entry state with parameters cleared, every part the clips have moved back at its rest pose first,
+    /// so a pooled figure does not keep what an earlier state (a death) left on parts its entry state never keys.
+    /// </summary>
     public void Rebind()
     {
         _triggers.Clear();
         _bools.Clear();
+        RestorePose();
         _bindings.Clear();
         _state = null;
         if (EnsureState() != null)
@@ -299,6 +305,13 @@ public sealed class Animator : Component
         }
 
         var t = clip.Loop && clip.Length > 0 ? _time % clip.Length : Math.Min(_time, clip.Length);
+
+        // One set lookup per update: a clip's parts are read only the first time it plays, before it moves them.
+        if (_restTaken.Add(clip))
+        {
+            TakeRest(clip);
+        }
+
         foreach (var track in clip.Tracks)
         {
             var target = Bind(track.Path);
@@ -308,6 +321,74 @@ public sealed class Animator : Component
             }
 
             ApplyTrack(target, track, t);
+        }
+    }
+
+    // The parts' own transform values, as they stood before any clip moved them. The owner is left out: the code
+    // that shows the figure places it.
+    private void TakeRest(AnimationClip clip)
+    {
+        foreach (var track in clip.Tracks)
+        {
+            if (track.Path.Length == 0 || !IsTransform(track.Property) || Bind(track.Path) is not { IsDestroyed: false } part)
+            {
+                continue;
+            }
+
+            var key = (part, track.Property);
+            if (!_rest.ContainsKey(key))
+            {
+                _rest[key] = Read(part.Transform, track.Property);
+            }
+        }
+    }
+
+    private void RestorePose()
+    {
+        foreach (var ((part, property), value) in _rest)
+        {
+            if (!part.IsDestroyed)
+            {
+                Write(part.Transform, property, value);
+            }
+        }
+    }
+
+    private static bool IsTransform(AnimatedProperty property) =>
+        property is AnimatedProperty.PositionX or AnimatedProperty.PositionY or AnimatedProperty.ScaleX or AnimatedProperty.ScaleY
+            or AnimatedProperty.Scale or AnimatedProperty.Rotation;
+
+    private static float Read(Transform tr, AnimatedProperty property) => property switch
+    {
+        AnimatedProperty.PositionX => tr.LocalPosition.X,
+        AnimatedProperty.PositionY => tr.LocalPosition.Y,
+        AnimatedProperty.ScaleY => tr.LocalScale.Y,
+        AnimatedProperty.Rotation => tr.LocalRotation,
+        _ => tr.LocalScale.X,
+    };
+
+    private static void Write(Transform tr, AnimatedProperty property, float value)
+    {
+        switch (property)
+        {
+            case AnimatedProperty.PositionX:
+                tr.LocalPosition = tr.LocalPosition with { X = value };
+                break;
+            case AnimatedProperty.PositionY:
+                tr.LocalPosition = tr.LocalPosition with { Y = value };
+                break;
+            case AnimatedProperty.ScaleX:
+                tr.LocalScale = tr.LocalScale with { X = value };
+                break;
+            case AnimatedProperty.ScaleY:
+                tr.LocalScale = tr.LocalScale with { Y = value };
+                break;
+            case AnimatedProperty.Scale:
+                tr.LocalScale = tr.LocalScale with { X = value, Y = value };
+                break;
+            case AnimatedProperty.Rotation:
+                tr.LocalRotation = value;
+                break;
         }
     }
 
@@ -331,27 +412,14 @@ public sealed class Animator : Component
     private static void ApplyTrack(SceneObject target, AnimationTrack track, float t)
     {
         var tr = target.Transform;
+        if (IsTransform(track.Property))
+        {
+            Write(tr, track.Property, track.FloatAt(t));
+            return;
+        }
+
         switch (track.Property)
         {
-            case AnimatedProperty.PositionX:
-                tr.LocalPosition = tr.LocalPosition with { X = track.FloatAt(t) };
-                break;
-            case AnimatedProperty.PositionY:
-                tr.LocalPosition = tr.LocalPosition with { Y = track.FloatAt(t) };
-                break;
-            case AnimatedProperty.ScaleX:
-                tr.LocalScale = tr.LocalScale with { X = track.FloatAt(t) };
-                break;
-            case AnimatedProperty.ScaleY:
-                tr.LocalScale = tr.LocalScale with { Y = track.FloatAt(t) };
-                break;
-            case AnimatedProperty.Scale:
-                var s = track.FloatAt(t);
-                tr.LocalScale = tr.LocalScale with { X = s, Y = s };
-                break;
-            case AnimatedProperty.Rotation:
-                tr.LocalRotation = track.FloatAt(t);
-                break;
             case AnimatedProperty.Active:
                 target.SetActive(track.FloatAt(t) > 0.5f);
                 break;

@@ -116,4 +116,38 @@ public class AnimatorTests
         Assert.Equal("idle", animator.CurrentState);
         Assert.False(animator.IsTriggerSet("open"));
     }
+
+    [Fact]
+    public void Rebind_puts_back_the_rest_pose_of_parts_that_a_later_state_moved_and_the_entry_state_never_keys()
+    {
+        var host = new EngineHost();
+        var root = new SceneObject("rig");
+        var body = new SceneObject("body", root);
+        var head = new SceneObject("head", body);
+        body.Transform.LocalRotation = 5;
+        head.Transform.LocalPosition = new System.Numerics.Vector3(0, 2, 0);
+        var c = new AnimatorController("rig");
+        var idle = c.AddState("idle", new AnimationClip("idle", 1, loop: true)
+            .Add(AnimationTrack.Float("body/head", AnimatedProperty.PositionY, (0, 2), (0.5f, 2.2f), (1, 2))));
+        c.AddState("dead", new AnimationClip("dead", 0.5f)
+            .Add(AnimationTrack.Float("body", AnimatedProperty.Rotation, (0, 5), (0.5f, 84)))
+            .Add(AnimationTrack.Float("body", AnimatedProperty.ScaleY, (0, 1), (0.5f, 0.6f)))
+            .Add(AnimationTrack.Float("", AnimatedProperty.PositionX, (0, 0), (0.5f, 3))));
+        idle.To("dead").When("dead");
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = c;
+        host.Tick(0.25f);
+        animator.SetTrigger("dead");
+        host.TickFrames(10, 0.1f);
+        Assert.Equal(84, body.Transform.LocalRotation, 3);
+        root.Transform.LocalPosition = new System.Numerics.Vector3(7, 0, 0);
+
+        animator.Rebind();
+
+        Assert.Equal("idle", animator.CurrentState);
+        Assert.Equal(5, body.Transform.LocalRotation, 3);
+        Assert.Equal(1, body.Transform.LocalScale.Y, 3);
+        Assert.Equal(2, head.Transform.LocalPosition.Y, 3);
+        Assert.Equal(7, root.Transform.LocalPosition.X, 3); // the owner stays where its code put it
+    }
 }

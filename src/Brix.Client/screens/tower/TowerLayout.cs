@@ -137,10 +137,10 @@ public static class TowerLayout
         button.ChestImage.Owner.SetActive(false);
         var timer = new SceneObject("TimeAndSkipPanel", o, rect: true).At(new Vector2(0.5f, 0), new Vector2(520, 80), new Vector2(0, 16));
         kit.Picture(timer, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true).RaycastTarget = false;
-        kit.Icon(timer, "Clock", assets.GetSprite("BadgeTimer"), new Vector2(54, 54)).Owner.At(new Vector2(0, 0.5f), new Vector2(54, 54), new Vector2(40, 0));
-        button.ExpireText = kit.Title(new SceneObject("ExpireText", timer, rect: true).Fill(76, 4, 190, 4), "", 30, alignment: TextAlignment.MiddleLeft);
+        kit.Icon(timer, "Clock", assets.GetSprite("BadgeTimer"), new Vector2(54, 54)).Owner.At(new Vector2(0, 0.5f), new Vector2(54, 54), new Vector2(24, 0));
+        button.ExpireText = kit.Title(new SceneObject("ExpireText", timer, rect: true).Fill(90, 4, 222, 4), "", 30, alignment: TextAlignment.MiddleLeft);
         var skip = kit.Button(timer, "SkipButton", Text("TWR004"), ScreenKit.ButtonColour.Red, new Vector2(170, 66));
-        skip.Owner.At(new Vector2(1, 0.5f), new Vector2(170, 66), new Vector2(-92, 0));
+        skip.Owner.At(new Vector2(1, 0.5f), new Vector2(170, 66), new Vector2(-24, 0));
         button.SkipButton = skip;
         timer.SetActive(false);
         button.TimeAndSkipPanel = timer;

@@ -1,3 +1,6 @@
+using Brix.Client.Screens.Dungeon;
+using Brix.Client.Screens.Dungeon.Demo;
+using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using QuillMoor.Game;
 
@@ -49,6 +52,26 @@ public sealed class DungeonDifficultyTests
         Assert.Equal(model.GetActiveDefId(false), bed.Screen.DungeonDefId);
         Assert.Equal(DungeonStageState.Current, bed.StageIcon(13).StageState);
     }
+
+    [Fact]
+    public void The_inactive_difficulty_stays_sunk_below_the_active_one_after_a_fight_brings_the_screen_back()
+    {
+        using var bed = new DungeonTestbed();
+        var normal = bed.Screen.NormalDifficultyButton!;
+        var heroic = bed.Screen.HeroicDifficultyButton!;
+        Assert.Equal(heroic.InactiveOffsetY, Sink(bed, heroic, normal), 1);
+
+        bed.ChooseStrongestSquad(DungeonDemo.FirstPlayable(bed.Context)!, true);
+        bed.Seconds(1.5f);
+        bed.Popup<VictoryBehaviour>(Popup.Victory).OnClaimClicked();
+        bed.Seconds(2);
+
+        Assert.Equal(heroic.InactiveOffsetY, Sink(bed, heroic, normal), 1);
+    }
+
+    // How far the first button's face sits below the second's on screen, in canvas units (1080 to the screen's height).
+    private static float Sink(DungeonTestbed bed, DungeonDifficultyButtonBehaviour lower, DungeonDifficultyButtonBehaviour upper) =>
+        (bed.ScreenPoint(lower.Images[0].Owner).Y - bed.ScreenPoint(upper.Images[0].Owner).Y) * 1080f / bed.Host.Screen.Height;
 
     [Fact]
     public void Only_the_shown_dungeon_ending_shows_the_expired_panel_and_stops_the_clock()

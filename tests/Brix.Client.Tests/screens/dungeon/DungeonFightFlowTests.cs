@@ -124,6 +124,28 @@ public sealed class DungeonFightFlowTests
         }
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, true)]
+    [InlineData(10, true)]
+    public void The_boss_figure_stands_inside_its_card_and_only_the_big_bosses_are_shrunk_for_it(int order, bool shrunk)
+    {
+        using var bed = new DungeonTestbed(order - 1);
+        bed.Click(bed.StageIcon(order).Owner);
+        bed.Seconds(1);
+        var figure = bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight).HeroUiContainer!;
+        var rig = figure.GetUnitAnimator()!;
+
+        var standing = rig.Height * Brix.Client.Screens.Heroes.HeroUIContainer.UIScaleFactor * figure.GetScale();
+        Assert.True(standing <= figure.Owner.Rect!.Height + 0.01f, $"a figure {standing} tall in a box {figure.Owner.Rect.Height} tall");
+        bed.Host.Refresh();
+        var box = figure.Owner.Rect.WorldBounds();
+        var stars = bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight).StarsBehaviour!.Owner.Rect!.WorldBounds();
+        Assert.True(box.YMax <= stars.Y + 0.01f, $"the figure's box {box} reaches into the stars {stars}");
+        Assert.Equal(shrunk, figure.GetScale() < figure.DefaultScale);
+        Assert.Equal(figure.GetScale() * Brix.Client.Screens.Heroes.HeroUIContainer.UIScaleFactor, rig.Transform.LocalScale.X, 3);
+    }
+
     [Fact]
     public void The_bosss_level_is_captioned_as_a_level_beside_its_number()
     {

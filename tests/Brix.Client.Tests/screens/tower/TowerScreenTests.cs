@@ -1,3 +1,4 @@
+using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Squads;
 using Brix.Client.Screens.Tower;
@@ -119,6 +120,24 @@ public sealed class TowerScreenTests
     }
 
     [Fact]
+    public void A_floor_whose_row_lists_several_backgrounds_is_fought_in_front_of_the_first()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        bed.App.Fund();
+        var row = bed.Game.DefinitionsModel.TowerDefModel.GetDefinitions().First(f => f.Backgrounds.Contains(',', StringComparison.Ordinal));
+        bed.Game.TowerModel.SetCurrentFloor(row.Floor);
+        var tower = OpenTower(bed);
+        var driver = tower.Owner.GetComponent<TowerFightBehaviour>()!;
+
+        ChooseSquad(bed, tower);
+        bed.Frames(30);
+
+        var backgrounds = driver.FightBehaviour!.Parts.OfType<BackgroundComponent>().Single();
+        Assert.Equal(row.Backgrounds.Split(',')[0], backgrounds.ShownBackgroundId);
+        Assert.NotNull(backgrounds.Owner.GetComponentInChildren<ParallaxBackground>());
+    }
+
+    [Fact]
     public void A_played_floor_reports_start_and_win_hides_the_screen_and_its_chest_moves_the_tower_up()
     {
         using var bed = new HeroesTestbed(heroes: 10, screens: true);
@@ -232,6 +251,14 @@ public sealed class TowerScreenTests
         Assert.True(row.TimeAndSkipPanel!.ActiveSelf);
         Assert.True(row.SecretPanel!.ActiveSelf);
         Assert.False(string.IsNullOrEmpty(row.ExpireText!.Text));
+
+        // Clock, time and skip button side by side, none over another.
+        bed.Host.Refresh();
+        var clock = row.TimeAndSkipPanel.FindDeep("Clock")!.Rect!.WorldBounds();
+        var time = row.ExpireText.RectTransform.WorldBounds();
+        var timeRight = time.X + row.ExpireText.PreferredSize.X * time.Width / row.ExpireText.RectTransform.Width;
+        var skipBox = row.SkipButton!.Owner.Rect!.WorldBounds();
+        Assert.True(clock.XMax <= time.X && timeRight <= skipBox.X, $"clock {clock}, time {time.X}..{timeRight}, skip {skipBox}");
 
         bed.Click(row.SkipButton!.Owner);
         bed.Frames(30);

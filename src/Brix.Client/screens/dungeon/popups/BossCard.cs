@@ -131,7 +131,7 @@ public sealed class BossCard : Behaviour
 
         figure.HideHero();
         figure.ShowHero(hero, false, UnitAnimatorType.Elemental, true, 0);
-        figure.SetScale(figure.DefaultScale, 0);
+        figure.SetScale(figure.ScaleToFit(figure.Owner.Rect!.Height), 0);
     }
 
     /// <summary>The card on <paramref name="card"/>: the boss at the left, its skills and weapon at the right.</summary>
@@ -153,7 +153,8 @@ public sealed class BossCard : Behaviour
     private static void BuildBoss(SceneObject boss, HeroScreenServices s, BossCard view)
     {
         var kit = s.Kit;
-        var figure = new SceneObject("HeroUiContainer", boss, rect: true).At(new Vector2(0.5f, 0), new Vector2(360, 320), new Vector2(0, 190));
+        // The figure's box reaches from its feet to just under the stars (a crown stands above a rig's height), so a tall boss shrinks rather than covering them.
+        var figure = new SceneObject("HeroUiContainer", boss, rect: true).At(new Vector2(0.5f, 0), new Vector2(360, Size.Y - 116 - 44 - 190 - 20), new Vector2(0, 190));
         figure.Rect!.Pivot = new Vector2(0.5f, 0);
         view.HeroUiContainer = figure.AddComponent<HeroUIContainer>();
         view.HeroUiContainer.Art = s.Art;

@@ -14,6 +14,7 @@ public sealed class DungeonDifficultyButtonBehaviour : TextButtonElement
 {
     [NotCopied] private float _baseOffsetY;
     [NotCopied] private bool _baseTaken;
+    [NotCopied] private RectTransform? _sunk;
     [NotCopied] private DungeonTimeDefData? _dungeonTimeDefDataNormal;
     [NotCopied] private DungeonTimeDefData? _dungeonTimeDefDataHeroic;
 
@@ -30,6 +31,12 @@ public sealed class DungeonDifficultyButtonBehaviour : TextButtonElement
     public float InactiveOffsetY { get; set; } = 18;
 
     public SceneObject? LockObject { get; set; }
+
+    /// <summary>
+    /// What sinks: the button's content, since the row that holds the button places the button itself on every
+    /// layout pass and would undo the offset.
+    /// </summary>
+    public SceneObject? Body { get; set; }
 
     /// <summary>Per dungeon type: the plain and heroic sprites and the font colour.</summary>
     public IReadOnlyDictionary<DungeonType, (Sprite? Plain, Sprite? Heroic, Rgba FontColor)> Looks { get; set; } = new Dictionary<DungeonType, (Sprite?, Sprite?, Rgba)>();
@@ -91,7 +98,7 @@ public sealed class DungeonDifficultyButtonBehaviour : TextButtonElement
         }
 
         SetText(Translate(Heroic ? "BLD185" : "BLD184") ?? (Heroic ? "Heroic" : "Normal"));
-        var rect = Owner.Rect!;
+        var rect = _sunk ??= (Body ?? Owner).Rect!;
         if (!_baseTaken)
         {
             _baseTaken = true;

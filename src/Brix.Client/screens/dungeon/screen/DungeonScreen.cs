@@ -123,6 +123,7 @@ public static class DungeonScreen
         var bg = kit.Picture(new SceneObject("Bg", body, rect: true).Fill(), kit.Widget(heroic ? "ButtonPurple" : "ButtonBlue"), Rgba.White, sliced: true);
         var button = o.AddComponent<DungeonDifficultyButtonBehaviour>();
         button.Heroic = heroic;
+        button.Body = body;
         button.Images.Add(bg);
         button.BgBorder = border;
         button.IconBorder = kit.Picture(new SceneObject("IconBorder", body, rect: true).At(new Vector2(0, 0.5f), new Vector2(96, 96), new Vector2(8, 0)), kit.Widget("Glow"), Rgba.White);

@@ -32,7 +32,15 @@ public sealed class FightViewDataProvider
 
     public bool CurrentFightLeftSideWon { get; set; }
 
-    public string BackgroundId { get; set; } = "";
+    /// <summary>
+    /// The background the stage shows. Stage rows list several ("BgCave,BgApocalypse"); the whole list names no
+    /// asset, so the stage takes the first, as the campaign does.
+    /// </summary>
+    public string BackgroundId
+    {
+        get;
+        set => field = value is null ? "" : value.Split(',')[0].Trim();
+    } = "";
 
     public FightTeam? LeftFightTeam { get; set; }
 

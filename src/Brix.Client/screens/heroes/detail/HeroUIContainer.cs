@@ -148,6 +148,16 @@ public sealed class HeroUIContainer : Behaviour
         }
     }
 
+    /// <summary>
+    /// The default scale, shrunk for a rig taller than <paramref name="height"/> canvas units at that scale (the big
+    /// bosses), so the figure stays inside the box it stands in.
+    /// </summary>
+    public float ScaleToFit(float height)
+    {
+        var rigHeight = _rig?.Height ?? 0;
+        return rigHeight <= 0 || height <= 0 ? DefaultScale : Math.Min(DefaultScale, height / (rigHeight * UIScaleFactor));
+    }
+
     public void SetScale(float value, float duration)
     {
         if (_rig == null)
