@@ -62,6 +62,22 @@ public sealed class BlacksmithTests
     }
 
     [Fact]
+    public void The_selected_item_is_titled_with_its_level_on_one_line_inside_its_box_even_at_the_top_level()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var top = bed.Game.DefinitionsModel.ItemDefModel.GetDefinitions().Where(r => r.type == nameof(ItemType.Gloves)).MaxBy(r => r.level)!;
+        bed.Items.AddAmount(top.def_id, 1);
+
+        var smith = Open(bed, GameCurrencyId.GlovesMaterial);
+        bed.Frames(2);
+
+        var title = smith.TitleText!;
+        Assert.Equal(top.name + " Lv." + top.level, title.Text);
+        Assert.Single(title.Layout.Lines);
+        Assert.InRange(title.Layout.Width, 1, title.Owner.Rect!.Size.X);
+    }
+
+    [Fact]
     public void Crafting_adds_one_item_for_its_price_and_the_carousel_counts_it_at_once()
     {
         using var bed = new GearTestbed(hub: true);

@@ -98,7 +98,30 @@ public sealed class ItemScreensTests
         var detail = OpenDetail(bed, item, state, readOnly: readOnly);
 
         Assert.Equal(expected, Buttons(detail));
-        Assert.Equal(item.GetName(), detail.TitleText!.Text);
+        Assert.Equal(item.GetName() + " Lv." + item.GetLevel(), detail.TitleText!.Text);
+    }
+
+    [Theory]
+    [InlineData("Gloves")]
+    [InlineData("Armor")]
+    [InlineData("Boots")]
+    public void Items_that_share_a_name_tell_their_levels_apart_in_the_detail_title(string type)
+    {
+        using var bed = new GearTestbed(hub: true);
+        var rows = bed.Game.DefinitionsModel.ItemDefModel.GetDefinitions().Where(r => r.type == type).ToList();
+        var twins = rows.Where(r => r.name == rows[0].name).ToList();
+        Assert.True(twins.Count > 1);
+
+        var titles = twins.Select(r =>
+        {
+            var detail = OpenDetail(bed, bed.Items.CreateNewItemData(r.def_id, 1, false), ItemDetailBehaviour.State.Sell, readOnly: true);
+            var title = detail.TitleText!.Text;
+            bed.Popups.ClosePopup(Popup.ItemDetail);
+            bed.Frames(20);
+            return title;
+        }).ToList();
+
+        Assert.Equal(twins.Select(r => r.name + " Lv." + r.level), titles);
     }
 
     [Fact]
