@@ -23,6 +23,10 @@ public sealed class ItemScreensTests
         return bed.Popup<ItemDetailBehaviour>(Popup.ItemDetail);
     }
 
+    /// <summary>What a chooser button says: the label on it, empty for a picture-only button.</summary>
+    internal static string ButtonText(Brix.Engine.Ui.Button button) =>
+        button.Owner.GetComponentsInChildren<Brix.Engine.Ui.Label>().FirstOrDefault()?.Text ?? string.Empty;
+
     private static string Buttons(ItemDetailBehaviour d) => string.Join(",", new[]
     {
         d.SellButton!.Owner.ActiveSelf ? "sell" : null,
@@ -149,6 +153,7 @@ public sealed class ItemScreensTests
         Assert.Equal(held * item.Definition!.selling_price, Assert.Single(sell.Rewards).Amount);
         Assert.Equal(held * item.Definition.selling_price, Assert.Single(sell.RewardsList!.Slots).Amount);
 
+        Assert.Equal(("-", "+"), (ButtonText(sell.AmountInputField.MinusButton!), ButtonText(sell.AmountInputField.PlusButton!)));
         while (sell.AmountInputField.GetLongValue() > 3)
         {
             bed.Click(sell.AmountInputField.MinusButton!.Owner);
