@@ -135,6 +135,32 @@ public sealed class TutorialJourneyTests
         Assert.Equal("Campaign", journey.Pointed?.Name);
     }
 
+    [Fact]
+    public void The_pointer_on_the_time_machine_s_go_leaves_its_story_readable()
+    {
+        using var journey = new TutorialJourney();
+        journey.ChooseStartProfile();
+        journey.Listen("TUT_INTRO_HELLO");
+        journey.FollowPointer(IntroBehaviour.SquadButtonName);
+        journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SquadSelection));
+        journey.Shell.RunUntil(() => FindIcon(journey, HeroIconType.SquadList, null) != null);
+        journey.Click(journey.Centre(FindIcon(journey, HeroIconType.SquadList, null)!.Owner));
+        journey.FollowPointer("ApplyButton");
+        journey.Listen("TUT_INTRO_WON", 3000);
+        journey.Shell.RunUntil(() => journey.Pointed?.Name == FakeResetCampaignScene.GoButtonName, 300);
+
+        var story = journey.Shell.Find<FakeResetCampaignBehaviour>()!.Owner.FindDeep("Text")!.GetComponent<Brix.Engine.Ui.Label>()!;
+        var arrow = journey.Overlay.Arrows.Last(a => a.IsShowing);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            journey.Shell.Host.Tick(1f / 30f);
+            var box = story.Owner.Rect!.WorldBounds();
+            var text = new Brix.Engine.Mathematics.RectF(box.X, box.Y + ((box.Height - story.Layout.Height) / 2), box.Width, story.Layout.Height);
+            var marker = arrow.Owner.Rect!.WorldBounds();
+            Assert.False(marker.Overlaps(text), $"the pointer at {marker} covers the story at {text}");
+        }
+    }
+
     /// <summary>The intro's steps as a player taps them, up to the time machine's Go.</summary>
     private static void PlayTheIntro(TutorialJourney journey)
     {
