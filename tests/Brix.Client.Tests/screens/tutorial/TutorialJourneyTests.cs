@@ -139,14 +139,7 @@ public sealed class TutorialJourneyTests
     public void The_pointer_on_the_time_machine_s_go_leaves_its_story_readable()
     {
         using var journey = new TutorialJourney();
-        journey.ChooseStartProfile();
-        journey.Listen("TUT_INTRO_HELLO");
-        journey.FollowPointer(IntroBehaviour.SquadButtonName);
-        journey.Shell.RunUntil(() => journey.Presentation.PopupModel.IsPopupActive(Popup.SquadSelection));
-        journey.Shell.RunUntil(() => FindIcon(journey, HeroIconType.SquadList, null) != null);
-        journey.Click(journey.Centre(FindIcon(journey, HeroIconType.SquadList, null)!.Owner));
-        journey.FollowPointer("ApplyButton");
-        journey.Listen("TUT_INTRO_WON", 3000);
+        ReachTheTimeMachine(journey);
         journey.Shell.RunUntil(() => journey.Pointed?.Name == FakeResetCampaignScene.GoButtonName, 300);
 
         var story = journey.Shell.Find<FakeResetCampaignBehaviour>()!.Owner.FindDeep("Text")!.GetComponent<Brix.Engine.Ui.Label>()!;
@@ -164,6 +157,13 @@ public sealed class TutorialJourneyTests
     /// <summary>The intro's steps as a player taps them, up to the time machine's Go.</summary>
     private static void PlayTheIntro(TutorialJourney journey)
     {
+        ReachTheTimeMachine(journey);
+        journey.FollowPointer(FakeResetCampaignScene.GoButtonName);
+    }
+
+    /// <summary>The intro's steps as a player taps them, until the won fight's talk has been heard.</summary>
+    private static void ReachTheTimeMachine(TutorialJourney journey)
+    {
         journey.ChooseStartProfile();
         journey.Listen("TUT_INTRO_HELLO");
         journey.FollowPointer(IntroBehaviour.SquadButtonName);
@@ -172,7 +172,6 @@ public sealed class TutorialJourneyTests
         journey.Click(journey.Centre(FindIcon(journey, HeroIconType.SquadList, null)!.Owner));
         journey.FollowPointer("ApplyButton");
         journey.Listen("TUT_INTRO_WON", 3000);
-        journey.FollowPointer(FakeResetCampaignScene.GoButtonName);
     }
 
     private static float Brightness(Brix.Engine.Mathematics.Rgba colour) => (0.3f * colour.R) + (0.59f * colour.G) + (0.11f * colour.B);
