@@ -164,13 +164,16 @@ public static class ItemScreensBuilder
     {
         var row = kit.Row(parent, "Chooser", spacing: 16).Sized(size);
         var chooser = row.AddComponent<InputFieldElement>();
-        var minus = kit.IconButton(row, "MinusButton", "ButtonBack", size.Y);
+        // The same blue minus and plus as the shard and ticket amounts.
+        var minus = kit.Button(row, "MinusButton", "-", ScreenKit.ButtonColour.Blue, new Vector2(size.Y, size.Y));
         var field = new SceneObject("Value", row, rect: true).Sized(new Vector2(size.X - (2 * size.Y) - 32, size.Y));
         kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);
         var text = field.AddComponent<TextField>();
         text.Interactable = false;
         text.TextLabel = kit.Title(new SceneObject("Text", field, rect: true).Fill(12, 0, 12, 0), "", 32);
-        var plus = kit.IconButton(row, "PlusButton", "ButtonPlus", size.Y);
+        var plus = kit.Button(row, "PlusButton", "+", ScreenKit.ButtonColour.Blue, new Vector2(size.Y, size.Y));
+        // A lone sign reads small at a word's size.
+        minus.Text!.FontSize = plus.Text!.FontSize = size.Y * 0.6f;
         chooser.InputField = text;
         chooser.MinusButton = minus.EngineButton;
         chooser.PlusButton = plus.EngineButton;

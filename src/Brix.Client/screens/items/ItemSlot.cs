@@ -28,6 +28,9 @@ public sealed class ItemSlot : Behaviour, ITemplatedRewardSlot
 
     public SceneObject? BottomPanel { get; set; }
 
+    /// <summary>The pill behind the amount; it goes with the amount, so a greyed slot shows no empty pill.</summary>
+    public Image? AmountBackground { get; set; }
+
     public CanvasGroup? CanvasGroup { get; set; }
 
     public SceneObject GameObject => Owner;
@@ -144,6 +147,7 @@ public sealed class ItemSlot : Behaviour, ITemplatedRewardSlot
         _grayScaleBehaviour?.GreyScale(on);
         _itemIcon?.GreyScale(on);
         AmountText?.Owner.SetActive(!on);
+        AmountBackground?.Enabled = !on;
         _alphaBackup = on ? 0.8f : 1f;
         CanvasGroup?.Alpha = _alphaBackup;
     }

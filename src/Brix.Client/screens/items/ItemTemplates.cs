@@ -59,7 +59,8 @@ public static class ItemTemplates
         slot.CanvasGroup = root.AddComponent<CanvasGroup>();
         slot.Container = new SceneObject("Container", root, rect: true).Fill();
         slot.BottomPanel = new SceneObject("BottomPanel", root, rect: true).BottomBand(40, up: 6, sides: 18);
-        kit.Picture(slot.BottomPanel, sprites.Widget("PricePill"), Rgba.White, sliced: true).RaycastTarget = false;
+        slot.AmountBackground = kit.Picture(slot.BottomPanel, sprites.Widget("PricePill"), Rgba.White, sliced: true);
+        slot.AmountBackground.RaycastTarget = false;
         slot.AmountText = kit.Title(new SceneObject("Amount", slot.BottomPanel, rect: true).Fill(), "", 26);
         root.AddComponent<Button>().OnClick.AddListener(b => b.Owner.GetComponent<ItemSlot>()?.OnClicked());
     }

@@ -12,7 +12,8 @@ namespace Brix.Client.Screens.Weapons;
 /// <summary>The weapon detail, list and sell popups as templates, and the stat list they share.</summary>
 public static class WeaponPopupsBuilder
 {
-    public const int StatRows = 6;
+    /// <summary>Rows of the full stat list: every positive basic stat (six at most) and both bonus stats.</summary>
+    public const int StatRows = 8;
 
     public static void Register(EngineHost host, ScreenKit kit)
     {
@@ -111,9 +112,9 @@ public static class WeaponPopupsBuilder
         popup.MaxLevelReachedText = GearText.Of(kit.Text(new SceneObject("MaxLevelLabel", max, rect: true).Sized(new Vector2(170, 50)), "", 28), "WPT005");
         popup.MaxLevelValueText = kit.Title(new SceneObject("MaxLevelValue", max, rect: true).Sized(new Vector2(80, 50)), "", 32, ScreenKit.TextGold);
         popup.Skills = SkillsWidget(kit, left, new Vector2(280, 130));
-        var right = kit.Column(body, "Right", spacing: 28).Sized(new Vector2(700, 560));
-        popup.Stats = StatsWidget(kit, right, new Vector2(700, 400));
-        var buttons = kit.Row(right, "Buttons", spacing: 20).Sized(new Vector2(700, 100));
+        var right = kit.Column(body, "Right", spacing: 24).Sized(new Vector2(700, 560));
+        popup.Stats = StatsWidget(kit, right, new Vector2(700, 440));
+        var buttons = kit.Row(right, "Buttons", spacing: 20).Sized(new Vector2(700, 96));
         popup.EquipButton = Action(kit, buttons, "EquipButton", "WPT001", ScreenKit.ButtonColour.Green, (WeaponDetailBehaviour p) => p.OnEquipClicked());
         popup.UnequipButton = Action(kit, buttons, "UnequipButton", "WPT002", ScreenKit.ButtonColour.Red, (WeaponDetailBehaviour p) => p.OnUnequipClicked());
         popup.UpgradeButton = Action(kit, buttons, "UpgradeButton", "WPT003", ScreenKit.ButtonColour.Blue, (WeaponDetailBehaviour p) => p.OnUpgradeClicked());

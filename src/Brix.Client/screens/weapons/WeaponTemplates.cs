@@ -73,7 +73,9 @@ public static class WeaponTemplates
         icon.ProfessionIcon = kit.Icon(content, "Profession", null, new Vector2(44, 44));
         icon.ProfessionIcon.Owner.At(new Vector2(0, 1), new Vector2(44, 44), new Vector2(10, -10));
         icon.Level = kit.Title(new SceneObject("Level", content, rect: true).BottomBand(38, up: 8, sides: 10), "", 26, alignment: TextAlignment.MiddleRight);
-        icon.Equipped = kit.Title(new SceneObject("Equipped", content, rect: true).Fill(50, 116, 6, 12), "", 17, ScreenKit.TextGold, TextAlignment.MiddleRight);
+        // Just above the level: the top corners hold the profession mark and the notification badge.
+        icon.Equipped = kit.Title(new SceneObject("Equipped", content, rect: true).BottomBand(26, up: 48, sides: 10), "", 19, ScreenKit.TextGold, TextAlignment.MiddleRight);
+        icon.Equipped.Wrap = false;
         icon.NotificationIcon = Badge(kit, sprites, content);
 
         var selected = new SceneObject("Selected", root, rect: true).Fill();

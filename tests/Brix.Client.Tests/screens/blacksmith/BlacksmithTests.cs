@@ -62,6 +62,40 @@ public sealed class BlacksmithTests
     }
 
     [Fact]
+    public void The_selected_item_is_titled_with_its_level_on_one_line_inside_its_box_even_at_the_top_level()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var top = bed.Game.DefinitionsModel.ItemDefModel.GetDefinitions().Where(r => r.type == nameof(ItemType.Gloves)).MaxBy(r => r.level)!;
+        bed.Items.AddAmount(top.def_id, 1);
+
+        var smith = Open(bed, GameCurrencyId.GlovesMaterial);
+        bed.Frames(2);
+
+        var title = smith.TitleText!;
+        Assert.Equal(top.name + " Lv." + top.level, title.Text);
+        Assert.Single(title.Layout.Lines);
+        Assert.InRange(title.Layout.Width, 1, title.Owner.Rect!.Size.X);
+    }
+
+    [Fact]
+    public void The_mass_disassembly_title_stays_on_one_line_between_the_folded_ends_of_its_ribbon()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var smith = Open(bed, GameCurrencyId.GlovesMaterial);
+        smith.OnMassDisassembleClicked();
+        var mass = bed.Popup<ItemMassDisassembleBehaviour>(Popup.ItemMassDisassemble);
+        bed.Frames(2);
+
+        var title = mass.TitleText!;
+        var ribbon = title.Owner.Parent!.Rect!.WorldBounds();
+        var box = title.Owner.Rect!.WorldBounds();
+        var left = box.X + ((box.Width - title.Layout.Width) / 2);
+        Assert.StartsWith("Disassemble Gloves up to level", title.Text);
+        Assert.Single(title.Layout.Lines);
+        Assert.InRange(left, ribbon.X + ScreenKit.HeaderEnd - 0.5f, ribbon.XMax - ScreenKit.HeaderEnd - title.Layout.Width + 0.5f);
+    }
+
+    [Fact]
     public void Crafting_adds_one_item_for_its_price_and_the_carousel_counts_it_at_once()
     {
         using var bed = new GearTestbed(hub: true);
@@ -129,6 +163,7 @@ public sealed class BlacksmithTests
         Assert.Equal(range.Sum(i => i.GetAmount() * i.Definition!.disassemble_amount), Assert.Single(mass.Rewards).Amount);
         Assert.Equal(bed.App.Localization!.Translate("BLD034", bed.App.Localization.Translate("BLS006"), n), mass.TitleText!.Text);
         Assert.Equal("Levels 1-" + n, mass.AmountInputField.InputField!.TextLabel!.Text);
+        Assert.Equal(("-", "+"), (Items.ItemScreensTests.ButtonText(mass.AmountInputField.MinusButton!), Items.ItemScreensTests.ButtonText(mass.AmountInputField.PlusButton!)));
 
         var before = bed.Game.CurrencyModelReadOnly.GetCurrencyAmount(GameCurrencyId.ArmorMaterial);
         var reward = mass.Rewards[0].Amount;

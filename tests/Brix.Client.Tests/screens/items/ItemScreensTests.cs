@@ -23,6 +23,10 @@ public sealed class ItemScreensTests
         return bed.Popup<ItemDetailBehaviour>(Popup.ItemDetail);
     }
 
+    /// <summary>What a chooser button says: the label on it, empty for a picture-only button.</summary>
+    internal static string ButtonText(Brix.Engine.Ui.Button button) =>
+        button.Owner.GetComponentsInChildren<Brix.Engine.Ui.Label>().FirstOrDefault()?.Text ?? string.Empty;
+
     private static string Buttons(ItemDetailBehaviour d) => string.Join(",", new[]
     {
         d.SellButton!.Owner.ActiveSelf ? "sell" : null,
@@ -98,7 +102,30 @@ public sealed class ItemScreensTests
         var detail = OpenDetail(bed, item, state, readOnly: readOnly);
 
         Assert.Equal(expected, Buttons(detail));
-        Assert.Equal(item.GetName(), detail.TitleText!.Text);
+        Assert.Equal(item.GetName() + " Lv." + item.GetLevel(), detail.TitleText!.Text);
+    }
+
+    [Theory]
+    [InlineData("Gloves")]
+    [InlineData("Armor")]
+    [InlineData("Boots")]
+    public void Items_that_share_a_name_tell_their_levels_apart_in_the_detail_title(string type)
+    {
+        using var bed = new GearTestbed(hub: true);
+        var rows = bed.Game.DefinitionsModel.ItemDefModel.GetDefinitions().Where(r => r.type == type).ToList();
+        var twins = rows.Where(r => r.name == rows[0].name).ToList();
+        Assert.True(twins.Count > 1);
+
+        var titles = twins.Select(r =>
+        {
+            var detail = OpenDetail(bed, bed.Items.CreateNewItemData(r.def_id, 1, false), ItemDetailBehaviour.State.Sell, readOnly: true);
+            var title = detail.TitleText!.Text;
+            bed.Popups.ClosePopup(Popup.ItemDetail);
+            bed.Frames(20);
+            return title;
+        }).ToList();
+
+        Assert.Equal(twins.Select(r => r.name + " Lv." + r.level), titles);
     }
 
     [Fact]
@@ -126,6 +153,7 @@ public sealed class ItemScreensTests
         Assert.Equal(held * item.Definition!.selling_price, Assert.Single(sell.Rewards).Amount);
         Assert.Equal(held * item.Definition.selling_price, Assert.Single(sell.RewardsList!.Slots).Amount);
 
+        Assert.Equal(("-", "+"), (ButtonText(sell.AmountInputField.MinusButton!), ButtonText(sell.AmountInputField.PlusButton!)));
         while (sell.AmountInputField.GetLongValue() > 3)
         {
             bed.Click(sell.AmountInputField.MinusButton!.Owner);

@@ -72,6 +72,25 @@ public sealed class ItemSlotTests
     }
 
     [Fact]
+    public void A_greyed_slot_draws_nothing_of_its_amount_and_ungreying_brings_pill_and_amount_back()
+    {
+        using var bed = new GearTestbed();
+        var slot = bed.NewItemSlot();
+        slot.SetItemData(bed.Items.CreateNewItemData(bed.Items.PlayerItems[0].def_id, 0, false), Popup.BlacksmithDetail);
+
+        slot.GreyScale(true);
+        Assert.Empty(Drawn(slot));
+
+        slot.GreyScale(false);
+        Assert.Equal(2, Drawn(slot).Count);
+        Assert.Equal("0x", slot.AmountText!.Text);
+    }
+
+    /// <summary>The graphics of the slot's amount panel that reach the screen.</summary>
+    private static List<Brix.Engine.Ui.Graphic> Drawn(ItemSlot slot) =>
+        slot.BottomPanel!.GetComponentsInChildren<Brix.Engine.Ui.Graphic>().Where(g => g.Enabled && g.Owner.ActiveInHierarchy).ToList();
+
+    [Fact]
     public void A_click_on_the_slot_is_broadcast_as_one_on_its_icon()
     {
         using var bed = new GearTestbed();

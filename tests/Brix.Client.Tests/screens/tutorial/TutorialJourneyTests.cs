@@ -135,8 +135,34 @@ public sealed class TutorialJourneyTests
         Assert.Equal("Campaign", journey.Pointed?.Name);
     }
 
+    [Fact]
+    public void The_pointer_on_the_time_machine_s_go_leaves_its_story_readable()
+    {
+        using var journey = new TutorialJourney();
+        ReachTheTimeMachine(journey);
+        journey.Shell.RunUntil(() => journey.Pointed?.Name == FakeResetCampaignScene.GoButtonName, 300);
+
+        var story = journey.Shell.Find<FakeResetCampaignBehaviour>()!.Owner.FindDeep("Text")!.GetComponent<Brix.Engine.Ui.Label>()!;
+        var arrow = journey.Overlay.Arrows.Last(a => a.IsShowing);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            journey.Shell.Host.Tick(1f / 30f);
+            var box = story.Owner.Rect!.WorldBounds();
+            var text = new Brix.Engine.Mathematics.RectF(box.X, box.Y + ((box.Height - story.Layout.Height) / 2), box.Width, story.Layout.Height);
+            var marker = arrow.Owner.Rect!.WorldBounds();
+            Assert.False(marker.Overlaps(text), $"the pointer at {marker} covers the story at {text}");
+        }
+    }
+
     /// <summary>The intro's steps as a player taps them, up to the time machine's Go.</summary>
     private static void PlayTheIntro(TutorialJourney journey)
+    {
+        ReachTheTimeMachine(journey);
+        journey.FollowPointer(FakeResetCampaignScene.GoButtonName);
+    }
+
+    /// <summary>The intro's steps as a player taps them, until the won fight's talk has been heard.</summary>
+    private static void ReachTheTimeMachine(TutorialJourney journey)
     {
         journey.ChooseStartProfile();
         journey.Listen("TUT_INTRO_HELLO");
@@ -146,7 +172,6 @@ public sealed class TutorialJourneyTests
         journey.Click(journey.Centre(FindIcon(journey, HeroIconType.SquadList, null)!.Owner));
         journey.FollowPointer("ApplyButton");
         journey.Listen("TUT_INTRO_WON", 3000);
-        journey.FollowPointer(FakeResetCampaignScene.GoButtonName);
     }
 
     private static float Brightness(Brix.Engine.Mathematics.Rgba colour) => (0.3f * colour.R) + (0.59f * colour.G) + (0.11f * colour.B);

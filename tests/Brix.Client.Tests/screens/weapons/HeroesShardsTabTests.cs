@@ -30,4 +30,26 @@ public sealed class HeroesShardsTabTests
         Assert.False(page.NotificationIcon.Owner.ActiveSelf);
         Assert.False(page.IsMarked(row.def_id));
     }
+
+    [Fact]
+    public void Without_hero_shards_the_page_says_so_in_the_outlined_style_of_the_weapon_shards_page()
+    {
+        using var bed = new GearTestbed();
+        foreach (var stack in bed.Game.ShardModel.PlayerShardsReadOnly.Where(s => s.GetAmount() > 0).ToList())
+        {
+            bed.Game.ShardModel.AddAmount(stack.def_id, -stack.GetAmount());
+        }
+
+        var tabs = bed.OpenStorage().Tabs!;
+        var page = tabs.Tabs.OfType<HeroesShardsTabBehaviour>().Single();
+        tabs.OnTabClicked(tabs.Tabs.IndexOf(page));
+        bed.Frames(2);
+
+        var heroMessage = page.ShardsInfoText!.GetComponent<Brix.Engine.Ui.Label>()!;
+        var weaponMessage = ((Brix.Client.Screens.Weapons.WeaponsShardsTabBehaviour)tabs.Tabs[2]).EmptyText!;
+        Assert.True(page.ShardsInfoText.ActiveInHierarchy);
+        Assert.Equal(weaponMessage.Text, heroMessage.Text);
+        Assert.Equal((weaponMessage.Font, weaponMessage.Colour, weaponMessage.Material?.OutlineWidth), (heroMessage.Font, heroMessage.Colour, heroMessage.Material?.OutlineWidth));
+        Assert.NotNull(heroMessage.Material);
+    }
 }

@@ -84,6 +84,23 @@ public sealed class WeaponDetailTests
         Assert.Equal(Brix.Core.Framework.NumberFormatter.ToFormattedString(stats[0].Value), rows[0].ValueText!.Text);
     }
 
+    [Theory]
+    [InlineData("w_hero_knight")]
+    [InlineData("w_hero_oracle")]
+    public void Every_stat_of_the_weapon_has_its_row_down_to_the_second_bonus(string id)
+    {
+        using var bed = new GearTestbed(hub: true);
+        var row = bed.Game.DefinitionsModel.WeaponsDefModel.GetDefinitions().Single(r => r.id_weapon == id);
+        var weapon = bed.Weapons.CreateNewWeaponData(row.def_id, 1);
+
+        var detail = Open(bed, weapon, WeaponDetailBehaviour.State.FromShard, readOnly: true);
+
+        var shown = detail.Stats!.Stats.Where(r => r.Owner.ActiveSelf).Select(r => r.NameText!.Text).ToList();
+        var expected = bed.Weapons.GetWeaponStats(weapon, 1).Select(s => s.Definition.name).ToList();
+        Assert.Equal(expected, shown);
+        Assert.Contains("Health", shown);
+    }
+
     [Fact]
     public void The_trigger_chance_reads_as_a_percent()
     {

@@ -118,6 +118,51 @@ public sealed class WeaponIconTests
     }
 
     [Fact]
+    public void A_new_equipped_weapon_of_the_highest_level_shows_label_level_badge_and_profession_apart()
+    {
+        using var bed = new GearTestbed();
+        var hero = bed.Game.HeroModel.PlayerHeroesReadOnly[0];
+        var row = bed.Game.DefinitionsModel.WeaponsDefModel.GetDefinitions().First(r => r.quality == "Legendary" && r.profession == hero.GetWeaponType().ToString());
+        var weapon = bed.Weapons.AddNewWeapon(row.def_id, bed.Weapons.MaxWeaponLevel(WeaponQualityType.Legendary));
+        bed.Game.CommandProcessor.Process(new EquipWeaponCommandInputData { HeroInstId = hero.InstId, WeaponInstId = weapon.InstId }, false);
+        var icon = bed.NewWeaponIcon();
+
+        icon.SetWeaponData(weapon, Popup.None);
+        icon.ShowNotification();
+        bed.Frames(1);
+
+        Assert.Equal("Equipped", icon.Equipped!.Text);
+        Assert.Equal("Lv." + bed.Weapons.MaxWeaponLevel(WeaponQualityType.Legendary), icon.Level!.Text);
+        var label = TextBox(icon.Equipped);
+        var parts = new Dictionary<string, Brix.Engine.Mathematics.RectF>
+        {
+            ["level"] = TextBox(icon.Level),
+            ["badge"] = icon.NotificationIcon!.RectTransform.WorldBounds(),
+            ["profession"] = icon.ProfessionIcon!.RectTransform.WorldBounds(),
+        };
+        Assert.Single(icon.Equipped.Layout.Lines);
+        Assert.True(label.XMax <= icon.Equipped.RectTransform.WorldBounds().XMax, "the label is wider than its place");
+        foreach (var (name, box) in parts)
+        {
+            Assert.False(label.Overlaps(box), $"the label at {label} overlaps the {name} at {box}");
+        }
+    }
+
+    /// <summary>Where a one-line label's text is drawn: its box narrowed to the text by its horizontal alignment.</summary>
+    private static Brix.Engine.Mathematics.RectF TextBox(Brix.Engine.Ui.Label label)
+    {
+        var box = label.RectTransform.WorldBounds();
+        var width = label.Layout.Width;
+        var x = label.Alignment switch
+        {
+            Brix.Engine.Text.TextAlignment.MiddleRight or Brix.Engine.Text.TextAlignment.UpperRight or Brix.Engine.Text.TextAlignment.LowerRight => box.XMax - width,
+            Brix.Engine.Text.TextAlignment.MiddleLeft or Brix.Engine.Text.TextAlignment.UpperLeft or Brix.Engine.Text.TextAlignment.LowerLeft => box.X,
+            _ => box.X + ((box.Width - width) / 2),
+        };
+        return new Brix.Engine.Mathematics.RectF(x, box.Y, width, box.Height);
+    }
+
+    [Fact]
     public void A_click_is_broadcast_with_the_icon_and_its_weapon()
     {
         using var bed = new GearTestbed();

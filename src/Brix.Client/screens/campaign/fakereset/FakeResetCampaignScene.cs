@@ -43,7 +43,8 @@ public static class FakeResetCampaignScene
             kit.Title(new SceneObject("Text", canvas, rect: true).At(new Vector2(0.5f, 0), new Vector2(1300, 160), new Vector2(0, 300)),
                 screen.Translate("FRC002") ?? "", 40);
             var go = kit.Button(canvas, GoButtonName, screen.Translate("FRC003") ?? "Go", ScreenKit.ButtonColour.Green, new Vector2(340, 120), "ButtonPlay");
-            go.Owner.At(new Vector2(0.5f, 0), new Vector2(340, 120), new Vector2(0, 130));
+            // Low enough that the tutorial's pointer over it, at the top of its bob, stays below the story.
+            go.Owner.At(new Vector2(0.5f, 0), new Vector2(340, 120), new Vector2(0, 40));
             go.OnClickEvent.AddListener(screen.OnGoClicked);
         });
         return screen!;

@@ -42,6 +42,9 @@ public sealed partial class ScreenKit
         return window;
     }
 
+    /// <summary>How far a header's title keeps from each end of its ribbon: the ribbon sprite's sliced border.</summary>
+    public const float HeaderEnd = 64;
+
     /// <summary>
     /// The ribbon across a window's top edge with its title. With a <paramref name="code"/> the title translates
     /// itself again on a language change; either way its font and outline follow the language.
@@ -50,7 +53,9 @@ public sealed partial class ScreenKit
     {
         var ribbon = new SceneObject("Header", window, rect: true).Top(new Vector2(width, 96), down: -34);
         Picture(ribbon, Widget("PopupHeader"), Rgba.White, sliced: true);
-        var label = Title(new SceneObject("Title", ribbon, rect: true).Fill(20, 14, 20, 8), title, 42);
+        // Clear of the ribbon's folded ends (the sliced borders); a long title shrinks rather than run onto them.
+        var label = Title(new SceneObject("Title", ribbon, rect: true).Fill(HeaderEnd, 14, HeaderEnd, 8), title, 42);
+        OneLine(label, 26);
         TitleMaterials.Follow(label, code);
         return label;
     }

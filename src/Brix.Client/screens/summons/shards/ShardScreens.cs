@@ -2,7 +2,6 @@ using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
-using Brix.Engine.Mathematics;
 
 namespace Brix.Client.Screens.Summons.Shards;
 
@@ -50,7 +49,8 @@ public static class ShardScreens
             tab.Cells.Add(ShardWidgets.Slot(kit, grid, "Cell" + i));
         }
 
-        tab.ShardsInfoText = kit.Text(new SceneObject("ShardsInfoText", page, rect: true).Centre(new Vector2(900, 100)), tab.Translate("SUM014") ?? "No shards yet.", 34, Rgba.White).Owner;
+        // Outlined like the other storage pages' messages: the page sits on the light storage window as well as on the dark shards one.
+        tab.ShardsInfoText = kit.Title(new SceneObject("ShardsInfoText", page, rect: true).Centre(new Vector2(1000, 120)), tab.Translate("SUM014") ?? "No shards yet.", 36).Owner;
         return tab;
     }
 }
