@@ -57,7 +57,7 @@ public sealed class BossOnlineTests : IAsyncLifetime
         _online.EventAggregator.Register<EventSystemBossFightDealDamageCommandEvent>(_events.Add);
         _game.EventAggregator.Register<EventSystemBossFightClaimRewardsCommandEvent>(_events.Add);
         _game.EventAggregator.Register<RefundMakeCommand.ActionRefundedEvent>(_events.Add);
-        _presentation = new EventSystemPresentationModel(_online.EventAggregator, Shipped.Value, input => _game.CommandProcessor.Process(input, false));
+        _presentation = new EventSystemPresentationModel(_online.EventAggregator, Shipped.Value, input => _game.CommandProcessor.Process(input, false), _game.EventAggregator);
         _online.Start();
         _h.StartGame();
     }
@@ -148,8 +148,14 @@ public sealed class BossOnlineTests : IAsyncLifetime
         Assert.Equal((long)(boss.cummulative_enemy_hp * _h.Fake.WorldBossHeadStart), before);
         Assert.Equal(_game.EventSystemGlobalBossModel.GetGlobalDamageDone(), _online.EventsMultiplayerModel.CurrentGlobalBossGlobalDamageDone);
 
+        // The push ends the world boss's wait and leaves a boss event's awaited fight waiting.
+        var otherBoss = Boss("boss_1");
+        _presentation.SetWaitingForFight(otherBoss.def_id);
+        _presentation.SetWaitingForFight(boss.def_id);
         _game.CommandProcessor.Process(new EventSystemGlobalBossFightCommandInput { Squad = Slots(), BossDefId = boss.def_id, EventDefId = row.def_id }, true);
         var pushed = Next<EventSystemGlobalBossStartFightCommandEvent>().Data;
+        Assert.False(_presentation.IsWaitingForFight(boss.def_id));
+        Assert.True(_presentation.IsWaitingForFight(otherBoss.def_id));
         Assert.Equal(pushed.DamageDone, Replay("worldboss_2", pushed.Params.Seed, before));
         Assert.False(pushed.BossDefeated);
         _game.CommandProcessor.Process(new EventSystemGlobalBossFightClaimCommandInput { FightId = pushed.FightId, EventSystemDefId = row.def_id, BossFightDefId = boss.def_id, Damage = pushed.DamageDone }, false);
@@ -168,9 +174,11 @@ public sealed class BossOnlineTests : IAsyncLifetime
         // Once everyone's damage reaches the chest the boss has fallen: a fight started anyway is refunded.
         _h.Fake.SetWorldBossDamage(boss.def_id, chest!.threshold_damage);
         var tickets = _game.CurrencyModel.GetCurrencyAmount(Ticket);
+        _presentation.SetWaitingForFight(boss.def_id);
         _game.CommandProcessor.Process(new EventSystemGlobalBossFightCommandInput { Squad = Slots(), BossDefId = boss.def_id, EventDefId = row.def_id }, true);
         var refund = Next<RefundMakeCommand.ActionRefundedEvent>();
         Assert.Equal(RefundMakeData.GlobalBossFight, refund.RefundType);
+        Assert.False(_presentation.IsWaitingForFight(boss.def_id));
         Assert.Equal(LocalGameBackend.BossNotFightable, refund.ErrorCode);
         _h.RunUntil(() => _game.CurrencyModel.GetCurrencyAmount(Ticket) == tickets);
     }

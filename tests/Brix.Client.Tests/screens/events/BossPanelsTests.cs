@@ -400,6 +400,45 @@ public sealed class BossPanelsTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_world_boss_fight_awaited_past_the_loading_cover_lets_no_second_fight_start_until_its_push_or_refund(bool pushed)
+    {
+        using var bed = Bed(out _);
+        var game = bed.Game;
+        var ticket = GameCurrency.Get(31);
+        var panel = WorldBossPanel(bed);
+        var enter = bed.Loop!.Owner.GetComponentInChildren<EventDetailHeaderBehaviour>()!.EnterButton!;
+        bed.Context.EventAggregator.Trigger(new EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent(Squad(game), true));
+        bed.Seconds(0.2f);
+        Assert.Equal(2, game.CurrencyModel.GetCurrencyAmount(ticket));
+
+        // The cover gives up, the fight is still awaited: the header opens no entry and a squad sent anyway pays nothing.
+        bed.Seconds((float)EventGlobalBossDetailBehaviour.LoadingSeconds + 1);
+        Assert.False(panel.IsLoading);
+        enter.InvokeClickedEvent();
+        bed.Seconds(1);
+        Assert.False(IsOpen(bed, Popup.EventBossEnterFightPopup));
+        bed.Context.EventAggregator.Trigger(new EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent(Squad(game), true));
+        bed.Seconds(0.2f);
+        Assert.Equal(2, game.CurrencyModel.GetCurrencyAmount(ticket));
+        Assert.False(panel.IsLoading);
+
+        if (pushed)
+        {
+            BossLink.Of(bed.Context)!.OnGlobalBossFightPushed(new EventSystemGlobalBossStartFightCommandEvent());
+        }
+        else
+        {
+            game.EventAggregator.Trigger(new QuillMoor.Online.Refunds.RefundMakeCommand.ActionRefundedEvent(QuillMoor.Online.Refunds.RefundMakeData.GlobalBossFight, 0));
+        }
+
+        enter.InvokeClickedEvent();
+        bed.Seconds(1);
+        Assert.True(IsOpen(bed, Popup.EventBossEnterFightPopup));
+    }
+
+    [Theory]
     [InlineData(0.0)]
     [InlineData(0.45)]
     [InlineData(0.85)]

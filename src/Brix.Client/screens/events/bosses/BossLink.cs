@@ -24,6 +24,6 @@ public static class BossLink
             return null;
         }
 
-        return Models.GetValue(presentation, _ => new EventSystemPresentationModel(MultiplayerOf(presentation)?.EventAggregator, game.DefinitionsModel, input => game.CommandProcessor.Process(input, false)));
+        return Models.GetValue(presentation, _ => new EventSystemPresentationModel(MultiplayerOf(presentation)?.EventAggregator, game.DefinitionsModel, input => game.CommandProcessor.Process(input, false), game.EventAggregator));
     }
 }

@@ -86,9 +86,12 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
 
     public override bool CanCloseDetail() => !IsLoading;
 
+    /// <summary>A started fight whose push has not come yet, even after the loading cover gave up on it.</summary>
+    private bool IsFightAwaited => _eventBossFightDefData != null && BossLink.Of(PresentationContext)?.IsWaitingForFight(_eventBossFightDefData.def_id) == true;
+
     public override void EnterFight()
     {
-        if (!IsLoading && !IsDefeated)
+        if (!IsLoading && !IsDefeated && !IsFightAwaited)
         {
             OpenEnterFight();
         }
@@ -375,13 +378,14 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
 
     protected override void OnEventBossSquadSelected(EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent e)
     {
-        if (_eventInstanceReadOnly is not { } instance || _eventBossFightDefData is not { } boss)
+        if (_eventInstanceReadOnly is not { } instance || _eventBossFightDefData is not { } boss || IsFightAwaited)
         {
             return;
         }
 
         _skip = e.Skip;
         _waitingForFight = true;
+        BossLink.Of(PresentationContext)?.SetWaitingForFight(boss.def_id);
         StartLoading();
         AddCommand(new EventSystemGlobalBossFightCommandInput { Squad = e.SquadSlotData, BossDefId = boss.def_id, EventDefId = instance.EventDefData.def_id }, true);
     }

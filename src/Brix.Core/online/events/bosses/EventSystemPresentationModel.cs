@@ -5,23 +5,28 @@ namespace QuillMoor.Online.Events;
 
 /// <summary>
 /// The boss fights whose start was sent and whose pushed fight has not come, and the claim of every pushed fight: the
-/// claim names the backend's fight id and damage, and the game grants each fight id once. Never stored; without the
-/// multiplayer bus no push is heard and no claim follows.
+/// claim names the backend's fight id and damage, and the game grants each fight id once. A world boss's wait ends on
+/// its pushed fight or on the refund of a refused one, whichever panel is open. Never stored; without the multiplayer
+/// bus no push is heard and no claim follows.
 /// </summary>
 public sealed class EventSystemPresentationModel : IDisposable
 {
     private readonly List<int> _waitingForFightDefIds = new();
     private readonly EventAggregator? _multiplayerBus;
+    private readonly EventAggregator? _gameBus;
     private readonly DefinitionsModel _definitions;
     private readonly Action<ICommandInputData> _process;
     private readonly Dictionary<int, EventSystemBossFightDealDamageCommandEvent> _lastFights = new();
 
-    public EventSystemPresentationModel(EventAggregator? multiplayerBus, DefinitionsModel definitions, Action<ICommandInputData> process)
+    public EventSystemPresentationModel(EventAggregator? multiplayerBus, DefinitionsModel definitions, Action<ICommandInputData> process, EventAggregator? gameBus = null)
     {
         _multiplayerBus = multiplayerBus;
+        _gameBus = gameBus;
         _definitions = definitions;
         _process = process;
         _multiplayerBus?.Register<EventSystemBossFightDealDamageCommandEvent>(OnEventSystemBossFightDealDamageCommand, HandlerPriority.Normal);
+        _multiplayerBus?.Register<EventSystemGlobalBossStartFightCommandEvent>(OnGlobalBossFightPushed, HandlerPriority.Normal);
+        _gameBus?.Register<Refunds.RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded, HandlerPriority.Normal);
     }
 
     /// <summary>Kept for the global-boss screens; no behaviour of its own.</summary>
@@ -60,5 +65,27 @@ public sealed class EventSystemPresentationModel : IDisposable
         }
     }
 
-    public void Dispose() => _multiplayerBus?.Unregister<EventSystemBossFightDealDamageCommandEvent>(OnEventSystemBossFightDealDamageCommand);
+    /// <summary>The world boss's pushed fight answers its awaited start; the push names no boss, and only one world boss runs.</summary>
+    public void OnGlobalBossFightPushed(EventSystemGlobalBossStartFightCommandEvent e) => StopWaitingForGlobalBossFights();
+
+    private void OnActionRefunded(Refunds.RefundMakeCommand.ActionRefundedEvent e)
+    {
+        if (e.RefundType == Refunds.RefundMakeData.GlobalBossFight)
+        {
+            StopWaitingForGlobalBossFights();
+        }
+    }
+
+    private void StopWaitingForGlobalBossFights() => _waitingForFightDefIds.RemoveAll(IsGlobalBossFight);
+
+    private bool IsGlobalBossFight(int bossFightDefId) =>
+        _definitions.EventBossFightsDefModel.GetDefinition(bossFightDefId, false, false) is { } fight
+        && _definitions.EventsDefModel.GetDefinition(fight.event_id, false, false)?.EventType == EventDefData.EventTypeEnum.GlobalBossEvent;
+
+    public void Dispose()
+    {
+        _multiplayerBus?.Unregister<EventSystemBossFightDealDamageCommandEvent>(OnEventSystemBossFightDealDamageCommand);
+        _multiplayerBus?.Unregister<EventSystemGlobalBossStartFightCommandEvent>(OnGlobalBossFightPushed);
+        _gameBus?.Unregister<Refunds.RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded);
+    }
 }
