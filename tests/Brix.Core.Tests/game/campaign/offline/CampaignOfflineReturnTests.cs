@@ -36,6 +36,23 @@ public sealed class CampaignOfflineReturnTests : IDisposable
         return (host, host.StartGame(out _));
     }
 
+    /// <summary>Wins stage after stage with its loot, each boss taken at its gate, until the squad stands at <paramref name="stage"/>.</summary>
+    private static void WinUpTo(GameContext game, int stage)
+    {
+        var campaign = game.CampaignModel;
+        while (campaign.CurrentStage < stage)
+        {
+            if (campaign.IsBossStageButton)
+            {
+                game.CommandProcessor.Process(new CampaignStartBossStageInput(), false);
+            }
+
+            var fought = campaign.CurrentStage;
+            game.CommandProcessor.Process(new CampaignStageStartInput(), false);
+            game.CommandProcessor.Process(new CampaignStageWonInput { Stage = fought, Rewards = campaign.GetRewardsForStage(fought).ToList(), Seed = fought }, false);
+        }
+    }
+
     [Fact]
     public void The_absence_is_fought_once_and_its_summary_and_stage_survive_the_next_restart()
     {
@@ -102,6 +119,85 @@ public sealed class CampaignOfflineReturnTests : IDisposable
             Assert.NotEmpty(game.CampaignModel.GetRewards());
             Assert.Equal(Left, game.CampaignModel.SessionModel.GetFillStartedTime());
             Assert.Empty(game.CampaignModel.SessionModel.RewardsPool);
+            game.Dispose();
+        }
+    }
+
+    // A squad of two starting heroes beats stage 2 but not stage 3: away from stage 3 it loses there, wins stage 2,
+    // is back at 3 and loses again, so it ends where it started with as many wins as losses. Every win is looted
+    // while the loot still fills; a loot that was full when the player left takes none of them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_squad_stuck_below_a_stage_swings_between_it_and_the_one_before(bool lootFullWhenLeft)
+    {
+        var (host, game) = Open(Left);
+        using (host)
+        {
+            var start = BuiltInSheets.Definitions.StartDefModel.GetDefinitions()[0];
+            game.CommandProcessor.Process(new SetStartDataInput { StartDefId = start.def_id }, false);
+            WinUpTo(game, 3);
+            var campaign = game.CampaignModel;
+            foreach (var hero in campaign.Squad.GetHeroesList().Skip(2))
+            {
+                campaign.Squad.RemoveByInstId(hero.InstId);
+            }
+
+            if (lootFullWhenLeft)
+            {
+                campaign.SetFillStartedTime(Left.AddSeconds(-CampaignVipGains.OfflineLootSeconds(game) - 60));
+            }
+
+            var lootBefore = campaign.GetRewards().Sum(r => r.Amount);
+            host.CurrentTickDateTime = Left.AddHours(12);
+            long now = 0;
+            var applied = CampaignOfflineReturn.Apply(game, () => now += 5)!;
+
+            var stats = campaign.CampaignStatsSessionData;
+            Assert.Equal((3, 3), (stats.OfflineStartStage, stats.OfflineEndStage));
+            Assert.True(stats.OfflineStagesWon > 12, "the run went on past the stages fought before averages answer");
+            Assert.Equal(stats.OfflineStagesWon, stats.OfflineStagesLost);
+            Assert.Equal(2 + stats.OfflineStagesWon, stats.StagesWonPerReset);
+            if (lootFullWhenLeft)
+            {
+                Assert.Empty(applied.Looted);
+                Assert.Empty(campaign.OfflineLoot);
+                Assert.Equal(lootBefore, campaign.GetRewards().Sum(r => r.Amount));
+            }
+            else
+            {
+                var looted = Assert.Single(applied.Looted);
+                Assert.Equal((2, stats.OfflineStagesWon), (looted.Stage, looted.Times));
+                Assert.NotEmpty(campaign.OfflineLoot);
+                Assert.True(campaign.GetRewards().Sum(r => r.Amount) > lootBefore);
+            }
+
+            game.Dispose();
+        }
+    }
+
+    // A squad that wins every stage is held below the next map stage (110 after 109 was reached): each win at 109
+    // keeps it there, so it ends where it started with wins only, each looted at 109.
+    [Fact]
+    public void A_squad_that_wins_everything_repeats_the_stage_below_the_next_map_stage()
+    {
+        var (host, game) = Open(Left);
+        using (host)
+        {
+            var late = BuiltInSheets.Definitions.StartDefModel.GetDefinitions().Find(r => r.id == "late")!;
+            game.CommandProcessor.Process(new SetStartDataInput { StartDefId = late.def_id }, false);
+            var campaign = game.CampaignModel;
+            WinUpTo(game, 109);
+            game.CommandProcessor.Process(new ClaimCampaignRewardsInput { Rewards = campaign.GetRewards().ToList() }, false);
+            host.CurrentTickDateTime = Left.AddHours(12);
+            long now = 0;
+            var applied = CampaignOfflineReturn.Apply(game, () => now += 5)!;
+
+            var stats = campaign.CampaignStatsSessionData;
+            Assert.Equal((109, 109, 0), (stats.OfflineStartStage, stats.OfflineEndStage, stats.OfflineStagesLost));
+            Assert.True(stats.OfflineStagesWon > 12);
+            Assert.Equal((109, stats.OfflineStagesWon), (Assert.Single(applied.Looted).Stage, applied.Looted[0].Times));
+            Assert.NotEmpty(campaign.OfflineLoot);
             game.Dispose();
         }
     }
