@@ -81,6 +81,7 @@ public static class FightPopupTemplates
         var window = Frame(root, kit, T("FGT012"), "BadgeTrophy");
         var popup = root.AddComponent<VictoryBehaviour>();
         root.AddComponent<Tooltips>();
+        popup.Window = window;
         popup.RewardsScroll = RewardsArea(window, kit, "Rewards", out var container);
         popup.Container = container;
         popup.EloPointsText = Panel(window, kit, "Elo", new Vector2(240, 56), 405, out var elo);
