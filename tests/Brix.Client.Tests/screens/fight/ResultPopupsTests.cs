@@ -143,6 +143,14 @@ public sealed class ResultPopupsTests
         var claim = victory.ClaimButton!.Owner.Rect!.WorldBounds();
         Assert.True(claim.Y >= window.Y && claim.YMax <= window.YMax, $"the claim button {claim} leaves the window {window}");
         Assert.True(window.Y + (60 * unit) >= claim.Y, "the window runs on below its buttons");
+
+        // The speech bubble stays above its speaker, who stands on the window's bottom edge.
+        if (victory.Professor is { } speaker)
+        {
+            var feet = victory.ProfessorHolder!.Rect!.WorldBounds().Y;
+            var bubble = victory.BubbleText!.Owner.Parent!.Rect!.WorldBounds();
+            Assert.True(bubble.Y >= feet + (speaker.Height * ResultPopupCharacter.Scale * unit) - 0.01f, $"the bubble at {bubble.Y} covers the speaker from {feet}, {speaker.Height} tall");
+        }
     }
 
     [Theory]
