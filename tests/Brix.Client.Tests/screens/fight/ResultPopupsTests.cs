@@ -91,6 +91,69 @@ public sealed class ResultPopupsTests
     }
 
     [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, true)]
+    public void The_victory_window_fits_the_rows_it_shows_without_an_empty_box_and_keeps_its_buttons_inside(bool rewards, bool elo, bool boss)
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Victory);
+        fight.TickUntil(() => fight.Presentation.PopupModel.IsPopupActive(Popup.Victory));
+        var stageRewards = fight.Director.Current!.Rewards(fight.Presentation.GameContext.RewardsModelReadOnly);
+        fight.Root.Unpause();
+        var victory = fight.Popup<VictoryBehaviour>(Popup.Victory);
+        victory.OnCloseButtonClicked();
+        fight.TickUntil(() => !fight.Presentation.PopupModel.IsPopupActive(Popup.Victory));
+
+        // A friend fight opens it with an empty rewards dictionary.
+        fight.Presentation.PopupModel.OpenPopup(Popup.Victory, new VictoryBehaviour.VictoryPopupProperties
+        {
+            FromPrefab = true,
+            Rewards = rewards ? stageRewards : new RewardsDictionary(),
+            ShowEloPoints = elo,
+            EloPoints = 12,
+            BossEventDamage = boss ? 12_345 : 0,
+            ButtonText = "Close",
+        });
+        fight.TickUntil(() => fight.Presentation.PopupModel.IsPopupActive(Popup.Victory) && fight.Popup<VictoryBehaviour>(Popup.Victory).PopupState == PopupState.Active);
+        fight.Host.Refresh();
+        victory = fight.Popup<VictoryBehaviour>(Popup.Victory);
+
+        var window = victory.Window!.Rect!.WorldBounds();
+        var unit = window.Width / FightPopupTemplates.ResultWindow.X;
+        var rows = new[] { victory.Window.FindDeep("Badge")!, victory.RewardsScroll!, victory.EloPanel!, victory.BossEventPanel!, victory.Window.FindDeep("Buttons")! }
+            .Where(o => o.ActiveSelf)
+            .Select(o => (o.Name, Bounds: o.Rect!.WorldBounds()))
+            .ToList();
+        Assert.Equal(2 + (rewards ? 1 : 0) + (elo ? 1 : 0) + (boss ? 1 : 0), rows.Count);
+
+        // Top to bottom (y up), each row inside the window, no row on another and no empty band between them.
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var (name, b) = rows[i];
+            Assert.True(b.X >= window.X - 0.01f && b.XMax <= window.XMax + 0.01f && b.Y >= window.Y - 0.01f && b.YMax <= window.YMax + 0.01f, $"{name} {b} leaves the window {window}");
+            if (i > 0)
+            {
+                var gap = rows[i - 1].Bounds.Y - b.YMax;
+                Assert.True(gap >= 0 && gap <= 40 * unit, $"{name} keeps {gap / unit} from {rows[i - 1].Name}");
+            }
+        }
+
+        var claim = victory.ClaimButton!.Owner.Rect!.WorldBounds();
+        Assert.True(claim.Y >= window.Y && claim.YMax <= window.YMax, $"the claim button {claim} leaves the window {window}");
+        Assert.True(window.Y + (60 * unit) >= claim.Y, "the window runs on below its buttons");
+
+        // The speech bubble stays above its speaker, who stands on the window's bottom edge.
+        if (victory.Professor is { } speaker)
+        {
+            var feet = victory.ProfessorHolder!.Rect!.WorldBounds().Y;
+            var bubble = victory.BubbleText!.Owner.Parent!.Rect!.WorldBounds();
+            Assert.True(bubble.Y >= feet + (speaker.Height * ResultPopupCharacter.Scale * unit) - 0.01f, $"the bubble at {bubble.Y} covers the speaker from {feet}, {speaker.Height} tall");
+        }
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_defeat_popup_shows_kept_rewards_or_else_the_hints(bool withRewards)

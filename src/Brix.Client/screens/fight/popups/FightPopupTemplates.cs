@@ -81,6 +81,7 @@ public static class FightPopupTemplates
         var window = Frame(root, kit, T("FGT012"), "BadgeTrophy");
         var popup = root.AddComponent<VictoryBehaviour>();
         root.AddComponent<Tooltips>();
+        popup.Window = window;
         popup.RewardsScroll = RewardsArea(window, kit, "Rewards", out var container);
         popup.Container = container;
         popup.EloPointsText = Panel(window, kit, "Elo", new Vector2(240, 56), 405, out var elo);
@@ -101,7 +102,8 @@ public static class FightPopupTemplates
         Bind<VictoryBehaviour>(popup.ClaimButton, p => p.OnClaimClicked());
         popup.CloseButton = popup.ClaimButton;
         Bind<VictoryBehaviour>(StatsButton(window, kit), p => p.OnStatsClicked());
-        var bubble = new SceneObject("Bubble", window, rect: true).At(new Vector2(0, 1), new Vector2(330, 180), new Vector2(-200, -150));
+        // Held from the bottom edge, over the speaker standing there, however tall the window's rows make it.
+        var bubble = new SceneObject("Bubble", window, rect: true).At(new Vector2(0, 0), new Vector2(330, 180), new Vector2(-200, 310));
         kit.Picture(bubble, kit.Widget("SpeechBubble"), Rgba.White, sliced: true);
         popup.BubbleText = kit.Text(new SceneObject("Text", bubble, rect: true).Fill(24, 34, 24, 20), "", 26, ScreenKit.TextDark);
         popup.BubbleText.Wrap = true;

@@ -23,6 +23,9 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
 
     public override PopupId PopupId => Popup.Victory;
 
+    /// <summary>The popup's window, sized to the rows it shows; set on the template.</summary>
+    public SceneObject? Window { get; set; }
+
     public SceneObject? Container { get; set; }
 
     public TextButtonElement? ClaimButton { get; set; }
@@ -119,6 +122,12 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
             {
                 ClaimDoubleButton.Hide();
             }
+        }
+
+        if (Window != null)
+        {
+            // A fight without rewards (a friend fight) shows no empty rewards box.
+            ResultWindowRows.Stack(Window, [RewardsScroll], [EloPanel, BossEventPanel]);
         }
 
         EventAggregator?.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.VictoryScreenTower });
