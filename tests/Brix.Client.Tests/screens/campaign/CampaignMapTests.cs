@@ -149,15 +149,11 @@ public sealed class CampaignMapTests
         Progress(300, 300);
         Map.Open();
         RunUntilDone();
-        var content = Map.Owner.FindDeep("Content")!.Rect!;
         var title = Box(Map.Owner.FindDeep("Header")!);
         var view = Box(Map.Owner.FindDeep("Viewport")!);
         var seen = new HashSet<int>();
-        var zoom = content.LocalScale.X;
-        for (var x = 0f; x <= Map.MapWidth; x += Map.ViewWidth / 2)
+        WalkTheRoad(2, () =>
         {
-            content.AnchoredPosition = new System.Numerics.Vector2(-Math.Min(x, Map.MapWidth - Map.ViewWidth) * zoom, 0);
-            _demo.Tick();
             foreach (var marker in Road.PlaceHolders.Select(p => Map.GetMapStage(p.Stage)).OfType<CampaignMapStage>().Where(m => m.HasRewardSlot))
             {
                 var slot = Box(marker.RewardButton.Owner);
@@ -172,7 +168,7 @@ public sealed class CampaignMapTests
                 Assert.InRange(slot.Bottom, view.Bottom, view.Top);
                 Assert.InRange(slot.Top, view.Bottom, view.Top);
             }
-        }
+        });
 
         Assert.Equal(Road.PlaceHolders.Where(p => p.DefData!.reward_amount > 0).Select(p => p.Stage).Order(), seen.Order());
     }
@@ -186,14 +182,10 @@ public sealed class CampaignMapTests
         Progress(300, 300);
         Map.Open();
         RunUntilDone();
-        var content = Map.Owner.FindDeep("Content")!.Rect!;
-        var zoom = content.LocalScale.X;
         var seen = new HashSet<int>();
         var faults = new List<string>();
-        for (var x = 0f; x <= Map.MapWidth; x += Map.ViewWidth / 3)
+        WalkTheRoad(3, () =>
         {
-            content.AnchoredPosition = new System.Numerics.Vector2(-Math.Min(x, Map.MapWidth - Map.ViewWidth) * zoom, 0);
-            _demo.Tick();
             var markers = Map.ShownMarkers.Where(m => m.Owner.ActiveInHierarchy).ToList();
             var parts = markers.SelectMany(m => MarkerParts(m).Select(p => (m.Stage, p.What, p.Box))).ToList();
             foreach (var marker in markers.Where(m => m.HasRewardSlot))
@@ -209,10 +201,23 @@ public sealed class CampaignMapTests
                     }
                 }
             }
-        }
+        });
 
         Assert.Empty(faults.Distinct());
         Assert.Equal(Road.PlaceHolders.Where(p => p.DefData!.reward_amount > 0).Select(p => p.Stage).Order(), seen.Order());
+    }
+
+    // Scrolls the open map from one end of the road to the other, a 1/stepsPerView of the view at a time.
+    private void WalkTheRoad(int stepsPerView, Action atEachView)
+    {
+        var content = Map.Owner.FindDeep("Content")!.Rect!;
+        var zoom = content.LocalScale.X;
+        for (var x = 0f; x <= Map.MapWidth; x += Map.ViewWidth / stepsPerView)
+        {
+            content.AnchoredPosition = new System.Numerics.Vector2(-Math.Min(x, Map.MapWidth - Map.ViewWidth) * zoom, 0);
+            _demo.Tick();
+            atEachView();
+        }
     }
 
     // What a marker draws that a reward slot must leave clear: its pin, its number's text, its element, its figure.

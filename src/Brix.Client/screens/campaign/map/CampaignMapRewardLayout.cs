@@ -118,7 +118,7 @@ public static class CampaignMapRewardLayout
         var list = new List<(float Dx, float Dy)>();
         for (var dy = 0f; dy <= 120; dy += 6)
         {
-            for (var dx = 0f; dx <= 60; dx += 6)
+            for (var dx = 0f; dx <= 90; dx += 6)
             {
                 list.Add((dx, dy));
                 if (dx > 0)
