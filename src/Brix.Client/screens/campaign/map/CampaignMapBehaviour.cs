@@ -176,6 +176,7 @@ public sealed class CampaignMapBehaviour : Component, IBackKeyOverlay
         popup.PlayerButtonContainer.GetComponent<Button>()!.OnClick.AddListener(popup.OnPlayerButtonClicked);
 
         popup.Manager = new CampaignMapStageManager(zero, placeHolders, game.DefinitionsModel.CampaignMapDefModel.GetDefinitions(), game.CampaignMapModel);
+        CampaignMapRewardLayout.Place(placeHolders);
         popup.LayFootsteps(art);
         game.EventAggregator.Register<CampaignMapRewardClaimedEvent>(popup.OnRewardClaimedEvent);
         root.SetActive(false);

@@ -18,17 +18,22 @@ public sealed class CampaignMapStage : Component
     public const float Width = 150;
     public const float Height = 230;
 
-    /// <summary>The map's title ribbon covers the road's top 130 pixels: a reward slot higher up goes under the stage number.</summary>
-    public const float TitleBottom = 130;
+    /// <summary>The pin within the marker (y down).</summary>
+    public static readonly RectF PinArea = new(35, 90, 80, 110);
+
+    /// <summary>Where the stage number's text stands within the marker: the middle of its label.</summary>
+    public static readonly RectF NumberArea = new(40, 196, 70, 40);
+
+    public static readonly RectF ElementArea = new(95, 160, 44, 44);
+
+    /// <summary>The figure's feet within the marker.</summary>
+    public static readonly System.Numerics.Vector2 FigureFeet = new(118, Height - 12);
 
     /// <summary>Rig units to map pixels before a row's own scale.</summary>
     public const float UIHeroScaleCoef = 100;
 
     // Fight rigs stand about three units tall: at half size a figure fits between two stops.
     private const float FigureFit = 0.45f;
-
-    private const float RewardSize = 90;
-    private const float RewardLeft = 30;
 
     private ArtLibrary _art = null!;
     private DefinitionsModel _definitions = null!;
@@ -79,15 +84,15 @@ public sealed class CampaignMapStage : Component
         marker._rewards = rewards;
         marker._glow = FightUi.At("Glow", o, -15, 20, 180, 180);
         FightUi.Picture(marker._glow, art.Sprite("ui/widgets", "MapMarkerGlow"), Rgba.White);
-        marker.BossContainer = FightUi.At("Boss", o, 118, Height - 12, 1, 1).AddComponent<MapBossContainer>();
+        marker.BossContainer = FightUi.At("Boss", o, FigureFeet.X, FigureFeet.Y, 1, 1).AddComponent<MapBossContainer>();
         marker.BossContainer.Bind(figures, canvasSorting);
-        marker._icon = FightUi.Picture(FightUi.At("Icon", o, 35, 90, 80, 110), null, Rgba.White);
+        marker._icon = FightUi.Picture(FightUi.At("Icon", o, PinArea.X, PinArea.Y, PinArea.Width, PinArea.Height), null, Rgba.White);
         marker._icon.RaycastTarget = true;
         marker.PinButton = marker._icon.Owner.AddComponent<Button>();
         marker.PinButton.OnClick.AddListener(marker.OnPinClicked);
-        marker._element = FightUi.Picture(FightUi.At("Element", o, 95, 160, 44, 44), null, Rgba.White);
+        marker._element = FightUi.Picture(FightUi.At("Element", o, ElementArea.X, ElementArea.Y, ElementArea.Width, ElementArea.Height), null, Rgba.White);
         marker._text = FightUi.Text(FightUi.At("Stage", o, 0, 196, Width, 40), "", 30, FightUi.Cream);
-        marker._reward = FightUi.At("Reward", o, RewardLeft, 0, RewardSize, RewardSize);
+        marker._reward = FightUi.At("Reward", o, 0, 0, CampaignMapRewardLayout.SlotSize, CampaignMapRewardLayout.SlotSize);
         FightUi.Picture(marker._reward, art.Sprite("ui/widgets", "ItemIconFrameEpic"), Rgba.White, ImageType.Sliced).RaycastTarget = true;
         marker._rewardIcon = FightUi.Picture(FightUi.At("Icon", marker._reward, 12, 8, 66, 66), null, Rgba.White);
         marker._rewardAmount = FightUi.Text(FightUi.At("Amount", marker._reward, 0, 58, 90, 36), "", 26, FightUi.Cream);
@@ -123,15 +128,13 @@ public sealed class CampaignMapStage : Component
         BossContainer.HideUnitAnimator();
         BossContainer.SetData(figure, row.weapon, row.weapon_back, row.scale * UIHeroScaleCoef * FigureFit, row.unit_y);
         Owner.Rect!.AnchoredPosition = new System.Numerics.Vector2(placeHolder.X - (Width / 2), -(placeHolder.Y - Height));
-        _reward.Rect!.AnchoredPosition = new System.Numerics.Vector2(RewardLeft, -RewardTop(placeHolder.Y));
+        var slot = placeHolder.RewardSlot;
+        _reward.Rect!.AnchoredPosition = new System.Numerics.Vector2(slot.X - (placeHolder.X - (Width / 2)), -(slot.Y - (placeHolder.Y - Height)));
     }
 
     /// <summary>The reward slot of a stop in map pixels (y down): its left, its top and its side.</summary>
     public static (float Left, float Top, float Size) RewardSlotOf(CampaignMapStagePlaceHolder placeHolder) =>
-        (placeHolder.X - (Width / 2) + RewardLeft, placeHolder.Y - Height + RewardTop(placeHolder.Y), RewardSize);
-
-    /// <summary>The reward slot's top within the marker for a stop at map height <paramref name="stopY"/>: above the marker, or under its number when the title would hide it.</summary>
-    public static float RewardTop(float stopY) => stopY - Height < TitleBottom ? Height + 4 : 0;
+        (placeHolder.RewardSlot.X, placeHolder.RewardSlot.Y, placeHolder.RewardSlot.Width);
 
     public void Show(bool force)
     {

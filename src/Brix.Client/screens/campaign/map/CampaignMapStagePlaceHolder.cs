@@ -1,3 +1,4 @@
+using Brix.Engine.Mathematics;
 using QuillMoor.Game;
 using static QuillMoor.Game.CampaignMapModel;
 
@@ -21,6 +22,11 @@ public sealed class CampaignMapStagePlaceHolder
     public CampaignMapRewardState RewardState { get; private set; }
 
     public CampaignStageDefData? DefData { get; private set; }
+
+    /// <summary>Where the stage's reward slot stands on the road, clear of every marker around it.</summary>
+    public RectF RewardSlot { get; private set; }
+
+    public void PlaceReward(RectF slot) => RewardSlot = slot;
 
     public void SetData(CampaignMapRewardState state, int stage, CampaignStageDefData? row)
     {
