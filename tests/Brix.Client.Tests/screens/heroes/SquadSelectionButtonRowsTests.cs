@@ -32,6 +32,7 @@ public sealed class SquadSelectionButtonRowsTests
             Price = type == ButtonsType.FightWithCost && !byEntrance ? price : null,
             EntranceDefId = byEntrance ? EntranceId.DungeonEntrance : EntranceId.Unknown,
             ShowMarketIfNotEnoughResources = byEntrance,
+            FightLoop = FightLoop.Dungeon,
         };
         SquadSlotData[]? chosen = null;
         properties.SignalSquadChosen.AddOnce((slots, _) => chosen = slots);
@@ -46,13 +47,8 @@ public sealed class SquadSelectionButtonRowsTests
             [ButtonsType.PvPFight] = selection.FightButtonsPvP,
         };
         Assert.Equal([type], rows.Where(r => r.Value!.ActiveInHierarchy).Select(r => r.Key));
-        ButtonElement button = type switch
-        {
-            ButtonsType.Campaign => selection.ApplyButton!,
-            ButtonsType.FightWithCost => selection.FightButton!,
-            _ => selection.FightButtonPvP!,
-        };
-        Assert.Equal(selection.Translate(type == ButtonsType.Campaign ? "SQD004" : "ARN207"), ((TextButtonElement)button).Text!.Text);
+        var button = ShownButton(selection, type);
+        Assert.Equal(selection.Translate(type == ButtonsType.Campaign ? "SQD004" : "ARN207"), button.Text!.Text);
         if (type == ButtonsType.FightWithCost)
         {
             Assert.Equal(price, Assert.Single(selection.FightButton!.Prices));
@@ -63,7 +59,7 @@ public sealed class SquadSelectionButtonRowsTests
             Assert.Equal(tickets == 0, selection.FightButton.IsLockedBy(LockType.NoCurrencies));
         }
 
-        Press(button);
+        bed.Click(button.Owner);
         bed.Seconds(2);
 
         if (tickets == 0)
@@ -86,18 +82,12 @@ public sealed class SquadSelectionButtonRowsTests
 
     private static bool IsOpen(DungeonTestbed bed, PopupId id) => bed.IsOpen(id);
 
-    // A locked button answers through its lock overlay, as a tap on it would.
-    private static void Press(ButtonElement button)
+    private static TextButtonElement ShownButton(SquadSelectionBehaviour selection, ButtonsType type) => type switch
     {
-        if (button.IsLocked)
-        {
-            button.Owner.GetComponentInChildren<ButtonLock>()!.OnClicked();
-        }
-        else
-        {
-            button.InvokeClickedEvent();
-        }
-    }
+        ButtonsType.Campaign => selection.ApplyButton!,
+        ButtonsType.FightWithCost => selection.FightButton!,
+        _ => selection.FightButtonPvP!,
+    };
 
     [Theory]
     [InlineData(ButtonsType.Campaign)]
@@ -112,7 +102,7 @@ public sealed class SquadSelectionButtonRowsTests
             squad.RemoveFromPosition(slot.SlotDefinition.position);
         }
 
-        var properties = new ShowSquadSelectionProperties { Squad = squad, AvailableHeroes = bed.Game.HeroModel.PlayerHeroesReadOnly, ShowFightButtons = type, Price = Price.GetCurrencyPrice(GameCurrencyId.DungeonTicket, 1) };
+        var properties = new ShowSquadSelectionProperties { Squad = squad, AvailableHeroes = bed.Game.HeroModel.PlayerHeroesReadOnly, ShowFightButtons = type, Price = Price.GetCurrencyPrice(GameCurrencyId.DungeonTicket, 1), FightLoop = FightLoop.Dungeon };
         var applied = false;
         properties.SignalSquadChosen.AddOnce((_, _) => applied = true);
         bed.Context.PopupModel.OpenPopup<ScreenProperties>(Popup.SquadSelection, properties);
@@ -120,7 +110,7 @@ public sealed class SquadSelectionButtonRowsTests
         var selection = (SquadSelectionBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.SquadSelection);
 
         Assert.All(new ButtonElement[] { selection.ApplyButton!, selection.FightButton!, selection.FightButtonPvP! }, b => Assert.True(b.IsLockedBy(LockType.Default)));
-        selection.OnApplyClicked();
+        bed.Click(ShownButton(selection, type).Owner);
         bed.Seconds(1);
         Assert.False(applied);
         Assert.True(selection.IsActive);
