@@ -125,14 +125,35 @@ public static class SquadSelectionLayout
         leader.AuraLockImage = kit.Icon(aura, "AuraLock", s.Assets.GetSprite("BadgeLock"), new Vector2(48, 48));
         leader.AuraLockImage.Owner.At(new Vector2(1, 1), new Vector2(48, 48), new Vector2(-14, -14));
         popup.WarningText = kit.Text(new SceneObject("Warning", column, rect: true).Sized(new Vector2(620, 40)), s.Text("SQD003"), 24, ScreenKit.TextDark);
-        var buttons = new SceneObject("ButtonsPanel", column, rect: true).Sized(new Vector2(620, 110));
-        popup.ButtonsPanel = buttons;
-        popup.ApplyButton = kit.Button(buttons, "ApplyButton", s.Text("SQD004"), ScreenKit.ButtonColour.Green, new Vector2(360, 104));
-        popup.ApplyButton.Owner.At(new Vector2(0, 0.5f), new Vector2(360, 104), Vector2.Zero);
+        var buttons = new SceneObject("Buttons", column, rect: true).Sized(new Vector2(620, 110));
+        ButtonRows(buttons, popup, s);
         popup.BoostButton = kit.Button(power, "BoostButton", s.Text("SQD016"), ScreenKit.ButtonColour.Yellow, new Vector2(150, 64));
         popup.BoostButton.Owner.At(new Vector2(1, 0.5f), new Vector2(150, 64), new Vector2(-16, -18));
         popup.BoostButton.Owner.SetActive(false);
         popup.SkipToggle = SkipToggle(buttons, s);
+    }
+
+    /// <summary>The three rows share one place left of the skip toggle, so whichever shows stands where the others would.</summary>
+    private static void ButtonRows(SceneObject buttons, SquadSelectionBehaviour popup, HeroScreenServices s)
+    {
+        var kit = s.Kit;
+        var size = new Vector2(360, 104);
+        popup.ButtonsPanel = Row(buttons, "ButtonsPanel", size);
+        popup.ApplyButton = kit.Button(popup.ButtonsPanel, "ApplyButton", s.Text("SQD004"), ScreenKit.ButtonColour.Green, size);
+        popup.ApplyButton.Owner.Fill();
+        popup.FightButtonsPanel = Row(buttons, "FightButtonsPanel", size);
+        popup.FightButton = kit.PriceButton(popup.FightButtonsPanel, "FightButton", s.Text("ARN207"), ScreenKit.ButtonColour.Green, size);
+        popup.FightButton.Owner.Fill();
+        popup.FightButtonsPvP = Row(buttons, "FightButtonsPvP", size);
+        popup.FightButtonPvP = kit.Button(popup.FightButtonsPvP, "FightButtonPvP", s.Text("ARN207"), ScreenKit.ButtonColour.Red, size);
+        popup.FightButtonPvP.Owner.Fill();
+    }
+
+    private static SceneObject Row(SceneObject buttons, string name, Vector2 size)
+    {
+        var row = new SceneObject(name, buttons, rect: true).At(new Vector2(0, 0.5f), size, Vector2.Zero);
+        row.SetActive(false);
+        return row;
     }
 
     private static SquadSelectionSkipToggleBehaviour SkipToggle(SceneObject parent, HeroScreenServices s)

@@ -63,7 +63,7 @@ public sealed partial class SquadSelectionBehaviour
 
     /// <summary>The fight's price when it is one the player cannot pay; none for other button rows.</summary>
     private Price? UnpaidTicket() =>
-        _properties is { ShowFightButtons: ButtonsType.FightWithCost, Price: { } price } && price.CostsCurrency && Game?.PriceModelReadOnly.CheckAmount(price) == false
+        _properties is { ShowFightButtons: ButtonsType.FightWithCost } && FightPrice() is { CostsCurrency: true } price && Game?.PriceModelReadOnly.CheckAmount(price) == false
             ? price
             : null;
 
@@ -87,6 +87,9 @@ public sealed partial class SquadSelectionBehaviour
         Slots?.SetPopup(PopupId);
         CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
         ApplyButton?.OnClickEvent.AddListener(OnApplyClicked);
+        FightButton?.OnClickEvent.AddListener(OnApplyClicked);
+        FightButton?.OnLockClickEvent.AddListener(OnFightButtonLockClicked);
+        FightButtonPvP?.OnClickEvent.AddListener(OnApplyClicked);
         BoostButton?.OnClickEvent.AddListener(OnBoostClicked);
         ConfirmCloseButton?.OnClickEvent.AddListener(OnConfirmUnsavedChangesCloseClicked);
         ConfirmApplyButton?.OnClickEvent.AddListener(OnConfirmUnsavedChangesApplyClicked);
@@ -103,11 +106,7 @@ public sealed partial class SquadSelectionBehaviour
         _showHeroMenuOnClick = _properties.ShowHeroMenuOnClick;
         _reportChangeOnClose = _properties.ReportChangeOnClose;
         WarningText?.Owner.SetActive(_properties.ShowWarningText);
-        ButtonsPanel?.SetActive(_properties.ShowFightButtons switch
-        {
-            ButtonsType.Campaign or ButtonsType.FightWithCost or ButtonsType.PvPFight => true,
-            _ => throw new ArgumentOutOfRangeException(nameof(properties), _properties.ShowFightButtons, "unknown button row"),
-        });
+        ShowButtonRow(_properties.ShowFightButtons);
         _boosted = _properties.SquadBoostParams?.IsBoosted ?? false;
         _squad = _properties.Squad != null ? new Squad(_properties.Squad) : null;
         _originalSquad = _properties.Squad != null ? new Squad(_properties.Squad) : null;
@@ -120,6 +119,7 @@ public sealed partial class SquadSelectionBehaviour
         }
 
         FilterPanel?.SetActive(_properties.AvailableHeroes.Count > 7);
+        DrawFightPrice();
         LockSlots();
         SkipToggle?.OnActivateStarted(_properties.FightLoop, _properties.DisableSkipButton);
     }
@@ -145,6 +145,27 @@ public sealed partial class SquadSelectionBehaviour
 
         EventAggregator?.Trigger(new HeroSquadListBehaviour.OnDeactivateParentEvent());
         base.OnDeactivateCompleted();
+    }
+
+    private void ShowButtonRow(ButtonsType type)
+    {
+        if (type is not (ButtonsType.Campaign or ButtonsType.FightWithCost or ButtonsType.PvPFight))
+        {
+            throw new ArgumentOutOfRangeException(nameof(type), type, "unknown button row");
+        }
+
+        ButtonsPanel?.SetActive(type == ButtonsType.Campaign);
+        FightButtonsPanel?.SetActive(type == ButtonsType.FightWithCost);
+        FightButtonsPvP?.SetActive(type == ButtonsType.PvPFight);
+    }
+
+    // Locked for lack of tickets (not for an empty squad): the tickets are offered, as a click on a payable fight would.
+    private void OnFightButtonLockClicked(ButtonElement button)
+    {
+        if (button.IsLockedBy(LockType.NoCurrencies) && !button.IsLockedBy(LockType.Default) && !_isSquadEmpty && FightPrice() is { } price)
+        {
+            OpenTicketPurchase(price);
+        }
     }
 
     private void CheckChangesAndClosePopup()

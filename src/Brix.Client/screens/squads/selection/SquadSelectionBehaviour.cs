@@ -50,6 +50,15 @@ public sealed partial class SquadSelectionBehaviour : PopupBehaviour<ShowSquadSe
 
     public SceneObject? ButtonsPanel { get; set; }
 
+    public SceneObject? FightButtonsPanel { get; set; }
+
+    /// <summary>The fight with its entrance price: a click locked for lack of tickets offers them for sale.</summary>
+    public PriceButtonElement? FightButton { get; set; }
+
+    public SceneObject? FightButtonsPvP { get; set; }
+
+    public TextButtonElement? FightButtonPvP { get; set; }
+
     public HeroSquadListBehaviour? HeroList { get; set; }
 
     /// <summary>Offers the loop's squad boost; shown only where the loop prepared one and it is not on yet.</summary>
@@ -69,8 +78,37 @@ public sealed partial class SquadSelectionBehaviour : PopupBehaviour<ShowSquadSe
 
     private GameContext? Game => GameContext as GameContext;
 
-    public void ReDrawCurrencies()
+    public void ReDrawCurrencies() => DrawFightPrice();
+
+    /// <summary>The fight's price: the entrance's ticket when an entrance is named, else the given price; none for a free fight.</summary>
+    public Price? FightPrice()
     {
+        if (_properties?.EntranceDefId is { } entrance && entrance != EntranceId.Unknown
+            && Game?.EntrancesModelReadOnly.GetEntranceData(entrance)?.Def is { } def)
+        {
+            return Price.CreatePrice(Game.PriceModelReadOnly, def.item_id, def.item_type, def.item_amount);
+        }
+
+        return _properties?.Price;
+    }
+
+    private void DrawFightPrice()
+    {
+        if (FightButton == null || _properties?.ShowFightButtons != ButtonsType.FightWithCost)
+        {
+            return;
+        }
+
+        if (FightPrice() is not { Id: not 0 } price)
+        {
+            FightButton.DrawPrice(null, false);
+            FightButton.PriceListBehaviour?.HidePrice();
+            return;
+        }
+
+        // A missing ticket is offered for sale on the click; the lock's own reason would only repeat it.
+        FightButton.DontShowLockReason = true;
+        FightButton.DrawPrice(price, false);
     }
 
     public SquadIconBehaviour? GetSlotByPositionId(int position) => SlotWidgets.FirstOrDefault(s => s.PositionId == position);
@@ -192,13 +230,16 @@ public sealed partial class SquadSelectionBehaviour : PopupBehaviour<ShowSquadSe
         _isSquadEmpty = IsNewSquadEmpty();
         PowerText?.Text = NumberFormatter.ToFormattedString(GetPower(_boosted, _properties?.SquadBoostParams?.BoostKoef ?? 0));
         BoostButton?.Owner.SetActive(_properties?.SquadBoostParams is { IsBoostAvailable: true } && !_boosted);
-        if (_isSquadEmpty)
+        foreach (var button in new ButtonElement?[] { ApplyButton, FightButton, FightButtonPvP })
         {
-            ApplyButton?.Lock(LockType.Default, Translate(EmptySquadCode), false, null);
-        }
-        else
-        {
-            ApplyButton?.Unlock(LockType.Default);
+            if (_isSquadEmpty)
+            {
+                button?.Lock(LockType.Default, Translate(EmptySquadCode), false, null);
+            }
+            else
+            {
+                button?.Unlock(LockType.Default);
+            }
         }
 
         UpdateLeaderAuraCompatibility();
