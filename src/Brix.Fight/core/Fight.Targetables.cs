@@ -6,8 +6,8 @@ namespace QuillMoor.FightCore;
 public sealed partial class Fight
 {
     // One record per team instead of three arrays indexed by team: a choice reads one field, without bounds checks.
-    private readonly TeamTargetables _targetables0 = new();
-    private readonly TeamTargetables _targetables1 = new();
+    private readonly TeamTargetables _targetables0;
+    private readonly TeamTargetables _targetables1;
 
     // The two lists of Teams, made once by the constructor and never replaced; read here without the dictionary.
     private readonly List<Unit> _team0 = new(9);
@@ -23,14 +23,16 @@ public sealed partial class Fight
     /// <summary>The team's targetable units, as <see cref="GetTargetables"/> gives them, with what choices keep of them.</summary>
     internal TeamTargetables Targetables(int team)
     {
+        // The check alone, small enough to be inlined into every choice; the gathering is out of line.
         var targetables = team == 0 ? _targetables0 : _targetables1;
-        var source = team == 0 ? _team0 : _team1;
-        var version = ListVersion.Of(source);
-        if (targetables.FlagsUnchanged && version == targetables.SeenVersion)
-        {
-            return targetables;
-        }
+        return targetables.FlagsUnchanged && ListVersion.Of(targetables.Source) == targetables.SeenVersion
+            ? targetables
+            : Gather(targetables);
+    }
 
+    private static TeamTargetables Gather(TeamTargetables targetables)
+    {
+        var source = targetables.Source;
         var list = targetables.List;
         list.Clear();
         foreach (var unit in CollectionsMarshal.AsSpan(source))
@@ -41,14 +43,17 @@ public sealed partial class Fight
             }
         }
 
-        targetables.SeenVersion = version;
+        targetables.SeenVersion = ListVersion.Of(source);
         targetables.FlagsUnchanged = true;
         targetables.Changes++;
         return targetables;
     }
 
-    /// <summary>Called by a unit of the team whenever its position or its kill mark changes.</summary>
+    /// <summary>Called by a unit of the team whenever its kill mark changes.</summary>
     internal void OnTargetableChange(int team) => (team == 0 ? _targetables0 : _targetables1).Changes++;
+
+    /// <summary>Called by a unit of the team whenever its position changes, with the new position.</summary>
+    internal void OnTargetableMove(Unit unit, int team, int x) => (team == 0 ? _targetables0 : _targetables1).OnMove(unit, x);
 
     /// <summary>Called when a unit's untargetable flag flips.</summary>
     internal void InvalidateTargetables()
@@ -62,8 +67,11 @@ public sealed partial class Fight
 
     // Outside code may change the team lists directly (tests do), so the list's own change count is compared:
     // one read per choice instead of a walk over the team.
-    internal sealed class TeamTargetables
+    internal sealed class TeamTargetables(List<Unit> source)
     {
+        /// <summary>The team's list of Teams the targetable units are gathered from.</summary>
+        public readonly List<Unit> Source = source;
+
         public readonly List<Unit> List = new(9);
         public int SeenVersion;
         public bool FlagsUnchanged;
@@ -71,7 +79,11 @@ public sealed partial class Fight
         /// <summary>Moved on by every gathering of the list and every move or kill-mark flip of a unit of the team.</summary>
         public int Changes;
 
-        private int _outermostAt = -1;
+        // Each side's outermost candidate is kept from the last search until a change that could replace it: a
+        // move of that candidate inwards, a move of another candidate to or past it, a kill-mark flip or a gathering.
+        private int _leftAt = -1;
+        private int _rightAt = -1;
+        private bool _fromAll;
         private Unit? _leftmost;
         private Unit? _rightmost;
         private int _leftX;
@@ -80,22 +92,75 @@ public sealed partial class Fight
         /// <summary>
         /// The nearest candidate for a chooser at <paramref name="x"/> when all candidates of its kind (not marked as
         /// killed, or all when every one is) stand on one side of it, else null: then the nearest is the outermost one
-        /// on that side, the first in list order among equal positions, whoever asks. Kept until the next change.
+        /// on that side, the first in list order among equal positions, whoever asks.
         /// </summary>
         public Unit? NearestFromOutside(int x)
         {
-            if (_outermostAt != Changes)
+            // The positions as kept: the candidates' own lines are not read again.
+            if (_rightAt == Changes && x > _rightX)
             {
-                FindOutermost();
+                return _rightmost;
             }
 
-            // The positions as found: nothing moved since, so the candidates' own lines are not read again.
-            if (x < _leftX)
+            if (_leftAt == Changes && x < _leftX)
             {
                 return _leftmost;
             }
 
-            return x > _rightX ? _rightmost : null;
+            if (_leftAt != Changes || _rightAt != Changes)
+            {
+                FindOutermost();
+                if (x < _leftX)
+                {
+                    return _leftmost;
+                }
+
+                return x > _rightX ? _rightmost : null;
+            }
+
+            return null;
+        }
+
+        /// <summary>A unit of the team moved to <paramref name="x"/>: each side's kept candidate stays when the move cannot replace it.</summary>
+        public void OnMove(Unit unit, int x)
+        {
+            var keepLeft = _leftAt == Changes && KeepsSide(unit, x, _leftmost, _leftX, left: true);
+            var keepRight = _rightAt == Changes && KeepsSide(unit, x, _rightmost, _rightX, left: false);
+            Changes++;
+            if (keepLeft)
+            {
+                _leftAt = Changes;
+                if (unit == _leftmost)
+                {
+                    _leftX = x;
+                }
+            }
+
+            if (keepRight)
+            {
+                _rightAt = Changes;
+                if (unit == _rightmost)
+                {
+                    _rightX = x;
+                }
+            }
+        }
+
+        // The outermost candidate moving further out stays the outermost, now alone at its position; any other unit
+        // keeps it while it stays strictly inside (a tie may go either way by list order), or when it does not count.
+        private bool KeepsSide(Unit unit, int x, Unit? outermost, int outermostX, bool left)
+        {
+            if (unit == outermost)
+            {
+                return left ? x <= outermostX : x >= outermostX;
+            }
+
+            if (!_fromAll && unit.IsMarkedAsKilled)
+            {
+                return true;
+            }
+
+            return left ? x > outermostX : x < outermostX;
         }
 
         private void FindOutermost()
@@ -136,10 +201,12 @@ public sealed partial class Fight
             }
 
             // With no candidate the answer is null, and the chooser walks the empty list.
+            _fromAll = leftAlive == null;
             (_leftmost, _leftX, _rightmost, _rightX) = leftAlive != null
                 ? (leftAlive, leftAliveX, rightAlive, rightAliveX)
                 : (leftAny, leftAnyX, rightAny, rightAnyX);
-            _outermostAt = Changes;
+            _leftAt = Changes;
+            _rightAt = Changes;
         }
     }
 }

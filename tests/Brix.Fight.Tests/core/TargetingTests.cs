@@ -226,6 +226,50 @@ public class TargetingTests
         Assert.Same(expectedUnit, _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
     }
 
+    // Enemies' moves one after the other, without a kill-mark flip in between: outermost ones moving out and in,
+    // others moving up to a tie (list order decides) and past, marked ones moving past; after each, a chooser on
+    // either side gets what the general rule chooses.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0b010)]
+    [InlineData(0b111)]
+    public void The_outermost_enemies_follow_every_move_of_their_team(int marked)
+    {
+        int[] start = { 300, 200, 500 };
+        for (var i = 0; i < 3; i++)
+        {
+            _enemies[i].Mover.X = start[i];
+            if ((marked & (1 << i)) != 0)
+            {
+                _enemies[i].IncomingDamageManager.AddDamage(_me, 1e9);
+            }
+        }
+
+        (int Enemy, int X)[] moves =
+        {
+            (2, 600), (2, 550), (1, 100), (1, 250), (0, 550), (2, 550), (0, 560), (2, 700), (2, 100), (1, 100),
+            (0, 100), (1, 90), (1, 100), (2, 90), (0, 800), (0, 800), (1, 700), (2, 700), (0, 700), (2, -50), (1, 900),
+        };
+        AssertBothSides();
+        foreach (var (enemy, x) in moves)
+        {
+            _enemies[enemy].Mover.X = x;
+            AssertBothSides();
+        }
+
+        void AssertBothSides()
+        {
+            foreach (var side in new[] { -1000, 1000 })
+            {
+                _me.Mover.X = side;
+                var general = FightHelper.GetNearestUnit(_me, [.. _fight.GetTargetables(1)], false, true)
+                    ?? FightHelper.GetNearestUnit(_me, [.. _fight.GetTargetables(1)], false, false);
+                Assert.Same(general, _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
+                Assert.Same(general, FightHelper.GetNearestEnemy(_me));
+            }
+        }
+    }
+
     // The chooser outside all enemies, then each change in turn; after each the AI's choice is the general rule's.
     [Theory]
     [InlineData(-1000, new[] { 300, 200, 500 })]
