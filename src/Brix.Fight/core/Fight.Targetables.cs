@@ -49,11 +49,8 @@ public sealed partial class Fight
         return targetables;
     }
 
-    /// <summary>Called by a unit of the team whenever its kill mark changes.</summary>
+    /// <summary>Called by a unit of the team whenever its position or its kill mark changes.</summary>
     internal void OnTargetableChange(int team) => (team == 0 ? _targetables0 : _targetables1).Changes++;
-
-    /// <summary>Called by a unit of the team whenever its position changes, with the new position.</summary>
-    internal void OnTargetableMove(Unit unit, int team, int x) => (team == 0 ? _targetables0 : _targetables1).OnMove(unit, x);
 
     /// <summary>Called when a unit's untargetable flag flips.</summary>
     internal void InvalidateTargetables()
@@ -79,11 +76,7 @@ public sealed partial class Fight
         /// <summary>Moved on by every gathering of the list and every move or kill-mark flip of a unit of the team.</summary>
         public int Changes;
 
-        // Each side's outermost candidate is kept from the last search until a change that could replace it: a
-        // move of that candidate inwards, a move of another candidate to or past it, a kill-mark flip or a gathering.
-        private int _leftAt = -1;
-        private int _rightAt = -1;
-        private bool _fromAll;
+        private int _outermostAt = -1;
         private Unit? _leftmost;
         private Unit? _rightmost;
         private int _leftX;
@@ -92,75 +85,22 @@ public sealed partial class Fight
         /// <summary>
         /// The nearest candidate for a chooser at <paramref name="x"/> when all candidates of its kind (not marked as
         /// killed, or all when every one is) stand on one side of it, else null: then the nearest is the outermost one
-        /// on that side, the first in list order among equal positions, whoever asks.
+        /// on that side, the first in list order among equal positions, whoever asks. Kept until the next change.
         /// </summary>
         public Unit? NearestFromOutside(int x)
         {
-            // The positions as kept: the candidates' own lines are not read again.
-            if (_rightAt == Changes && x > _rightX)
+            if (_outermostAt != Changes)
             {
-                return _rightmost;
+                FindOutermost();
             }
 
-            if (_leftAt == Changes && x < _leftX)
+            // The positions as found: nothing moved since, so the candidates' own lines are not read again.
+            if (x < _leftX)
             {
                 return _leftmost;
             }
 
-            if (_leftAt != Changes || _rightAt != Changes)
-            {
-                FindOutermost();
-                if (x < _leftX)
-                {
-                    return _leftmost;
-                }
-
-                return x > _rightX ? _rightmost : null;
-            }
-
-            return null;
-        }
-
-        /// <summary>A unit of the team moved to <paramref name="x"/>: each side's kept candidate stays when the move cannot replace it.</summary>
-        public void OnMove(Unit unit, int x)
-        {
-            var keepLeft = _leftAt == Changes && KeepsSide(unit, x, _leftmost, _leftX, left: true);
-            var keepRight = _rightAt == Changes && KeepsSide(unit, x, _rightmost, _rightX, left: false);
-            Changes++;
-            if (keepLeft)
-            {
-                _leftAt = Changes;
-                if (unit == _leftmost)
-                {
-                    _leftX = x;
-                }
-            }
-
-            if (keepRight)
-            {
-                _rightAt = Changes;
-                if (unit == _rightmost)
-                {
-                    _rightX = x;
-                }
-            }
-        }
-
-        // The outermost candidate moving further out stays the outermost, now alone at its position; any other unit
-        // keeps it while it stays strictly inside (a tie may go either way by list order), or when it does not count.
-        private bool KeepsSide(Unit unit, int x, Unit? outermost, int outermostX, bool left)
-        {
-            if (unit == outermost)
-            {
-                return left ? x <= outermostX : x >= outermostX;
-            }
-
-            if (!_fromAll && unit.IsMarkedAsKilled)
-            {
-                return true;
-            }
-
-            return left ? x > outermostX : x < outermostX;
+            return x > _rightX ? _rightmost : null;
         }
 
         private void FindOutermost()
@@ -201,12 +141,10 @@ public sealed partial class Fight
             }
 
             // With no candidate the answer is null, and the chooser walks the empty list.
-            _fromAll = leftAlive == null;
             (_leftmost, _leftX, _rightmost, _rightX) = leftAlive != null
                 ? (leftAlive, leftAliveX, rightAlive, rightAliveX)
                 : (leftAny, leftAnyX, rightAny, rightAnyX);
-            _leftAt = Changes;
-            _rightAt = Changes;
+            _outermostAt = Changes;
         }
     }
 }

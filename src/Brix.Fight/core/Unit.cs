@@ -123,7 +123,7 @@ public sealed partial class Unit : IStats
             if (value != _step.X)
             {
                 _step.X = value;
-                _fight?.OnTargetableMove(this, Team, value);
+                _fight?.OnTargetableChange(Team);
             }
         }
     }
@@ -290,7 +290,7 @@ public sealed partial class Unit : IStats
         UnitMover.Step(ref _motion, ref _step.X, this, deltaTime);
         if (_step.X != before)
         {
-            _fight?.OnTargetableMove(this, Team, _step.X);
+            _fight?.OnTargetableChange(Team);
         }
     }
 
