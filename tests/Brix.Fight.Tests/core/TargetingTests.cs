@@ -364,6 +364,25 @@ public class TargetingTests
         Assert.Same(_me, FightHelper.GetTarget(_me, Targeting.Nearest, Target.Friend, false, null, null));
     }
 
+    // The chooser is the lowest of its team, then stands in it twice: a friend is never the chooser while another
+    // is there, and the chooser's second place counts as a friend.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_friend_by_lowest_share_of_hit_points_is_another_unit_while_there_is_one(bool twice, int expected)
+    {
+        var team = _fight.Teams[0];
+        _me.Stats.Set(StatName.Hp, 100);
+        team[1].Stats.Set(StatName.Hp, 900);
+        if (twice)
+        {
+            team.Add(_me);
+        }
+
+        Assert.Same(team[expected], FightHelper.GetTarget(_me, Targeting.LowestHpPercentage, Target.Friend, true, null, null));
+        Assert.Equal(twice ? 3 : 2, _fight.GetTargetables(0).Count);
+    }
+
     [Fact]
     public void Random_rules_draw_from_the_fight_generator()
     {

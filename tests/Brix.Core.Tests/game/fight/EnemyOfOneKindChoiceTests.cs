@@ -1,19 +1,15 @@
-using Brix.Core.Tests.Data;
 using QuillMoor.FightCore;
-using QuillMoor.Game;
 using Xunit.Abstractions;
 
 namespace Brix.Core.Tests.Game.Fights;
 
 /// <summary>
-/// The enemy of one profession or element is chosen from the team's targetable list itself. On real campaign stages,
-/// after every step, each living unit's choice by each of those rules is compared with the rule applied to a copy of
-/// the enemy team shrunk to that kind, and the fight's list must come out of the choice whole.
+/// The enemy of one profession or element is chosen from the team's targetable list itself. On real campaign
+/// stages, after every third step, each living unit's choice by each of those rules is compared with the rule
+/// applied to a copy of the enemy team shrunk to that kind, and the fight's list must come out of the choice whole.
 /// </summary>
 public class EnemyOfOneKindChoiceTests(ITestOutputHelper output)
 {
-    private static DefinitionsModel Defs => BuiltInSheets.Definitions;
-
     private static readonly Targeting[] OneKindRules =
     {
         Targeting.Warrior, Targeting.Ranger, Targeting.Mage, Targeting.Support,
@@ -64,16 +60,7 @@ public class EnemyOfOneKindChoiceTests(ITestOutputHelper output)
                 }
             }
         };
-        var calculator = new StageCalculator(Defs, factories);
-        var left = GameFightUtils.GetFightTeam(Defs, CampaignGoldenTests.Squads[squad], level, 1, null, 1);
-        var step = Math.Max(1, (last - first) / 8);
-        for (var stage = first; stage <= last; stage += step)
-        {
-            var row = Defs.CampaignDefModel.GetDefinition(stage, false, true)!;
-            var right = GameFightUtils.GetEnemies(row, Defs, GameFightUtils.CreateEnemyPickRandom(stage))!;
-            calculator.Calculate("Campaign " + stage, row.fights_offsets_id, left, right, null, 500 + stage, out _);
-        }
-
+        CampaignStageRuns.Fight(factories, squad, level, first, last, 8);
         output.WriteLine($"{compared} choices compared, {found} found a target");
         Assert.Empty(wrong);
         Assert.True(found > 1000 && found < compared, $"{found} of {compared} choices found a target");
