@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>
@@ -35,11 +37,16 @@ public class RecordPool<T>
         {
             _pool.Enqueue(item);
 
-            // Objects come back in roughly the order they went out: search from the end.
-            var i = _activeList.LastIndexOf(item);
-            if (i >= 0)
+            // Objects come back in roughly the order they went out: search from the end, by reference (the generic
+            // search would ask an equality comparer per entry).
+            var active = CollectionsMarshal.AsSpan(_activeList);
+            for (var i = active.Length - 1; i >= 0; i--)
             {
-                _activeList.RemoveAt(i);
+                if (ReferenceEquals(active[i], item))
+                {
+                    _activeList.RemoveAt(i);
+                    break;
+                }
             }
         }
     }
