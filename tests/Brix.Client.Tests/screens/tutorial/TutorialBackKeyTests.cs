@@ -77,6 +77,30 @@ public sealed class TutorialBackKeyTests
         }
     }
 
+    [Fact]
+    public void A_guided_player_in_the_city_can_still_be_asked_to_quit_and_the_pointer_returns_on_a_no()
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-tutorial-").FullName;
+        try
+        {
+            TutorialJourney.SaveAtTheSummonStep(folder);
+            using var journey = new TutorialJourney(folder);
+            journey.Shell.RunUntil(() => journey.Pointed?.Name == "Summon", 900);
+            var popups = journey.Presentation.PopupModel;
+
+            Back(journey);
+            Assert.True(popups.IsPopupActive(Popup.ConfirmPopup));
+            Assert.Null(journey.Overlay.OpenTarget);
+            Back(journey);
+            journey.Shell.RunUntil(() => !popups.IsPopupOpeningOrActive(Popup.ConfirmPopup), 60);
+            journey.Shell.RunUntil(() => journey.Pointed?.Name == "Summon", 60);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     private static void Back(TutorialJourney journey)
     {
         journey.Shell.Host.Input.PressBack();

@@ -14,7 +14,7 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
 
     public static readonly IReadOnlyList<CoreLoop> IgnoredLoops = [CoreLoop.IntroFight, CoreLoop.FakeResetCampaign];
 
-    // While the tutorial points somewhere, the back key presses only what the pointer leaves open: anything else would
+    // While the tutorial points somewhere, the back key closes only what the pointer leaves open: anything else would
     // step around the guided tap (close the screen the step waits in, or skip it).
     private SceneObject? _pointedAt;
 
@@ -84,10 +84,8 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
 
         if (!loops.IsSomeLoopActive)
         {
-            if (!guided)
-            {
-                Close();
-            }
+            // Leaving the game stays open to a guided player: the question covers the pointer, which returns on a no.
+            Close();
         }
         else if (CanBeClosed(loops.ActivatedLoop) && (!guided || IsPointedAt(Context.CoreLoopModel.GetLoopBehaviour(loops.ActivatedLoop).CloseButton)))
         {
