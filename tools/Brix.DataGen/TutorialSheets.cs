@@ -123,7 +123,8 @@ internal static class TutorialSheets
         steps.Add("intro_squad_unlock", "ButtonClicked", "ApplyButton", "SquadSelection", 0, "UnlockButton", "CloseButton", "SquadSelection");
         steps.Group(Heroes);
         steps.Add("heroes_close_lock", "LoopOpened", "Heroes", "", 0, "LockButton", "CloseButton", "Heroes", "", "false");
-        steps.Add("heroes_close_unlock", "CustomAction", "heroes_done", "", 0, "UnlockButton", "CloseButton", "Heroes");
+        // Unlocked on the level-up itself: the group is already off when its last talk is tapped.
+        steps.Add("heroes_close_unlock", "HeroLeveledUp", "", "", 0, "UnlockButton", "CloseButton", "Heroes");
         steps.Group(Squad);
         steps.Add("squad_close_lock", "PopupOpened", "SquadSelection", "", 0, "LockButton", "CloseButton", "SquadSelection", "", "false");
         steps.Add("squad_close_unlock", "ButtonClicked", "ApplyButton", "SquadSelection", 0, "UnlockButton", "CloseButton", "SquadSelection");
