@@ -40,66 +40,46 @@ public sealed class TutorialBackKeyTests
     }
 
     [Fact]
-    public void The_back_key_cannot_skip_the_first_summon_but_leaves_the_circle_when_its_close_is_pointed_at()
+    public void The_back_key_cannot_skip_the_first_summon_but_leaves_the_circle_when_its_close_is_pointed_at() => TutorialJourney.FromTheSummonStep(journey =>
     {
-        var folder = Directory.CreateTempSubdirectory("brix-tutorial-").FullName;
-        try
-        {
-            TutorialJourney.SaveAtTheSummonStep(folder);
-            using var journey = new TutorialJourney(folder);
-            // Saved at stage 1 the circle's building is still closed, so the circle is opened as a tap on it would.
-            journey.Shell.RunUntil(() => journey.Pointed?.Name == "Summon", 900);
-            journey.Presentation.CoreLoopModel.OpenLoop(QuillMoor.Game.CoreLoop.Summon, null);
-            journey.Listen("SUM026");
-            journey.Shell.RunUntil(() => journey.Pointed?.Name == "ReleaseFreeButton");
-            var heroes = journey.Game.HeroModel.PlayerHeroesReadOnly.Count;
+        // Saved at stage 1 the circle's building is still closed, so the circle is opened as a tap on it would.
+        journey.Shell.RunUntil(() => journey.Pointed?.Name == "Summon", 900);
+        journey.Presentation.CoreLoopModel.OpenLoop(QuillMoor.Game.CoreLoop.Summon, null);
+        journey.Listen("SUM026");
+        journey.Shell.RunUntil(() => journey.Pointed?.Name == "ReleaseFreeButton");
+        var heroes = journey.Game.HeroModel.PlayerHeroesReadOnly.Count;
 
-            Back(journey);
-            Assert.True(journey.Presentation.CoreLoopModel.IsLoopActive("Summon"));
-            Assert.True(journey.Tutorial.IsGroupEnabled("summon"));
-            Assert.Null(journey.Speaker);
+        Back(journey);
+        Assert.True(journey.Presentation.CoreLoopModel.IsLoopActive("Summon"));
+        Assert.True(journey.Tutorial.IsGroupEnabled("summon"));
+        Assert.Null(journey.Speaker);
 
-            journey.FollowPointer("ReleaseFreeButton");
-            journey.Shell.RunUntil(() => journey.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, 900);
-            journey.FollowPointer("ClaimButton");
-            journey.Listen("TUT_SUMMON_DONE");
-            journey.Shell.RunUntil(() => journey.Pointed?.Name == "CloseButton");
+        journey.FollowPointer("ReleaseFreeButton");
+        journey.Shell.RunUntil(() => journey.Game.HeroModel.PlayerHeroesReadOnly.Count == heroes + 1, 900);
+        journey.FollowPointer("ClaimButton");
+        journey.Listen("TUT_SUMMON_DONE");
+        journey.Shell.RunUntil(() => journey.Pointed?.Name == "CloseButton");
 
-            // Now the back key does what the pointer asks: it closes the circle, and the heroes' step follows.
-            Back(journey);
-            journey.Shell.RunUntil(() => !journey.Presentation.CoreLoopModel.IsLoopActive("Summon"), 90);
-            journey.Listen("TUT_HEROES");
-            Assert.True(journey.Tutorial.IsGroupEnabled("heroes"));
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
-    }
+        // Now the back key does what the pointer asks: it closes the circle, and the heroes' step follows.
+        Back(journey);
+        journey.Shell.RunUntil(() => !journey.Presentation.CoreLoopModel.IsLoopActive("Summon"), 90);
+        journey.Listen("TUT_HEROES");
+        Assert.True(journey.Tutorial.IsGroupEnabled("heroes"));
+    });
 
     [Fact]
-    public void A_guided_player_in_the_city_can_still_be_asked_to_quit_and_the_pointer_returns_on_a_no()
+    public void A_guided_player_in_the_city_can_still_be_asked_to_quit_and_the_pointer_returns_on_a_no() => TutorialJourney.FromTheSummonStep(journey =>
     {
-        var folder = Directory.CreateTempSubdirectory("brix-tutorial-").FullName;
-        try
-        {
-            TutorialJourney.SaveAtTheSummonStep(folder);
-            using var journey = new TutorialJourney(folder);
-            journey.Shell.RunUntil(() => journey.Pointed?.Name == "Summon", 900);
-            var popups = journey.Presentation.PopupModel;
+        journey.Shell.RunUntil(() => journey.Pointed?.Name == "Summon", 900);
+        var popups = journey.Presentation.PopupModel;
 
-            Back(journey);
-            Assert.True(popups.IsPopupActive(Popup.ConfirmPopup));
-            Assert.Null(journey.Overlay.OpenTarget);
-            Back(journey);
-            journey.Shell.RunUntil(() => !popups.IsPopupOpeningOrActive(Popup.ConfirmPopup), 60);
-            journey.Shell.RunUntil(() => journey.Pointed?.Name == "Summon", 60);
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
-    }
+        Back(journey);
+        Assert.True(popups.IsPopupActive(Popup.ConfirmPopup));
+        Assert.Null(journey.Overlay.OpenTarget);
+        Back(journey);
+        journey.Shell.RunUntil(() => !popups.IsPopupOpeningOrActive(Popup.ConfirmPopup), 60);
+        journey.Shell.RunUntil(() => journey.Pointed?.Name == "Summon", 60);
+    });
 
     private static void Back(TutorialJourney journey)
     {
