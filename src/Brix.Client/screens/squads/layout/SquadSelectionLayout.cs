@@ -14,7 +14,10 @@ public static class SquadSelectionLayout
 {
     /// <summary>Above the campaign's own popups.</summary>
     public const int SortingOrder = 960;
-    public const float SlotSize = 176;
+    public const float SlotSize = 164;
+
+    /// <summary>Short enough to stay whole when the window moves down under the ticket bar.</summary>
+    public static readonly Vector2 WindowSize = new(1760, 950);
 
     public static SquadSelectionBehaviour Build(Scene scene, HeroScreenServices s)
     {
@@ -27,7 +30,12 @@ public static class SquadSelectionLayout
     {
         var kit = s.Kit;
         var popup = canvas.AddComponent<SquadSelectionBehaviour>();
-        var window = Heroes.StoragePopupsLayout.Window(canvas, kit, new Vector2(1760, 1000), "Panel");
+        var window = Heroes.StoragePopupsLayout.Window(canvas, kit, WindowSize, "Panel");
+
+        // The window moves as a whole inside this view; its popup animation keeps its own place.
+        var view = new SceneObject("View", window.Parent, rect: true).Fill();
+        window.SetParent(view, false);
+        popup.ViewTransform = view.Rect;
         kit.Header(window, s.Text("SQD001"), code: "SQD001");
         popup.CloseButton = kit.CloseButton(window, () => { });
         var top = new SceneObject("Top", window, rect: true).Fill(60, 380, 60, 110);
@@ -35,6 +43,8 @@ public static class SquadSelectionLayout
         Side(top, popup, s);
         var strip = new SceneObject("HeroStrip", window, rect: true).BottomBand(300, up: 50, sides: 50);
         popup.HeroList = HeroStrip(strip, popup, s);
+        popup.ElementFilterButtons = [.. popup.HeroList.Filters!.ElementFilterWidget!.Buttons.OfType<Framework.Components.ElementFilterButtonBehaviour>()];
+        popup.EntranceCurrency = TicketCountdown(canvas, s);
         popup.ConfirmUnsavedChanges = Confirm(canvas, popup, s);
         RegisterNewSlotEffect(canvas, s);
         canvas.AddComponent<SquadSelectionNewSlotsBehaviour>().HeroSlots = popup.Slots;
@@ -144,10 +154,24 @@ public static class SquadSelectionLayout
         popup.FightButtonsPanel = Row(buttons, "FightButtonsPanel", size);
         popup.FightButton = kit.PriceButton(popup.FightButtonsPanel, "FightButton", s.Text("ARN207"), ScreenKit.ButtonColour.Green, size);
         popup.FightButton.Owner.Fill();
+        popup.CurrencyIcon = popup.FightButton.PriceListBehaviour?.PriceList.FirstOrDefault()?.CurrencyIcon;
         popup.FightButtonsPvP = Row(buttons, "FightButtonsPvP", size);
         popup.FightButtonPvP = kit.Button(popup.FightButtonsPvP, "FightButtonPvP", s.Text("ARN207"), ScreenKit.ButtonColour.Red, size);
         popup.FightButtonPvP.Owner.Fill();
     }
+
+    /// <summary>Under the ticket bar the strip shows in the top left corner for a paid fight.</summary>
+    private static EntranceCurrencyWidget TicketCountdown(SceneObject canvas, HeroScreenServices s)
+    {
+        var o = new SceneObject("EntranceCurrency", canvas, rect: true).At(new Vector2(0, 1), TicketCountdownSize, TicketCountdownAt);
+        var widget = o.AddComponent<EntranceCurrencyWidget>();
+        widget.NextTicketText = s.Kit.Text(new SceneObject("NextTicket", o, rect: true).Fill(), "", 24, ScreenKit.TextLight, TextAlignment.MiddleLeft);
+        widget.NextTicketText.RaycastTarget = false;
+        return widget;
+    }
+
+    private static readonly Vector2 TicketCountdownSize = new(300, 40);
+    private static readonly Vector2 TicketCountdownAt = new(160, -100);
 
     private static SceneObject Row(SceneObject buttons, string name, Vector2 size)
     {
