@@ -40,6 +40,7 @@ public sealed class SquadSelectionPaidFightTests
             ShowMarketIfNotEnoughResources = byEntrance,
             FightLoop = FightLoop.Dungeon,
             ElementFilter = elements,
+            ShowWarningText = type == ButtonsType.Campaign,
         };
         var opened = new Opened { Bed = bed };
         properties.SignalSquadChosen.AddOnce((slots, _) => opened.Chosen = slots);
@@ -148,6 +149,14 @@ public sealed class SquadSelectionPaidFightTests
             bed.Host.Refresh();
             var window = view.Owner.Children.Single().Rect!.WorldBounds();
             Assert.True(window.Y >= 0 && window.YMax <= height && window.X >= 0 && window.XMax <= width, $"window {window} in {width}x{height}");
+
+            // The row's button stands clear of the element filters under it.
+            var selection = opened.Selection;
+            var button = (type switch { ButtonsType.Campaign => selection.ApplyButton!, ButtonsType.FightWithCost => selection.FightButton!, _ => selection.FightButtonPvP! }).Owner.Rect!.WorldBounds();
+            foreach (var filter in selection.ElementFilterButtons.Select(f => f.Owner.Rect!.WorldBounds()))
+            {
+                Assert.True(filter.XMax < button.X || filter.X > button.XMax || filter.YMax < button.Y || filter.Y > button.YMax, $"filter {filter} under button {button} in {width}x{height}");
+            }
             if (type == ButtonsType.FightWithCost)
             {
                 // The ticket bar stands in the top left corner, clear of the window below it.

@@ -121,12 +121,12 @@ public static class SquadSelectionLayout
     {
         var kit = s.Kit;
         var side = new SceneObject("Side", top, rect: true).Fill(3 * SlotSize + 120, 0, 0, 0);
-        var column = kit.Column(side, "Column", spacing: 22, TextAlignment.UpperCentre);
+        var column = kit.Column(side, "Column", spacing: 12, TextAlignment.UpperCentre);
         var power = new SceneObject("Power", column, rect: true).Sized(new Vector2(520, 120));
         kit.Picture(power, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
         kit.Text(new SceneObject("Caption", power, rect: true).TopBand(40, down: 8), s.Text("SQD002"), 26, ScreenKit.TextLight);
         popup.PowerText = kit.Title(new SceneObject("Value", power, rect: true).Fill(10, 6, 10, 44), "0", 48, ScreenKit.TextGold);
-        var aura = new SceneObject("LeaderAura", column, rect: true).Sized(new Vector2(620, 170));
+        var aura = new SceneObject("LeaderAura", column, rect: true).Sized(new Vector2(620, 150));
         kit.Picture(aura, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         var leader = popup.Slots!.SlotsList.OfType<SquadIconBehaviour>().Single(slot => slot.PositionId == 2);
         leader.AuraContainer = aura;
