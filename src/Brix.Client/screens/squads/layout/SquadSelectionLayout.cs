@@ -160,7 +160,7 @@ public static class SquadSelectionLayout
         popup.FightButtonPvP.Owner.Fill();
     }
 
-    /// <summary>Under the ticket bar the strip shows in the top left corner for a paid fight.</summary>
+    /// <summary>Beside the ticket bar the strip shows in the top left corner for a paid fight.</summary>
     private static EntranceCurrencyWidget TicketCountdown(SceneObject canvas, HeroScreenServices s)
     {
         var o = new SceneObject("EntranceCurrency", canvas, rect: true).At(new Vector2(0, 1), TicketCountdownSize, TicketCountdownAt);
@@ -171,7 +171,7 @@ public static class SquadSelectionLayout
     }
 
     private static readonly Vector2 TicketCountdownSize = new(300, 40);
-    private static readonly Vector2 TicketCountdownAt = new(160, -100);
+    private static readonly Vector2 TicketCountdownAt = new(420, -38);
 
     private static SceneObject Row(SceneObject buttons, string name, Vector2 size)
     {
