@@ -200,6 +200,19 @@ public sealed class SquadSelectionPaidFightTests
     }
 
     [Fact]
+    public void An_entrance_refilled_at_the_daily_reset_shows_no_countdown_even_with_a_refill_start_stored()
+    {
+        using var bed = new DungeonTestbed();
+        var entrance = (EntranceData)bed.Game.EntrancesModelReadOnly.GetEntranceData(EntranceId.GuildDungeon)!;
+        entrance.SpawningStartedAt = bed.Game.CurrentTickDateTime;
+        var opened = Open(bed, 20, ticket: entrance.Ticket, entrance: EntranceId.GuildDungeon);
+        bed.Seconds(1.2f);
+
+        var countdown = opened.Selection.EntranceCurrency!.NextTicketText!;
+        Assert.False(countdown.Owner.ActiveInHierarchy, $"shows \"{countdown.Text}\"");
+    }
+
+    [Fact]
     public void A_free_fight_shows_no_countdown()
     {
         using var bed = new DungeonTestbed();
