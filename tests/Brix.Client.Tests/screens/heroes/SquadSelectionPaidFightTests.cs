@@ -41,6 +41,7 @@ public sealed class SquadSelectionPaidFightTests
             FightLoop = FightLoop.Dungeon,
             ElementFilter = elements,
             ShowWarningText = type == ButtonsType.Campaign,
+            ReportChangeOnClose = type == ButtonsType.Campaign,
         };
         var opened = new Opened { Bed = bed };
         properties.SignalSquadChosen.AddOnce((slots, _) => opened.Chosen = slots);
@@ -261,6 +262,38 @@ public sealed class SquadSelectionPaidFightTests
 
         Assert.False(bed.IsOpen(Popup.BuyTickets));
         Assert.True(opened.Selection.IsActive);
+        Assert.Null(opened.Chosen);
+    }
+
+    [Fact]
+    public void The_back_key_asks_before_it_drops_a_changed_squad_and_leaves_an_unchanged_one_at_once()
+    {
+        using var bed = new DungeonTestbed();
+        var opened = Open(bed, 3, ButtonsType.Campaign);
+        var selection = opened.Selection;
+        var closes = new List<PopupCloseType>();
+        ((ShowSquadSelectionProperties)selection.GetOpenProperties()!).SignalClosed.Add(closes.Add);
+        var hero = (HeroData)selection.WorkingSquad!.SquadSlots.First(s => s.HeroData != null).HeroData!;
+        var slot = selection.GetSlotByHero(hero)!;
+
+        // Changed: the question comes; a second back closes only the question.
+        selection.FreeSlot(hero, true);
+        bed.Context.BackKey.OnBackButtonPressed();
+        bed.Seconds(0.5f);
+        Assert.True(selection.IsActive);
+        Assert.True(selection.ConfirmUnsavedChanges!.ActiveSelf);
+        bed.Context.BackKey.OnBackButtonPressed();
+        bed.Seconds(0.5f);
+        Assert.True(selection.IsActive);
+        Assert.False(selection.ConfirmUnsavedChanges.ActiveSelf);
+        Assert.Empty(closes);
+
+        // Put back where it stood: back leaves at once, as the back button does, and applies nothing.
+        selection.FillSlot(hero, slot);
+        bed.Context.BackKey.OnBackButtonPressed();
+        bed.Seconds(1.5f);
+        Assert.False(selection.IsActive);
+        Assert.Equal([PopupCloseType.Back], closes);
         Assert.Null(opened.Chosen);
     }
 

@@ -58,6 +58,24 @@ public sealed partial class SquadSelectionBehaviour
         CheckChangesAndClosePopup();
     }
 
+    /// <summary>The back key goes back as the back button does, asking before unsaved changes are lost; over that question it only closes the question.</summary>
+    public override bool ProcessBackButtonClose
+    {
+        get
+        {
+            if (ConfirmUnsavedChanges?.ActiveSelf == true)
+            {
+                OnConfirmUnsavedChangesCloseClicked();
+            }
+            else
+            {
+                OnBackButtonClicked();
+            }
+
+            return false;
+        }
+    }
+
     public override void OnCloseButtonClicked()
     {
         _closeType = PopupCloseType.Close;
