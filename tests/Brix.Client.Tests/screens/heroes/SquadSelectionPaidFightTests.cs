@@ -297,6 +297,29 @@ public sealed class SquadSelectionPaidFightTests
         Assert.Null(opened.Chosen);
     }
 
+    [Fact]
+    public void Tapping_the_locked_apply_of_an_empty_squad_says_why_over_the_popup()
+    {
+        using var bed = new DungeonTestbed();
+        bed.Context.PanelModel.LoadScene(PanelId.FlyingTexts.Id);
+        var opened = Open(bed, 3, ButtonsType.Campaign);
+        var selection = opened.Selection;
+        foreach (var hero in selection.WorkingSquad!.SquadSlots.Select(s => s.HeroData).OfType<HeroData>().ToList())
+        {
+            selection.RemoveHeroFromSlot(hero);
+        }
+
+        bed.Seconds(1);
+        Assert.True(selection.ApplyButton!.IsLockedBy(LockType.Default));
+        bed.Click(selection.ApplyButton.Owner);
+        bed.Seconds(0.3f);
+
+        var texts = bed.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).Select(r => r.GetComponentInChildren<FlyingUITextsBehaviour>()).First(f => f != null)!;
+        Assert.Contains(texts.Instances, t => t.Owner.ActiveInHierarchy && t.Text == selection.Translate(SquadSelectionBehaviour.EmptySquadCode));
+        Assert.True(CurrenciesPanel.SortingOrderOf(texts) > CurrenciesPanel.SortingOrderOf(selection), "the message draws over the popup");
+        Assert.Null(opened.Chosen);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData(new[] { ElementType.Fire })]
