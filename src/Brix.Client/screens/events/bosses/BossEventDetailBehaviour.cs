@@ -64,7 +64,7 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
 
     public override void EnterFight()
     {
-        if (_eventBossFightDefData != null && BossLink.Of(PresentationContext)?.IsWaitingForFight(_eventBossFightDefData.def_id) != true)
+        if (_eventBossFightDefData is { } boss && _waitingForFightTimeout <= 0 && !KeepsAwaitedFight(boss.def_id))
         {
             _wasLeaderboardRefreshedAfterFight = false;
             OpenEnterFight();
@@ -81,6 +81,10 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
             if (_waitingForFightTimeout <= 0)
             {
                 LoadingAnimation?.SetActive(false);
+                if (_eventBossFightDefData is { } boss)
+                {
+                    KeepsAwaitedFight(boss.def_id);
+                }
 
                 // The backend's refresh never came after the fight: read the ranking anyway rather than stay locked.
                 if (_waitingForRefresh)
