@@ -42,13 +42,7 @@ public sealed class BossEventOnlineTests
         await Until(shell, () => panel.MyRow?.Data != null && !panel.LoadingAnimation!.ActiveSelf);
         Assert.Equal(0, panel.MyRow!.Data!.Rank);
 
-        Click(shell, shell.Find<EventDetailHeaderBehaviour>()!.EnterButton!.Owner);
-        var enter = await Until(shell, () => Active<EventBossEnterFightBehaviour>(shell) is { IsInteractable: true } e ? e : null);
-        Click(shell, enter.SelectSquadButton!.Owner);
-        var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell) is { IsInteractable: true } s ? s : null);
-        ShellFightSteps.FillWithStrongest(selection, game);
-        selection.SkipToggle!.IsOn = true;
-        await Until(shell, () => selection.ApplyButton is { IsLocked: false });
+        var selection = await ToSkippedSquad(shell, game);
         var asked = LeaderBoardQueries(backend);
         Click(shell, selection.ApplyButton!.Owner);
 
@@ -95,13 +89,7 @@ public sealed class BossEventOnlineTests
         var panel = await Until(shell, () => loop.Detail as BossEventPanelBehaviour);
         await Until(shell, () => !panel.LoadingAnimation!.ActiveSelf && panel.IsInteractable);
         var header = shell.Find<EventDetailHeaderBehaviour>()!;
-        Click(shell, header.EnterButton!.Owner);
-        var enter = await Until(shell, () => Active<EventBossEnterFightBehaviour>(shell) is { IsInteractable: true } e ? e : null);
-        Click(shell, enter.SelectSquadButton!.Owner);
-        var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell) is { IsInteractable: true } s ? s : null);
-        ShellFightSteps.FillWithStrongest(selection, game);
-        selection.SkipToggle!.IsOn = true;
-        await Until(shell, () => selection.ApplyButton is { IsLocked: false });
+        var selection = await ToSkippedSquad(shell, game);
         var tickets = game.CurrencyModel.GetCurrencyAmount(ticket);
 
         // From here every collection is cut off unanswered: the start stays held and goes again round after round.
@@ -123,7 +111,7 @@ public sealed class BossEventOnlineTests
         await Until(shell, () => !presentation.PopupModel.IsPopupOpeningOrActive(Popup.NoInternet));
 
         // The fight button says so again rather than doing nothing, and opens no second, paid start.
-        Click(shell, header.EnterButton.Owner);
+        Click(shell, header.EnterButton!.Owner);
         await Until(shell, () => presentation.PopupModel.IsPopupOpeningOrActive(Popup.NoInternet));
         Assert.Null(Active<EventBossEnterFightBehaviour>(shell));
         Assert.Empty(backend.BossFights);
@@ -153,6 +141,19 @@ public sealed class BossEventOnlineTests
         Assert.Single(backend.BossFights);
         Assert.Empty(backend.RefusedBossClaims);
         Assert.Equal(tickets - 1, game.CurrencyModel.GetCurrencyAmount(ticket));
+    }
+
+    // From the panel's fight button to a squad of the strongest heroes, the fight's show skipped, ready to apply.
+    private static async Task<SquadSelectionBehaviour> ToSkippedSquad(ShellHarness shell, GameContext game)
+    {
+        Click(shell, shell.Find<EventDetailHeaderBehaviour>()!.EnterButton!.Owner);
+        var enter = await Until(shell, () => Active<EventBossEnterFightBehaviour>(shell) is { IsInteractable: true } e ? e : null);
+        Click(shell, enter.SelectSquadButton!.Owner);
+        var selection = await Until(shell, () => Active<SquadSelectionBehaviour>(shell) is { IsInteractable: true } s ? s : null);
+        ShellFightSteps.FillWithStrongest(selection, game);
+        selection.SkipToggle!.IsOn = true;
+        await Until(shell, () => selection.ApplyButton is { IsLocked: false });
+        return selection;
     }
 
     private static int LeaderBoardQueries(LocalGameBackend backend) =>
