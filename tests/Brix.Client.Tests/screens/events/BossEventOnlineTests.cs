@@ -58,6 +58,10 @@ public sealed class BossEventOnlineTests
             () => "rank " + panel.MyRow!.Data!.Rank + " loading " + panel.LoadingAnimation!.ActiveSelf);
         Assert.Equal(fight.Damage, panel.MyRow!.Data!.Value);
         Assert.Equal(asked + 1, LeaderBoardQueries(backend));
+
+        // Nothing is awaited any more: the next fight's entry opens at once.
+        Click(shell, shell.Find<EventDetailHeaderBehaviour>()!.EnterButton!.Owner);
+        shell.RunUntil(() => Active<EventBossEnterFightBehaviour>(shell) != null, maxFrames: 60);
     }
 
     [Theory]

@@ -64,7 +64,9 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
 
     public override void EnterFight()
     {
-        if (_eventBossFightDefData is { } boss && _waitingForFightTimeout <= 0 && !KeepsAwaitedFight(boss.def_id))
+        // The wait's own seconds first; the same seconds after a fight only wait for the ranking, which locks nothing.
+        if (_eventBossFightDefData is { } boss && !(_waitingForFightTimeout > 0 && BossLink.Of(PresentationContext)?.IsWaitingForFight(boss.def_id) == true)
+            && !KeepsAwaitedFight(boss.def_id))
         {
             _wasLeaderboardRefreshedAfterFight = false;
             OpenEnterFight();
