@@ -284,6 +284,41 @@ public sealed class TowerScreenTests
         Assert.Equal(TowerFloorType.Regular, list.CurrentFloorType);
     }
 
+    [Fact]
+    public void The_secret_floor_shows_every_wave_of_its_enemies_up_to_its_boss()
+    {
+        using var bed = new HeroesTestbed(heroes: 4, screens: true);
+        var model = bed.Game.TowerModel;
+        var secret = bed.Game.DefinitionsModel.TowerSecretDefModel.GetDefinitions().First();
+        var data = model.SessionModel.GetData();
+        model.SetCurrentFloor(secret.trigger_floor + 1);
+        (data.SecretFloorDefId, data.SecretAfterFloor) = (secret.def_id, secret.trigger_floor);
+        model.SetCurrentSecret(bed.Game.CurrentTickDateTime);
+        var tower = OpenTower(bed);
+        bed.Click(Cell(tower, d => d.Type == TowerFloorType.Secret).Owner);
+        bed.Frames(30);
+        var popup = bed.Popup<EnemySquadPopup>();
+        var team = popup.Properties!.FightTeam!;
+        Assert.True(team.Squads.Count > 1);
+        Assert.True(popup.WavesPanel!.ActiveSelf);
+        Assert.Equal(team.Squads.Count, popup.WaveTabs.Count(t => t.Owner.ActiveSelf));
+        var power = popup.PowerText!.Text;
+
+        // Each wave's button stands that wave's enemies in their places; the last one holds the floor's boss.
+        for (var wave = 0; wave < team.Squads.Count; wave++)
+        {
+            bed.Click(popup.WaveTabs[wave].Button!.Owner);
+            var squad = team.Squads[wave];
+            Assert.Equal(wave, popup.ShownWave);
+            Assert.All(popup.WaveTabs.Where(t => t.Owner.ActiveSelf), t => Assert.Equal(t.Wave == wave, t.Selected!.ActiveSelf));
+            var shown = popup.SquadSlots.Where(s => s.HeroData != null).Select(s => s.HeroData!.InstId).OrderBy(i => i);
+            Assert.Equal(squad.HeroDatas.Select(h => h.InstId).OrderBy(i => i), shown);
+            Assert.Equal(power, popup.PowerText.Text);
+        }
+
+        Assert.Contains(popup.SquadSlots, s => s.BossIconImage!.Owner.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("video-skipped", false)]
     [InlineData("closed", false)]
