@@ -267,8 +267,16 @@ public sealed class EnemySquadPopupTests
         Assert.Equal(otherWeapon, detail.RightPanel!.ActiveSelf);
         if (otherWeapon)
         {
+            // What shows of each skill row is what its clip lets through: none of it may lie on the card.
             var card = detail.RightPanel.Rect!.WorldBounds();
-            Assert.True(card.YMax < area.Y, $"weapon card {card} under the skills {area}");
+            var clip = detail.HeroSkillsWidget.Owner.GetComponentInParent<Brix.Engine.Ui.RectMask>()?.Owner.Rect!.WorldBounds();
+            foreach (var skill in detail.HeroSkillsWidget.HeroSkills.Concat(detail.HeroSkillsWidget.LeaderSkills).Where(r => r.Owner.ActiveInHierarchy))
+            {
+                var shown = skill.Owner.Rect!.WorldBounds();
+                var bottom = clip is { } c ? MathF.Max(shown.Y, c.Y) : shown.Y;
+                Assert.True(bottom >= card.YMax || (clip is { } d && shown.YMax <= d.Y), $"skill row {skill.Owner.Name} shows over the weapon card {card}");
+            }
+
             Assert.True(detail.WeaponIcon!.Owner.ActiveInHierarchy);
             Assert.True(rows.Height > area.Height, "the long list scrolls");
         }

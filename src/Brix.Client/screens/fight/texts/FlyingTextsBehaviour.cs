@@ -17,6 +17,9 @@ public sealed class FlyingTextsBehaviour : Component
 {
     public const float RandomDamageNumberOffset = 0.2f;
 
+    /// <summary>Canvas points kept clear between a risen text and the top of the view.</summary>
+    public const float TopMargin = 8;
+
     private readonly DamageNumberScatter _scatter = new(RandomDamageNumberOffset);
     private readonly List<Label> _flyingTexts = [];
     private readonly List<(Vector2 At, Vector2 Size)> _liveBoxes = [];
@@ -89,8 +92,11 @@ public sealed class FlyingTextsBehaviour : Component
 
         var at = FightUi.ToCanvas(camera, world);
         var rect = label.Rect!;
-        rect.AnchoredPosition = FlyingTextStack.Place(new Vector2(at.X - 150, -(at.Y - 40)), label.PreferredSize, LiveBoxes());
         var offset = new Vector2(EngineRandom.Range(-0.4f, 0.4f), OffsetY + EngineRandom.Range(-0.2f, 0.2f)) * (1080f / (2 * FightSceneBuilder.CameraSize));
+
+        // Over a tall fighter the head stands near the top of the view: the text starts low enough to end its rise inside.
+        var highest = HighestStart(label, offset.Y);
+        rect.AnchoredPosition = FlyingTextStack.Place(new Vector2(at.X - 150, -(at.Y - 40)), label.PreferredSize, LiveBoxes(), highest);
         rect.AnchorTo(offset, Duration, relative: true).SetEase(Ease.OutQuad).OnComplete(() => OnFlyingTextFinished(label));
         label.Transform.LocalScale = Vector3.One;
         label.Transform.ScaleTo(0.01f, 0.1f).SetDelay(Math.Max(0, Duration - 0.1f));
@@ -107,6 +113,13 @@ public sealed class FlyingTextsBehaviour : Component
 
         ShownTexts++;
         Last = (styleId, label.Text);
+    }
+
+    /// <summary>The highest top a text's box may start at (canvas points below the top, y up) so its text still shows whole after rising <paramref name="rise"/>.</summary>
+    private static float HighestStart(Label label, float rise)
+    {
+        var box = label.Rect!.SizeDelta.Y;
+        return (box / 2) - (label.PreferredSize.Y / 2) - rise - TopMargin;
     }
 
     private List<(Vector2 At, Vector2 Size)> LiveBoxes()
