@@ -265,6 +265,13 @@ public sealed class EnemySquadPopupTests
         var area = detail.SkillsArea!.Rect!.WorldBounds();
         var rows = detail.HeroSkillsWidget!.Owner.Rect!.WorldBounds();
         Assert.Equal(otherWeapon, detail.RightPanel!.ActiveSelf);
+
+        // The rows keep their whole width inside the clip.
+        foreach (var skill in detail.HeroSkillsWidget.HeroSkills.Concat(detail.HeroSkillsWidget.LeaderSkills).Where(r => r.Owner.ActiveInHierarchy))
+        {
+            var box = skill.Owner.Rect!.WorldBounds();
+            Assert.True(box.X >= area.X - 0.5f && box.XMax <= area.XMax + 0.5f, $"skill row {skill.Owner.Name} {box} is cut by its area {area}");
+        }
         if (otherWeapon)
         {
             // What shows of each skill row is what its clip lets through: none of it may lie on the card.

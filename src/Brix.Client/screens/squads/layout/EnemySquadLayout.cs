@@ -161,7 +161,8 @@ public static class EnemySquadLayout
         root.Fill();
         var popup = root.AddComponent<EnemyHeroDetailBehaviour>();
         popup.Assets = s.Assets;
-        var window = StoragePopupsLayout.Window(root, kit, new Vector2(1500, 900), "Panel");
+        // Wide enough for the full skill rows beside the hero's stand.
+        var window = StoragePopupsLayout.Window(root, kit, new Vector2(1620, 900), "Panel");
         popup.CloseButton = kit.CloseButton(window, () => { });
         var stand = Stand(window, s, "SQD009");
         popup.HeroDetailElementBehaviour = stand.Element;
