@@ -246,6 +246,22 @@ public sealed class EnemySquadPopupTests
         Assert.Equal(special != null, detail.Skills!.Owner.ActiveSelf);
     }
 
+    [Fact]
+    public void A_big_boss_stands_inside_its_box_under_the_stars()
+    {
+        using var bed = new HeroesTestbed(heroes: 0, screens: true);
+        var defs = bed.Game.DefinitionsModel;
+        var boss = defs.HeroDefModel.GetDefinition("boss_lich", false, true)!;
+        bed.Context.PopupModel.OpenPopup(Popup.EnemyHeroDetail, new EnemyHeroDetailBehaviour.OpenProperties { HeroData = EnemyHeroes.ToHeroData(Enemy(bed, boss, 17), defs), FromPrefab = true });
+        bed.Frames(20);
+        var detail = bed.Popup<EnemyHeroDetailBehaviour>();
+        var figure = detail.HeroUIContainer!;
+        var rig = figure.GetUnitAnimator()!;
+        var box = figure.Owner.Rect!.Height;
+        Assert.InRange(rig.Height * rig.Transform.LocalScale.Y, 1, box + 0.5f);
+        Assert.True(rig.Height * figure.DefaultScale * HeroUIContainer.UIScaleFactor > box, "the boss is no taller than the box anyway");
+    }
+
     // A hero of four skills and a leader skill fills the side: with a weapon the card stays whole below the
     // skills, which scroll in their own clipped area; without one they all fit.
     [Theory]

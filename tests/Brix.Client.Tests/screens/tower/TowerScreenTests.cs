@@ -316,7 +316,10 @@ public sealed class TowerScreenTests
             Assert.Equal(power, popup.PowerText.Text);
         }
 
-        Assert.Contains(popup.SquadSlots, s => s.BossIconImage!.Owner.ActiveSelf);
+        var boss = Assert.Single(popup.SquadSlots, s => s.BossIconImage!.Owner.ActiveSelf);
+        bed.Host.Refresh();
+        var mark = boss.BossIconImage!.Owner.Rect!.WorldBounds();
+        Assert.All(new[] { boss.HeroIcon!.ElementImage!, boss.HeroIcon.ProfessionIcon! }, badge => Assert.False(mark.Overlaps(badge.Owner.Rect!.WorldBounds()), "the boss mark covers a badge of the tile"));
     }
 
     [Theory]

@@ -100,7 +100,14 @@ public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBeh
         PowerText?.Text = NumberFormatter.ToFormattedString(hero.Power);
         PowerPanel?.SetActive(!p.HidePower);
         HeroUIContainer?.HideHero();
-        HeroUIContainer?.ShowHero(hero, p.HideWeapon, p.ShowMindControlledEyes ? UnitAnimatorType.MindControlled : UnitAnimatorType.Normal, false, 0);
+        if (HeroUIContainer is { } figure)
+        {
+            figure.ShowHero(hero, p.HideWeapon, p.ShowMindControlledEyes ? UnitAnimatorType.MindControlled : UnitAnimatorType.Normal, false, 0);
+
+            // A big boss shrinks into its box, under the stars and beside the portrait.
+            figure.SetScale(figure.ScaleToFit(figure.Owner.Rect!.Height), 0);
+        }
+
         DrawWeapon(hero, p.HideWeapon);
         FitSkills();
         SetViewActive(true);

@@ -101,8 +101,9 @@ public static class EnemySquadLayout
         slot.HeroIcon.Owner.Fill();
         slot.HeroIcon.Draggable = false;
         slot.HeroSliders = HeroSlidersBehaviour.Build(kit, o);
-        slot.BossIconImage = kit.Icon(o, "Boss", s.Assets.GetSprite("BadgeBoss"), new Vector2(52, 52));
-        slot.BossIconImage.Owner.At(new Vector2(1, 1), new Vector2(52, 52), new Vector2(-4, -4));
+        // Between the tile's element and profession badges, rising over its top edge, so it covers neither.
+        slot.BossIconImage = kit.Icon(o, "Boss", s.Assets.GetSprite("BadgeBoss"), new Vector2(48, 48));
+        slot.BossIconImage.Owner.At(new Vector2(0.5f, 1), new Vector2(48, 48), new Vector2(0, 8));
         slot.BossIconImage.Owner.SetActive(false);
         if (position == 2)
         {
