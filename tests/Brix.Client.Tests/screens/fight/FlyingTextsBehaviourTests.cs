@@ -56,11 +56,15 @@ public sealed class FlyingTextsBehaviourTests
         var shown = texts.FlyingTexts.TakeLast(burst).ToList();
         var frames = 0;
         fight.TickUntil(() => ++frames * FightSceneHost.Frame >= texts.Duration - 0.15f);
+        var bar = texts.TopCovers.Single(c => c.Name == "Team Bar").Rect!.WorldBounds();
         Assert.All(shown, label =>
         {
+            // Inside the view and under the team bar that spans the top of the view's middle.
             var rect = label.Rect!;
             var glyphTop = rect.AnchoredPosition.Y - (rect.SizeDelta.Y / 2) + (label.PreferredSize.Y / 2);
             Assert.True(glyphTop <= 0, $"{label.Text} ends its rise {glyphTop} points above the view");
+            var worldTop = rect.WorldBounds().Center.Y + (label.PreferredSize.Y / 2 * rect.LossyScale.Y);
+            Assert.True(worldTop <= bar.Y + 0.5f, $"{label.Text} ends its rise behind the team bar: {worldTop} over {bar.Y}");
         });
     }
 
