@@ -26,6 +26,18 @@ public sealed class TowerScreenTests
         return (TowerBehaviour)bed.Context.CoreLoopModel.GetLoopBehaviour(CoreLoop.Tower);
     }
 
+    /// <summary>The tower opened on the first secret floor of the sheet, open from now on.</summary>
+    private static TowerBehaviour OpenSecretFloor(HeroesTestbed bed)
+    {
+        var model = bed.Game.TowerModel;
+        var secret = bed.Game.DefinitionsModel.TowerSecretDefModel.GetDefinitions().First();
+        var data = model.SessionModel.GetData();
+        model.SetCurrentFloor(secret.trigger_floor + 1);
+        (data.SecretFloorDefId, data.SecretAfterFloor) = (secret.def_id, secret.trigger_floor);
+        model.SetCurrentSecret(bed.Game.CurrentTickDateTime);
+        return OpenTower(bed);
+    }
+
     private static TowerButton Cell(TowerBehaviour tower, Func<TowerFloorData, bool> which) =>
         tower.ScrollWidget!.Owner.GetComponentsInChildren<TowerButton>(false).First(b => b.Data != null && which(b.Data));
 
@@ -239,12 +251,7 @@ public sealed class TowerScreenTests
     {
         using var bed = new HeroesTestbed(heroes: 4, screens: true);
         var model = bed.Game.TowerModel;
-        var secret = bed.Game.DefinitionsModel.TowerSecretDefModel.GetDefinitions().First();
-        var data = model.SessionModel.GetData();
-        model.SetCurrentFloor(secret.trigger_floor + 1);
-        (data.SecretFloorDefId, data.SecretAfterFloor) = (secret.def_id, secret.trigger_floor);
-        model.SetCurrentSecret(bed.Game.CurrentTickDateTime);
-        var tower = OpenTower(bed);
+        var tower = OpenSecretFloor(bed);
         var list = tower.ListDataModel!;
         Assert.Equal(TowerFloorType.Secret, list.CurrentFloorType);
         var row = Cell(tower, d => d.Type == TowerFloorType.Secret);
@@ -288,13 +295,7 @@ public sealed class TowerScreenTests
     public void The_secret_floor_shows_every_wave_of_its_enemies_up_to_its_boss()
     {
         using var bed = new HeroesTestbed(heroes: 4, screens: true);
-        var model = bed.Game.TowerModel;
-        var secret = bed.Game.DefinitionsModel.TowerSecretDefModel.GetDefinitions().First();
-        var data = model.SessionModel.GetData();
-        model.SetCurrentFloor(secret.trigger_floor + 1);
-        (data.SecretFloorDefId, data.SecretAfterFloor) = (secret.def_id, secret.trigger_floor);
-        model.SetCurrentSecret(bed.Game.CurrentTickDateTime);
-        var tower = OpenTower(bed);
+        var tower = OpenSecretFloor(bed);
         bed.Click(Cell(tower, d => d.Type == TowerFloorType.Secret).Owner);
         bed.Frames(30);
         var popup = bed.Popup<EnemySquadPopup>();
