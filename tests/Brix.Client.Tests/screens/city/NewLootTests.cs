@@ -15,6 +15,18 @@ public sealed class NewLootTests
         return (NewLootBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.NewLoot);
     }
 
+    // A player who never found a weapon wins one: its reveal opens.
+    private static NewLootBehaviour RevealFirstWeapon(CityTestbed bed, int weaponDefId)
+    {
+        var model = NewLootModel.Of(bed.Context);
+        bed.Game.NotificationModel.Reset();
+        bed.Game.NotificationModel.LoadSessionData();
+        model.ClearBuffer();
+        bed.Game.WeaponModel.AddNewWeapon(weaponDefId, 1);
+        model.ShowNewRewards(null, null);
+        return Shown(bed);
+    }
+
     [Fact]
     public void The_first_armor_and_gloves_of_one_claim_show_one_after_the_other_and_the_flow_goes_on_after_claim()
     {
@@ -92,14 +104,7 @@ public sealed class NewLootTests
     public void A_new_weapon_names_its_quality_after_the_caption(int weaponDefId, string caption)
     {
         using var bed = new CityTestbed();
-        var model = NewLootModel.Of(bed.Context);
-        bed.Game.NotificationModel.Reset();
-        bed.Game.NotificationModel.LoadSessionData();
-        model.ClearBuffer();
-        bed.Game.WeaponModel.AddNewWeapon(weaponDefId, 1);
-        model.ShowNewRewards(null, null);
-
-        var popup = Shown(bed);
+        var popup = RevealFirstWeapon(bed, weaponDefId);
         Assert.True(popup.NewLootWeapon!.Owner.ActiveSelf);
         Assert.Equal(caption, popup.NewLootWeapon.TypeText!.Text);
 
@@ -119,14 +124,7 @@ public sealed class NewLootTests
     {
         using var bed = new CityTestbed();
         Brix.Client.Screens.Heroes.HeroScreensRegistry.RegisterLazily(bed.Host, Tests.Art.ArtFiles.Root, Path.Combine(Path.GetTempPath(), "brix-new-loot-tests"));
-        var model = NewLootModel.Of(bed.Context);
-        bed.Game.NotificationModel.Reset();
-        bed.Game.NotificationModel.LoadSessionData();
-        model.ClearBuffer();
-        bed.Game.WeaponModel.AddNewWeapon(weaponDefId, 1);
-        model.ShowNewRewards(null, null);
-
-        var panel = Shown(bed).NewLootWeapon!;
+        var panel = RevealFirstWeapon(bed, weaponDefId).NewLootWeapon!;
         var skills = panel.Skills!;
         Assert.True(skills.Owner.ActiveInHierarchy);
         var icon = skills.Skills[0];
