@@ -15,6 +15,18 @@ public sealed class NewLootTests
         return (NewLootBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.NewLoot);
     }
 
+    // A player who never found a weapon wins one: its reveal opens.
+    private static NewLootBehaviour RevealFirstWeapon(CityTestbed bed, int weaponDefId)
+    {
+        var model = NewLootModel.Of(bed.Context);
+        bed.Game.NotificationModel.Reset();
+        bed.Game.NotificationModel.LoadSessionData();
+        model.ClearBuffer();
+        bed.Game.WeaponModel.AddNewWeapon(weaponDefId, 1);
+        model.ShowNewRewards(null, null);
+        return Shown(bed);
+    }
+
     [Fact]
     public void The_first_armor_and_gloves_of_one_claim_show_one_after_the_other_and_the_flow_goes_on_after_claim()
     {
@@ -92,14 +104,7 @@ public sealed class NewLootTests
     public void A_new_weapon_names_its_quality_after_the_caption(int weaponDefId, string caption)
     {
         using var bed = new CityTestbed();
-        var model = NewLootModel.Of(bed.Context);
-        bed.Game.NotificationModel.Reset();
-        bed.Game.NotificationModel.LoadSessionData();
-        model.ClearBuffer();
-        bed.Game.WeaponModel.AddNewWeapon(weaponDefId, 1);
-        model.ShowNewRewards(null, null);
-
-        var popup = Shown(bed);
+        var popup = RevealFirstWeapon(bed, weaponDefId);
         Assert.True(popup.NewLootWeapon!.Owner.ActiveSelf);
         Assert.Equal(caption, popup.NewLootWeapon.TypeText!.Text);
 
@@ -110,5 +115,41 @@ public sealed class NewLootTests
         Assert.Equal(rows.Count, lines.Count);
         Assert.Contains(lines, l => l.StartsWith("Damage  +", StringComparison.Ordinal) && l.EndsWith('%'));
         Assert.Contains(lines, l => l.StartsWith("Health  +", StringComparison.Ordinal) && l.EndsWith('%'));
+    }
+
+    [Theory]
+    [InlineData(1, "Shield Bash")]
+    [InlineData(3, "Berserk")]
+    public void A_new_weapon_shows_its_skill_whose_tap_opens_the_tooltip_over_the_reveal(int weaponDefId, string skillName)
+    {
+        using var bed = new CityTestbed();
+        Brix.Client.Screens.Heroes.HeroScreensRegistry.RegisterLazily(bed.Host, Tests.Art.ArtFiles.Root, Path.Combine(Path.GetTempPath(), "brix-new-loot-tests"));
+        var panel = RevealFirstWeapon(bed, weaponDefId).NewLootWeapon!;
+        var skills = panel.Skills!;
+        Assert.True(skills.Owner.ActiveInHierarchy);
+        var icon = skills.Skills[0];
+        Assert.Equal(skillName, icon.NameText!.Text);
+        Assert.Equal(skillName, icon.Skill!.name);
+        Assert.True(icon.IconImage!.Owner.ActiveInHierarchy);
+        Assert.Equal(icon.Skill.icon, icon.IconImage.Sprite?.Name);
+        Assert.False(icon.LockImage!.Owner.ActiveInHierarchy);
+
+        // Below the right side, clear of the class row and the claim button.
+        var box = skills.Owner.Rect!.WorldBounds();
+        var window = panel.Owner.Rect!.WorldBounds();
+        Assert.True(window.Contains(new System.Numerics.Vector2(box.X, box.Y)) && window.Contains(new System.Numerics.Vector2(box.XMax, box.YMax)), $"the skill at {box} leaves the window at {window}");
+        var popup = panel.Owner.GetComponentInParent<NewLootBehaviour>()!;
+        foreach (var other in new[] { panel.RightInfoText!.Owner.Parent!, panel.ProfessionText!.Owner.Parent!, panel.LeftListPanel!.Parent!, popup.ClaimButton!.Owner })
+        {
+            Assert.False(box.Overlaps(other.Rect!.WorldBounds()), $"the skill at {box} overlaps {other.Name}");
+        }
+
+        bed.Click(icon.Owner);
+        bed.Seconds(0.5f);
+        Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.WeaponSkillTooltip.Id));
+        var tooltip = (Brix.Client.Screens.Heroes.SkillTooltipBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.WeaponSkillTooltip);
+        var (above, below) = (tooltip.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!.SortingOrder, popup.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!.SortingOrder);
+        Assert.True(above > below, $"the tooltip sorts at {above}, under the reveal at {below}");
+        Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.NewLoot.Id));
     }
 }

@@ -29,7 +29,8 @@ public static class CityDemo
         (Name + "Reveal", scene => Tour(Build(scene, assetsRoot(), FirstDayReady), (1.0f, c => ((FirstDayRewardBehaviour)c.PopupModel.GetPopupBehaviour(Popup.FirstDayReward)).OnClaimClicked()))),
         (Name + "Chest", scene => Tour(Build(scene, assetsRoot()), (0.6f, Chest))),
         (Name + "NewLoot", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => NewLoot(c, 0)))),
-        (Name + "NewLootWeapon", scene => Tour(Build(scene, assetsRoot()), (0.6f, c => NewLoot(c, 2)))),
+        // The weapon's skill opens its tooltip, a template of the hero screens.
+        (Name + "NewLootWeapon", scene => Tour(Build(scene, assetsRoot(), beforePresentation: _ => Heroes.HeroScreensRegistry.RegisterLazily(scene.Host, assetsRoot(), Path.Combine(Path.GetTempPath(), "brix-city-demo"))), (0.6f, c => NewLoot(c, 2)))),
         (Name + "Heroes", scene => Tour(Build(scene, assetsRoot()), (1.0f, c => City(c)?.OpenLocation(CoreLoop.Heroes)))),
         (Name + "Campaign", scene => Tour(Build(scene, assetsRoot()), (1.5f, c => City(c)?.OpenLocation(CoreLoop.Campaign)))),
     ];

@@ -125,12 +125,14 @@ public sealed class NewLootItems : NewLootDetail
     }
 }
 
-/// <summary>The first weapon of a kind: its name, quality, picture and the class that wields it.</summary>
+/// <summary>The first weapon of a kind: its name, quality, picture, special skill and the class that wields it.</summary>
 public sealed class NewLootWeapon : NewLootDetail
 {
     public Label? ProfessionText { get; set; }
 
     public Image? ProfessionImage { get; set; }
+
+    public Brix.Client.Screens.Weapons.WeaponSkillsWidget? Skills { get; set; }
 
     /// <summary>Lines of the stat list: the five basic stats a weapon can show and its two bonuses.</summary>
     public const int StatLines = 7;
@@ -166,6 +168,16 @@ public sealed class NewLootWeapon : NewLootDetail
         if (ProfessionImage != null)
         {
             ProfessionImage.Sprite = profession == null ? null : Kit?.Sprite("icons/professions", profession.icon_asset);
+        }
+
+        if (weapon.SpecialSkill != null)
+        {
+            // The reveal sorts above the popup stack: the skill's tooltip must open above it.
+            Skills?.Draw(weapon, Owner.GetComponentInParent<Canvas>()?.SortingOrder ?? 0);
+        }
+        else
+        {
+            Skills?.Hide();
         }
 
         DrawLeft(false);

@@ -74,7 +74,7 @@ public sealed class SkillTooltipBehaviour : PopupBehaviour<SkillTooltipBehaviour
         }
     }
 
-    public sealed class OpenProperties : ScreenProperties
+    public sealed class OpenProperties : ScreenProperties, IOverrideCameraDepth
     {
         public SkillDefData? SkillDefinition { get; set; }
 
@@ -82,7 +82,7 @@ public sealed class SkillTooltipBehaviour : PopupBehaviour<SkillTooltipBehaviour
 
         public bool IsWeaponSkill { get; set; }
 
-        /// <summary>Not used by the tooltip.</summary>
+        /// <summary>An icon on a screen that sorts above the popup stack (a reveal) gives its depth, so the tooltip shows over it.</summary>
         public float OverrideCameraDepth { get; set; }
     }
 }
