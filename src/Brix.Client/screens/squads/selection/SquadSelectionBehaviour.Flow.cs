@@ -40,6 +40,27 @@ public sealed partial class SquadSelectionBehaviour
         CheckChangesAndClosePopup();
     }
 
+    /// <summary>
+    /// The back key steps back one level, as the back button does: it dismisses the unsaved-changes question first,
+    /// and a caller's popup under the selection stays open.
+    /// </summary>
+    public override bool ProcessBackButtonClose
+    {
+        get
+        {
+            if (ConfirmUnsavedChanges is { ActiveSelf: true })
+            {
+                OnConfirmUnsavedChangesCloseClicked();
+            }
+            else
+            {
+                OnBackButtonClicked();
+            }
+
+            return false;
+        }
+    }
+
     public override void OnCloseButtonClicked()
     {
         _closeType = PopupCloseType.Close;
