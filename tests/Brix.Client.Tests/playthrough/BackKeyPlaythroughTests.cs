@@ -1,6 +1,8 @@
 using Brix.Client.Screens.Campaign;
 using Brix.Client.Screens.Campaign.Map;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Squads;
+using Brix.Client.Screens.Tower;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Playthrough;
@@ -150,5 +152,48 @@ public sealed class BackKeyPlaythroughTests
         play.Shell.Host.Input.PressBack();
         play.WaitFor(() => !popups.IsPopupActive(Popup.HeroDetail), "the hero detail closed");
         play.AssertLoop(CoreLoop.Heroes.ToString());
+    }
+
+    [Fact]
+    public void Escape_on_nested_tower_popups_closes_one_at_a_time_from_the_top()
+    {
+        using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
+        play.StartLateGame();
+        play.Seconds(2);
+        var popups = play.Presentation.PopupModel;
+        play.TapNamed(CoreLoop.Tower.ToString(), "CityCanvas");
+        play.AssertLoop(CoreLoop.Tower.ToString());
+        play.Seconds(1);
+        var floor = play.Shell.Find<TowerBehaviour>()!.ScrollWidget!.Owner.GetComponentsInChildren<TowerButton>(false)
+            .First(r => r.Data is { State: TowerButton.State.Unlocked });
+        play.Tap(floor.Owner);
+        play.AssertScreen(Popup.EnemySquad);
+        var enemy = play.Shell.Find<EnemySquadPopup>()!;
+        play.WaitFor(() => enemy.SelectSquadButton is { Interactable: true }, "the squad button");
+        play.Tap(enemy.SelectSquadButton!.Owner);
+        play.AssertScreen(Popup.SquadSelection);
+        play.WaitFor(() => FirstHourPlaythroughTests.ListIcon(play, null) != null, "a hero in the squad list");
+        play.Tap(FirstHourPlaythroughTests.ListIcon(play, null)!.Owner);
+        var selection = play.Shell.Find<SquadSelectionBehaviour>()!;
+        var slot = selection.Owner.GetComponentsInChildren<SquadIconBehaviour>(false).First(s => s.HeroIcon is { HeroData: not null, Owner.ActiveInHierarchy: true });
+        play.Seconds(1);
+        play.Tap(slot.HeroIcon!.Owner);
+        play.AssertScreen(Popup.HeroMenu);
+
+        void BackLeaves(PopupId closed, PopupId under)
+        {
+            play.Seconds(1);
+            play.Shell.Host.Input.PressBack();
+            play.WaitFor(() => !popups.IsPopupOpeningOrActive(closed), closed.Id + " closed");
+            play.Seconds(1);
+            Assert.True(popups.IsPopupActive(under), under.Id + " closed with " + closed.Id + " over it");
+        }
+
+        BackLeaves(Popup.HeroMenu, Popup.SquadSelection);
+        BackLeaves(Popup.SquadSelection, Popup.EnemySquad);
+        play.Shell.Host.Input.PressBack();
+        play.WaitFor(() => !popups.IsSomePopupActive, "the enemy squad closed");
+        play.Seconds(1);
+        play.AssertLoop(CoreLoop.Tower.ToString());
     }
 }

@@ -226,6 +226,9 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
         }
     }
 
+    private bool HasPickableHero() =>
+        GameContext is { } game && Filtered.Exists(h => !SummonsAltarGame.Locks(game).HasLock(h.InstId));
+
     private void RefreshHeroList(int offset = 0)
     {
         Filtered.Clear();
@@ -301,6 +304,16 @@ public sealed class AltarBehaviour : LoopBehaviour<ScreenProperties>, IScreenWit
         {
             DisassembleButton?.Unlock(LockType.Default);
             SelectButton?.SetText(Translate("GUI025") ?? string.Empty);
+        }
+
+        // A group with nothing to pick offers no "Select all": it would pick nobody.
+        if (picked.Count == 0 && !HasPickableHero())
+        {
+            SelectButton?.Lock(LockType.Default, Filtered.Count == 0 ? Translate("ALT006") : null, false, null);
+        }
+        else
+        {
+            SelectButton?.Unlock(LockType.Default);
         }
 
         if (AmountText != null)

@@ -64,7 +64,8 @@ public static class BlacksmithBuilder
         root.AddComponent<Tooltips>();
         popup.Sprites = new GearSprites(kit);
         var window = WeaponPopupsBuilder.PopupWindow<BlacksmithDetailBehaviour>(root, kit, new Vector2(1840, 820), "BLS001", out _);
-        window.Centre(new Vector2(1840, 820), new Vector2(0, -50));
+        // The top edge of every loop frame: a popup over it either hides its header whole or stands below it.
+        window.Centre(new Vector2(1840, 820));
         var column = kit.Column(kit.Body(window, top: 96, inset: 30), "Body", spacing: 18);
         var top = kit.Row(column, "Selected", spacing: 40).Sized(new Vector2(1760, 470));
         var left = kit.Column(top, "Item", spacing: 10).Sized(new Vector2(420, 460));

@@ -173,6 +173,8 @@ public static class CityScene
             camera.Layers.Add(follower);
         }
 
+        camera.Layers.Add(HighSky(canvas, kit, parallax));
+
         var scroll = view.AddComponent<ScrollView>();
         scroll.Vertical = false;
         scroll.MovementType = MovementType.Clamped;
@@ -255,6 +257,26 @@ public static class CityScene
     }
 
     private static PresentationContext? Presentation() => QuillMoor.Common.QuillEngineBehavior<PresentationContext>.Context;
+
+    /// <summary>
+    /// A window narrower than 16:9 shows more height than the layers were drawn for: above the sky, the sky's top colour
+    /// with clouds repeats up to the window's top, moving as the sky does. On 16:9 and wider it has no height.
+    /// </summary>
+    private static CityParallax HighSky(SceneObject canvas, ScreenKit kit, SceneObject parallax)
+    {
+        var sky = Layers[0];
+        var high = new SceneObject("highsky", parallax, rect: true);
+        high.Rect!.Place(new Vector2(0, 0), new Vector2(0, 1), new Vector2(0, 0), new Vector2(sky.Left, sky.Height), new Vector2(WorldWidth, -sky.Height));
+        var image = kit.Picture(high, Whole(canvas, "city/highsky"), Rgba.White);
+        image.Type = ImageType.Tiled;
+
+        // The picture is painted at half the reference size, as the sky is: one copy spans the world's width.
+        image.PixelsPerUnitMultiplier = image.Sprite is { Width: > 0 } picture ? picture.Width / WorldWidth : 1;
+        image.RaycastTarget = false;
+        var follower = high.AddComponent<CityParallax>();
+        follower.Depth = sky.Depth;
+        return follower;
+    }
 
     private static Sprite? Whole(SceneObject o, string address) =>
         o.Scene.Host.Assets.Contains(address) ? o.Scene.Host.Assets.Load<Sprite>(address) : null;

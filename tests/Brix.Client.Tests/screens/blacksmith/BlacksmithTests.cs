@@ -31,6 +31,9 @@ public sealed class BlacksmithTests
         return bed.Popup<BlacksmithDetailBehaviour>(Popup.BlacksmithDetail);
     }
 
+    private static bool Inside(Brix.Engine.Mathematics.RectF inner, Brix.Engine.Mathematics.RectF outer) =>
+        inner.X >= outer.X - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.Y >= outer.Y - 0.5f && inner.YMax <= outer.YMax + 0.5f;
+
     private static void Earn(GearTestbed bed, IEnumerable<Price> prices)
     {
         foreach (var price in prices)
@@ -93,6 +96,43 @@ public sealed class BlacksmithTests
         Assert.StartsWith("Disassemble Gloves up to level", title.Text);
         Assert.Single(title.Layout.Lines);
         Assert.InRange(left, ribbon.X + ScreenKit.HeaderEnd - 0.5f, ribbon.XMax - ScreenKit.HeaderEnd - title.Layout.Width + 0.5f);
+    }
+
+    [Fact]
+    public void A_popup_over_the_blacksmith_covers_its_header_whole_or_leaves_it_whole_in_sight()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var smith = Open(bed, GameCurrencyId.GlovesMaterial);
+        var header = smith.Owner.FindDeep("Header")!;
+
+        void AssertHeaderWhole(string what)
+        {
+            var top = (Behaviour)bed.Context.PopupModel.GetPopupBehaviour(bed.Context.PopupModel.GetTopMostPopup());
+            Assert.False(ReferenceEquals(smith, top), "nothing opened over the blacksmith before " + what);
+            bed.Host.Refresh();
+            var ribbon = header.Rect!.WorldBounds();
+            var over = top.Owner.FindDeep("Header")!;
+            var window = over.Parent!.Rect!.WorldBounds();
+            var ribbonOver = over.Rect!.WorldBounds();
+            if (!Inside(ribbon, window) && !Inside(ribbon, ribbonOver))
+            {
+                WindowBounds.AssertApart(ribbon, window, "the blacksmith's header peeks out behind " + what);
+                WindowBounds.AssertApart(ribbon, ribbonOver, "the blacksmith's header peeks out behind the header of " + what);
+            }
+        }
+
+        // The player taps what disassembling gives: its detail opens over the blacksmith.
+        bed.Click(smith.DisassembleReward!.Slots[0].GameObject);
+        bed.Frames(20);
+        Assert.Equal(Popup.CurrencyDetail, bed.Context.PopupModel.GetTopMostPopup());
+        AssertHeaderWhole("the material's detail");
+        bed.Context.PopupModel.ClosePopup(Popup.CurrencyDetail);
+        bed.Frames(20);
+
+        bed.Click(smith.Owner.FindDeep("MassDisassembleButton")!);
+        bed.Frames(20);
+        Assert.Equal(Popup.ItemMassDisassemble, bed.Context.PopupModel.GetTopMostPopup());
+        AssertHeaderWhole("the mass disassembly");
     }
 
     [Fact]

@@ -46,6 +46,38 @@ public sealed class CityBackgroundPictureTests
         Assert.DoesNotContain(pass, p => p.TargetCamera?.Owner.Name == "CityBackgroundPainter");
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 0f)]
+    [InlineData(2560, 1080, 0f)]
+    [InlineData(1440, 1080, 360f)]
+    [InlineData(1080, 1920, 2333.33f)]
+    public void On_a_window_narrower_than_sixteen_by_nine_clouded_sky_fills_the_height_above_the_sky_and_pans_with_it(int width, int height, float extra)
+    {
+        using var bed = new CityTestbed(width: width, height: height);
+        bed.Seconds(1);
+        var picture = Picture(bed);
+        bed.Host.Refresh();
+        var layers = picture.Layers.Rect!;
+        var sky = bed.Camera.Layers[0].Owner;
+        var high = picture.Layers.FindDeep("highsky")!;
+        var image = high.GetComponent<Brix.Engine.Ui.Image>()!;
+        Assert.NotNull(image.Sprite);
+
+        // Canvas units: from the sky's top to the window's top, nothing is left to the flat colour behind.
+        Assert.Equal(extra, high.Rect!.Size.Y, 0.5f);
+        Assert.Equal(1080 + extra, layers.Size.Y, 0.5f);
+        var top = sky.Rect!.WorldBounds().YMax;
+        if (extra > 0)
+        {
+            Assert.Equal(top, high.Rect.WorldBounds().Y, 0.5f);
+            Assert.Equal(layers.WorldBounds().YMax, high.Rect.WorldBounds().YMax, 0.5f);
+        }
+
+        var shift = high.Rect.AnchoredPosition.X - sky.Rect.AnchoredPosition.X;
+        bed.Drag(new Vector2(width * 0.7f, height * 0.8f), new Vector2(width * 0.45f, height * 0.8f));
+        Assert.Equal(shift, high.Rect.AnchoredPosition.X - sky.Rect.AnchoredPosition.X, 0.5f);
+    }
+
     [Fact]
     public void The_campaign_behind_the_city_draws_nothing_until_the_city_steps_aside()
     {

@@ -42,6 +42,33 @@ public sealed class HeroMenuTests
     }
 
     [Fact]
+    public void A_hero_due_an_advance_shows_the_advance_price_on_its_button()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var game = bed.Game;
+        game.CurrencyModel.CurrencyAdd(QuillMoor.Game.GameCurrencyId.Gold, 10_000_000);
+        game.CurrencyModel.CurrencyAdd(QuillMoor.Game.GameCurrencyId.HeroStone, 100_000);
+        var placed = game.CampaignModel.Squad;
+        foreach (var hero in game.HeroModel.PlayerHeroesReadOnly.Where(h => placed.GetSlotPosition(h.InstId) != -1))
+        {
+            while (game.HeroModel.CanlevelUp(hero.InstId))
+            {
+                game.CommandProcessor.Process(new QuillMoor.Game.LevelUpHeroCommandInputData { HeroInstId = hero.InstId }, false);
+            }
+        }
+
+        var (_, slot, menu) = OpenMenu(bed);
+        var shown = slot.GetHeroData()!;
+        Assert.True(game.HeroModel.CanAdvance(shown.InstId));
+        Assert.True(menu.AdvanceButton!.Owner.ActiveSelf);
+
+        var price = game.HeroModel.GetAdvancePrice(shown.InstId);
+        var pills = menu.AdvanceButton.PriceListBehaviour!.PriceList.Where(p => p.Owner.ActiveSelf).ToList();
+        Assert.Equal(price.Select(p => Brix.Core.Framework.NumberFormatter.ToFormattedString(p.Amount)), pills.Select(p => p.AmountText!.Text));
+        Assert.All(pills, p => Assert.NotNull(p.CurrencyIcon!.Sprite));
+    }
+
+    [Fact]
     public void Removing_takes_the_hero_out_of_the_working_squad_and_closes_the_menu_at_once()
     {
         using var bed = new HeroesTestbed(heroes: 10, screens: true);

@@ -55,6 +55,33 @@ public sealed class CurrencyShopScreenTests
         Assert.Equal(gems, bed.Amount(GameCurrencyId.Gem));
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(960, 540)]
+    public void The_free_sticker_of_a_subscription_card_keeps_a_gap_under_its_ribbon_and_covers_nothing_to_read(int width, int height)
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build, width, height);
+        var shop = Open(bed, CurrencyShop.Packs);
+        bed.Host.Refresh();
+        var cards = shop.VisibleCells.Select(c => c.Subscription).OfType<CurrencyShopSubscriptionBehaviour>().Where(c => c.FreeCornerPanel!.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(cards);
+
+        // At least 8 canvas units (5 pixels at 1280x720) between the sticker and the ribbon above it.
+        var gap = 8 * height / 1080f;
+        foreach (var card in cards)
+        {
+            var sticker = card.FreeCornerPanel!.Rect!.WorldBounds();
+            var ribbon = card.HeaderImage!.Owner.Rect!.WorldBounds();
+            var under = new Brix.Engine.Mathematics.RectF(ribbon.X, ribbon.Y - gap, ribbon.Width, gap);
+            WindowBounds.AssertApart(sticker, ribbon, "the sticker on the ribbon");
+            WindowBounds.AssertApart(sticker, under, "the sticker touching the ribbon");
+            foreach (var text in new[] { card.Text!, card.ShardsText! }.Where(t => t.Owner.ActiveInHierarchy))
+            {
+                WindowBounds.AssertApart(sticker, text.Owner.Rect!.WorldBounds(), "the sticker over " + text.Text);
+            }
+        }
+    }
+
     [Fact]
     public void A_gem_card_writes_its_amount_and_its_bonus_in_the_same_form()
     {

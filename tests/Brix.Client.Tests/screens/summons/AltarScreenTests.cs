@@ -101,6 +101,44 @@ public sealed class AltarScreenTests
     }
 
     [Fact]
+    public void Select_all_is_locked_on_a_group_with_nobody_to_pick_and_a_tap_on_it_picks_nobody()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Altar);
+        var altar = bed.Altar;
+        var free = Enumerable.Range(1, AltarBehaviour.StarGroups - 1).First(g =>
+        {
+            var heroes = bed.Game.HeroModel.PlayerHeroesReadOnly.Where(h => AltarBehaviour.StarGroupOf(h) == g).ToList();
+            return heroes.Count > 0 && heroes.TrueForAll(h => !bed.Game.HeroLocksModel.HasLock(h.InstId));
+        });
+        altar.SetStarsFilter(free);
+        bed.Frames(2);
+        Assert.False(altar.SelectButton!.IsLocked);
+
+        // The player picks the whole group and retires it: the group is empty now.
+        bed.Seconds(1f);
+        bed.Click(altar.SelectButton.Owner);
+        bed.Frames(2);
+        Assert.NotEmpty(altar.GetSelectedHeroes());
+        Assert.False(altar.SelectButton.IsLocked);
+        bed.Click(altar.DisassembleButton!.Owner);
+        bed.Seconds(1f);
+        bed.Context.PopupModel.ClosePopup(Popup.RewardsList);
+        bed.Seconds(1f);
+        Assert.Empty(altar.FilteredHeroes);
+        Assert.True(altar.SelectButton.IsLocked, "select all looks enabled on an empty group");
+
+        bed.Click(altar.SelectButton.Owner);
+        bed.Frames(2);
+        Assert.Empty(altar.GetSelectedHeroes());
+        Assert.Equal("0", altar.AmountText!.Text);
+
+        // Another group with heroes to pick offers it again.
+        altar.SetStarsFilter(free == 1 ? 2 : 1);
+        bed.Frames(2);
+        Assert.Equal(Unlocked(bed, altar.StarsFilterType).Count == 0, altar.SelectButton.IsLocked);
+    }
+
+    [Fact]
     public void Retiring_issues_one_retirement_per_pick_and_pays_what_was_shown_before()
     {
         using var bed = new SummonTestbed(CoreLoop.Altar);

@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Brix.ArtTool.City;
 
 /// <summary>
-/// The city hub: parallax layers city/sky, city/sun, city/far, city/mid, city/ground and city/front (each 3840 wide, the
+/// The city hub: parallax layers city/sky, city/highsky (above the sky on tall windows), city/sun, city/far, city/mid, city/ground and city/front (each 3840 wide, the
 /// city's panorama at the 1920 x 1080 reference) and the building atlas city/buildings, one picture per feature.
 /// </summary>
 public static class CityGenerator
@@ -26,6 +26,10 @@ public static class CityGenerator
         Layer(writer, "ground", Width / 2, 300, (c, w, h) => CityPainter.Plaza(c, Look, w, h, rng));
         Layer(writer, "front", Width / 2, 160, (c, w, h) => BackgroundPainter.Front(c, Look, w, h, rng));
         Layer(writer, "sun", 200, 200, (c, w, h) => BackgroundPainter.Sun(c, Look, w, h));
+
+        // Its own stream, so the layers above keep their pictures.
+        var high = Rng.For("CityHighSky");
+        Layer(writer, "highsky", Width / 2, 540, (c, w, h) => BackgroundPainter.HighSky(c, Look, w, h, high));
         var items = CityPainter.Buildings.Select(b => new AtlasItem(b.Name, CityPainter.Building(b), 0.5f, 0f)).ToList();
         Atlas.Build(writer, "city/buildings", items);
         writer.Register("city/buildings", "atlas", "city/buildings.json");

@@ -415,12 +415,26 @@ public static class BackgroundPainter
         }
     }
 
-    private static void Clouds(SKCanvas c, int w, int h, Rng rng, SKColor col, int count)
+    /// <summary>
+    /// The sky above a sky layer, for windows taller than 16:9: the sky's top colour with clouds kept clear of the top
+    /// and bottom edges, so copies stacked upwards join the sky and each other without a seam.
+    /// </summary>
+    public static void HighSky(SKCanvas c, Theme t, int w, int h, Rng rng)
+    {
+        using (var fill = Gfx.Fill(t.SkyTop))
+        {
+            c.DrawRect(0, 0, w, h, fill);
+        }
+
+        Clouds(c, w, h, rng, SKColors.White.WithAlpha(230), 7, 0.3f, 0.85f);
+    }
+
+    private static void Clouds(SKCanvas c, int w, int h, Rng rng, SKColor col, int count, float top = 0.08f, float bottom = 0.5f)
     {
         using var p = Gfx.Fill(col);
         for (var i = 0; i < count; i++)
         {
-            float x = rng.Range(0, w), y = rng.Range(h * 0.08f, h * 0.5f), s = rng.Range(0.6f, 1.3f) * h / 540f;
+            float x = rng.Range(0, w), y = rng.Range(h * top, h * bottom), s = rng.Range(0.6f, 1.3f) * h / 540f;
             Wrapped(c, w, () =>
             {
                 for (var k = 0; k < 5; k++)

@@ -21,6 +21,9 @@ public static class NewHeroesLayout
     /// <summary>Skill cells on the card: the hero's skills in unlock order, then its leader skill.</summary>
     public const int SkillCells = 5;
 
+    /// <summary>How far the "New!" tag keeps from the stand's right edge; the stand's frame is narrower.</summary>
+    public const float NewTagInset = 44;
+
     // The figures' art is read from the asset store the game filled at start-up (its index present).
     private const string ArtIndex = "index";
 
@@ -76,9 +79,10 @@ public static class NewHeroesLayout
         popup.ElementIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(18, 2));
         var stars = kit.Row(new SceneObject("StarsArea", stand, rect: true).Top(new Vector2(500, 56), down: 112), "Stars", spacing: 4);
         popup.Stars = stars;
-        popup.NotSeenPanel = new SceneObject("NotSeenPanel", stand, rect: true).TopRight(new Vector2(140, 56), new Vector2(16, 180));
-        kit.Picture(popup.NotSeenPanel, null, Rgba.FromBytes(200, 40, 40, 255));
-        kit.Title(new SceneObject("Text", popup.NotSeenPanel, rect: true).Fill(), popup.Translate("NHR004") ?? "New!", 30);
+        // Inset from the stand's frame by more than the frame is wide, so the tag never touches it.
+        popup.NotSeenPanel = new SceneObject("NotSeenPanel", stand, rect: true).TopRight(new Vector2(140, 56), new Vector2(NewTagInset, 180));
+        kit.Picture(popup.NotSeenPanel, kit.Widget("ButtonRed"), Rgba.White, sliced: true).RaycastTarget = false;
+        kit.Title(new SceneObject("Text", popup.NotSeenPanel, rect: true).Fill(8, 4, 8, 6), popup.Translate("NHR004") ?? "New!", 30);
         popup.Portrait = kit.Icon(stand, "Portrait", null, new Vector2(300, 300));
         popup.Portrait.Owner.At(new Vector2(0.5f, 0), new Vector2(300, 300), new Vector2(0, 140));
 

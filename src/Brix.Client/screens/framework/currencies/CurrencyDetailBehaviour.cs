@@ -122,7 +122,8 @@ public sealed class CurrencyDetailBehaviour : PopupBehaviour<CurrencyDetailBehav
         var popup = root.AddComponent<CurrencyDetailBehaviour>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
-        var window = kit.Window(root, "Window", new Vector2(900, 640)).Centre(new Vector2(900, 640));
+        // A little below the middle: its header stands clear of the header of the screen it opens over.
+        var window = kit.Window(root, "Window", new Vector2(900, 640)).Centre(new Vector2(900, 640), new Vector2(0, -30));
         animator.Content = window;
         popup.TitleText = kit.Header(window, string.Empty);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);

@@ -228,23 +228,23 @@ public static class CurrencyShopScreen
         card.HeaderImage.RaycastTarget = false;
         // The period reads left of the VIP panel that sits at the header's right end.
         card.PeriodText = kit.Title(new SceneObject("Period", header, rect: true).Fill(12, 4, CornerPanelSize.X + 16, 4), string.Empty, 30);
-        var frame = new SceneObject("Icon", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(120, 120), new Vector2(-80, -90));
+        var frame = new SceneObject("Icon", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(120, 120), new Vector2(-80, -98));
         kit.Picture(frame, kit.Widget("HeroFrameRare"), Rgba.White, sliced: true).RaycastTarget = false;
         card.Icon = kit.Icon(frame, "Picture", null, new Vector2(92, 92));
         card.Icon.RaycastTarget = false;
         card.IconLookup = reward => MarketScreen.RewardIcon(kit, card, reward);
-        var gems = new SceneObject("GemsPanel", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(180, 60), new Vector2(90, -120));
+        var gems = new SceneObject("GemsPanel", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(180, 60), new Vector2(90, -128));
         card.Text = kit.Title(new SceneObject("Text", gems, rect: true).Fill(), string.Empty, 36, ScreenKit.TextDark);
         card.GemsPanel = gems;
-        var shards = new SceneObject("ShardsPanel", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(180, 60), new Vector2(90, -120));
+        var shards = new SceneObject("ShardsPanel", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(180, 60), new Vector2(90, -128));
         card.ShardsText = kit.Title(new SceneObject("Text", shards, rect: true).Fill(), string.Empty, 36, ScreenKit.TextDark);
         card.ShardsPanel = shards;
         card.StateText = kit.Text(new SceneObject("State", root, rect: true).At(new Vector2(0.5f, 0), new Vector2(380, 36), new Vector2(0, 104)), string.Empty, 26, ScreenKit.TextDark);
-        var active = new SceneObject("ActivePanel", root, rect: true).At(new Vector2(1, 1), new Vector2(56, 56), new Vector2(-36, -110));
+        var active = new SceneObject("ActivePanel", root, rect: true).At(new Vector2(1, 1), new Vector2(56, 56), new Vector2(-36, -118));
         kit.Picture(active, kit.Sprite("icons/badges", "BadgeCheck") ?? kit.Widget("Badge"), Rgba.White).RaycastTarget = false;
         card.ActivePanel = active;
-        // A sticker on the icon frame's top-left corner, leaving the picture itself in view.
-        var corner = new SceneObject("FreeCornerPanel", root, rect: true).At(new Vector2(0, 1), new Vector2(100, 40), new Vector2(44, -76));
+        // A sticker on the icon frame's top-left corner, leaving the picture itself in view and a gap under the ribbon.
+        var corner = new SceneObject("FreeCornerPanel", root, rect: true).At(new Vector2(0, 1), new Vector2(100, 40), new Vector2(44, -88));
         kit.Picture(corner, kit.Widget("Badge"), ScreenKit.Negative, sliced: true).RaycastTarget = false;
         kit.Title(new SceneObject("Text", corner, rect: true).Fill(6, 2, 6, 2), translate("SHP500") ?? string.Empty, 26);
         card.FreeCornerPanel = corner;

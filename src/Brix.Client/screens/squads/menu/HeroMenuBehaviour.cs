@@ -258,7 +258,9 @@ public sealed class HeroMenuBehaviour : PopupBehaviour<HeroMenuBehaviour.OpenPro
         }
         else if (game.HeroModel.CanAdvance(hero.InstId))
         {
-            Price?.DrawPrice(game.HeroModel.GetAdvancePrice(hero.InstId));
+            var price = game.HeroModel.GetAdvancePrice(hero.InstId);
+            Price?.DrawPrice(price);
+            AdvanceButton?.DrawPrice(price, false);
             AdvanceButton?.Owner.SetActive(true);
         }
         else

@@ -58,7 +58,10 @@ public sealed partial class SquadSelectionBehaviour
         CheckChangesAndClosePopup();
     }
 
-    /// <summary>The back key goes back as the back button does, asking before unsaved changes are lost; over that question it only closes the question.</summary>
+    /// <summary>
+    /// The back key steps back one level, as the back button does: it dismisses the unsaved-changes question first,
+    /// and a caller's popup under the selection stays open.
+    /// </summary>
     public override bool ProcessBackButtonClose
     {
         get
