@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>
@@ -69,11 +71,20 @@ public sealed class MRandom : IRandom
             mj = s[ii];
         }
 
+        // Four passes of s[i] -= s[1 + (i + 30) mod 55], i = 1..55 in order, eight entries at a time where no
+        // entry of the eight reads another's new value: 1..24 read 32..55 (still the last pass's), 25..48 read
+        // 1..24 (this pass's, done), 49..55 read 25..31. The same integers as one entry at a time.
         for (var k = 1; k < 5; k++)
         {
-            for (var i = 1; i < 56; i++)
+            MixEight(s, 1, 32);
+            MixEight(s, 9, 40);
+            MixEight(s, 17, 48);
+            MixEight(s, 25, 1);
+            MixEight(s, 33, 9);
+            MixEight(s, 41, 17);
+            for (var i = 49; i < 56; i++)
             {
-                var v = unchecked(s[i] - s[i < 25 ? i + 31 : i - 24]);
+                var v = unchecked(s[i] - s[i - 24]);
                 s[i] = v < 0 ? v + Mbig : v;
             }
         }
@@ -82,6 +93,14 @@ public sealed class MRandom : IRandom
         _inextp = 21;
         _hasState = true;
         DrawCount = 0;
+    }
+
+    // s[at..at+7] -= s[from..from+7], each result below 0 raised by Mbig.
+    private static void MixEight(int[] s, int at, int from)
+    {
+        var v = Vector256.Create<int>(s.AsSpan(at, 8)) - Vector256.Create<int>(s.AsSpan(from, 8));
+        v += Vector256.LessThan(v, Vector256<int>.Zero) & Vector256.Create(Mbig);
+        v.CopyTo(s.AsSpan(at, 8));
     }
 
     /// <summary>One raw sample in [0, 2147483647).</summary>
