@@ -1,5 +1,3 @@
-using System.Runtime.Intrinsics;
-
 namespace QuillMoor.FightCore;
 
 /// <summary>
@@ -50,8 +48,7 @@ public sealed class MRandom : IRandom
         s[55] = mj;
         var mk = 1;
 
-        // ii walks 21 × i mod 55 by additions and the mixing read 1 + (i + 30) mod 55 is picked by a comparison:
-        // no division per entry.
+        // ii walks 21 × i mod 55 by additions: no division per entry.
         var ii = 0;
         for (var i = 1; i < 55; i++)
         {
@@ -71,18 +68,17 @@ public sealed class MRandom : IRandom
             mj = s[ii];
         }
 
-        // Four passes of s[i] -= s[1 + (i + 30) mod 55], i = 1..55 in order, eight entries at a time where no
-        // entry of the eight reads another's new value: 1..24 read 32..55 (still the last pass's), 25..48 read
-        // 1..24 (this pass's, done), 49..55 read 25..31. The same integers as one entry at a time.
+        // Four passes of s[i] -= s[1 + (i + 30) mod 55], i = 1..55 in order, in two loops: 1..24 read 32..55, and
+        // 25..55 read 1..31; no choice of the index per entry.
         for (var k = 1; k < 5; k++)
         {
-            MixEight(s, 1, 32);
-            MixEight(s, 9, 40);
-            MixEight(s, 17, 48);
-            MixEight(s, 25, 1);
-            MixEight(s, 33, 9);
-            MixEight(s, 41, 17);
-            for (var i = 49; i < 56; i++)
+            for (var i = 1; i < 25; i++)
+            {
+                var v = unchecked(s[i] - s[i + 31]);
+                s[i] = v < 0 ? v + Mbig : v;
+            }
+
+            for (var i = 25; i < 56; i++)
             {
                 var v = unchecked(s[i] - s[i - 24]);
                 s[i] = v < 0 ? v + Mbig : v;
@@ -93,14 +89,6 @@ public sealed class MRandom : IRandom
         _inextp = 21;
         _hasState = true;
         DrawCount = 0;
-    }
-
-    // s[at..at+7] -= s[from..from+7], each result below 0 raised by Mbig.
-    private static void MixEight(int[] s, int at, int from)
-    {
-        var v = Vector256.Create<int>(s.AsSpan(at, 8)) - Vector256.Create<int>(s.AsSpan(from, 8));
-        v += Vector256.LessThan(v, Vector256<int>.Zero) & Vector256.Create(Mbig);
-        v.CopyTo(s.AsSpan(at, 8));
     }
 
     /// <summary>One raw sample in [0, 2147483647).</summary>
