@@ -115,6 +115,19 @@ internal static class TutorialSheets
 
         // The summoned hero is named on its card; its claim ends the summon.
         steps.Add("summon_claim_arrow", "PopupOpened", "NewHeroes", "", 0.3, "ShowTutorialArrow", "ClaimButton", "MainScene", "0", "0", "0", "ButtonArrow", "0");
+
+        // A screen whose pointer leaves the rest pressable (the squad's hero strip or drag, the heroes' list) keeps its
+        // close button locked until the step is done, so the pointer cannot be closed away.
+        steps.Group(Intro);
+        steps.Add("intro_squad_lock", "PopupOpened", "SquadSelection", "", 0, "LockButton", "CloseButton", "SquadSelection", "", "false");
+        steps.Add("intro_squad_unlock", "ButtonClicked", "ApplyButton", "SquadSelection", 0, "UnlockButton", "CloseButton", "SquadSelection");
+        steps.Group(Heroes);
+        steps.Add("heroes_close_lock", "LoopOpened", "Heroes", "", 0, "LockButton", "CloseButton", "Heroes", "", "false");
+        // Unlocked on the level-up itself: the group is already off when its last talk is tapped.
+        steps.Add("heroes_close_unlock", "HeroLeveledUp", "", "", 0, "UnlockButton", "CloseButton", "Heroes");
+        steps.Group(Squad);
+        steps.Add("squad_close_lock", "PopupOpened", "SquadSelection", "", 0, "LockButton", "CloseButton", "SquadSelection", "", "false");
+        steps.Add("squad_close_unlock", "ButtonClicked", "ApplyButton", "SquadSelection", 0, "UnlockButton", "CloseButton", "SquadSelection");
     }
 
     /// <summary>

@@ -175,6 +175,18 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
         return fault;
     }
 
+    /// <summary>The route answers normally again: its faults not applied yet are dropped (held ones released).</summary>
+    public void ClearFaults(string route)
+    {
+        if (_faults.TryGetValue(route, out var queue))
+        {
+            while (queue.TryDequeue(out var fault))
+            {
+                fault.Release.TrySetResult();
+            }
+        }
+    }
+
     /// <summary>Commands waiting for the players' next successful collection or direct-command replies.</summary>
     public PushQueues Pushes { get; } = new();
 

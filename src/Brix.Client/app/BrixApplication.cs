@@ -145,6 +145,9 @@ public sealed class BrixApplication : CommonApplication, IMultiplayerHost, IPres
 
     public bool IsLostConnectionWarningSet => _mainContext.Backend is BrixBackend { IsLostConnectionWarningSet: true };
 
+    public bool HoldsUndeliveredCommands =>
+        _mainContext.Backend is BrixBackend { CommandsSender: var sender } && (sender.Queue.Count > 0 || sender.IsConnectionLost || sender.IsLostConnectionWarningSet);
+
     public bool IsLanguageEnabled(string code) =>
         _mainContext.Definitions.LanguagesDefModel.GetDefinitions().Exists(l => l.enabled && l.code == code);
 

@@ -6,8 +6,8 @@ namespace QuillMoor.FightCore;
 public sealed partial class Fight
 {
     // One record per team instead of three arrays indexed by team: a choice reads one field, without bounds checks.
-    private readonly TeamTargetables _targetables0 = new();
-    private readonly TeamTargetables _targetables1 = new();
+    private readonly TeamTargetables _targetables0;
+    private readonly TeamTargetables _targetables1;
 
     // The two lists of Teams, made once by the constructor and never replaced; read here without the dictionary.
     private readonly List<Unit> _team0 = new(9);
@@ -23,14 +23,16 @@ public sealed partial class Fight
     /// <summary>The team's targetable units, as <see cref="GetTargetables"/> gives them, with what choices keep of them.</summary>
     internal TeamTargetables Targetables(int team)
     {
+        // The check alone, small enough to be inlined into every choice; the gathering is out of line.
         var targetables = team == 0 ? _targetables0 : _targetables1;
-        var source = team == 0 ? _team0 : _team1;
-        var version = ListVersion.Of(source);
-        if (targetables.FlagsUnchanged && version == targetables.SeenVersion)
-        {
-            return targetables;
-        }
+        return targetables.FlagsUnchanged && ListVersion.Of(targetables.Source) == targetables.SeenVersion
+            ? targetables
+            : Gather(targetables);
+    }
 
+    private static TeamTargetables Gather(TeamTargetables targetables)
+    {
+        var source = targetables.Source;
         var list = targetables.List;
         list.Clear();
         foreach (var unit in CollectionsMarshal.AsSpan(source))
@@ -41,7 +43,7 @@ public sealed partial class Fight
             }
         }
 
-        targetables.SeenVersion = version;
+        targetables.SeenVersion = ListVersion.Of(source);
         targetables.FlagsUnchanged = true;
         targetables.Changes++;
         return targetables;
@@ -62,8 +64,11 @@ public sealed partial class Fight
 
     // Outside code may change the team lists directly (tests do), so the list's own change count is compared:
     // one read per choice instead of a walk over the team.
-    internal sealed class TeamTargetables
+    internal sealed class TeamTargetables(List<Unit> source)
     {
+        /// <summary>The team's list of Teams the targetable units are gathered from.</summary>
+        public readonly List<Unit> Source = source;
+
         public readonly List<Unit> List = new(9);
         public int SeenVersion;
         public bool FlagsUnchanged;

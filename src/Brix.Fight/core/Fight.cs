@@ -38,6 +38,8 @@ public sealed partial class Fight
         ForceFocus.Owner = this;
         Teams[0] = _team0;
         Teams[1] = _team1;
+        _targetables0 = new TeamTargetables(_team0);
+        _targetables1 = new TeamTargetables(_team1);
         _onProjectileHit = RemoveProjectileOnHit;
         _onProjectileEnd = RemoveProjectile;
         _fightEventMapping.CreateMap(Events, VisualEvents);

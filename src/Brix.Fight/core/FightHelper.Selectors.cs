@@ -245,16 +245,49 @@ public static partial class FightHelper
         }
     }
 
-    private static Unit? NearestOfProfession(Unit unit, List<Unit> list, ProfessionType profession, bool useKillPrediction)
+    private static Unit? NearestOfProfession(Unit unit, List<Unit> list, ProfessionType profession, bool useKillPrediction, bool shrink)
     {
-        FilterToProfession(list, profession);
-        return GetNearestUnit(unit, list, false, useKillPrediction);
+        if (shrink)
+        {
+            FilterToProfession(list, profession);
+        }
+
+        return NearestOfKind(unit, list, (int)profession, byElement: false, useKillPrediction);
     }
 
-    private static Unit? NearestOfElement(Unit unit, List<Unit> list, ElementType element, bool useKillPrediction)
+    private static Unit? NearestOfElement(Unit unit, List<Unit> list, ElementType element, bool useKillPrediction, bool shrink)
     {
-        FilterToElementn(list, element);
-        return GetNearestUnit(unit, list, false, useKillPrediction);
+        if (shrink)
+        {
+            FilterToElementn(list, element);
+        }
+
+        return NearestOfKind(unit, list, (int)element, byElement: true, useKillPrediction);
+    }
+
+    // The nearest candidate of one profession or element, first in list order among equal distances: what the
+    // nearest rule chooses from the list shrunk to that kind.
+    private static Unit? NearestOfKind(Unit unit, List<Unit> list, int kind, bool byElement, bool useKillPrediction)
+    {
+        Unit? best = null;
+        var bestDistance = int.MaxValue;
+        var x = unit.X;
+        foreach (var c in CollectionsMarshal.AsSpan(list))
+        {
+            if ((byElement ? (int)c.ElementType : (int)c.ProfessionType) != kind)
+            {
+                continue;
+            }
+
+            var d = Math.Abs(x - c.X);
+            if (d < bestDistance && !(useKillPrediction && c.IsMarkedAsKilled))
+            {
+                bestDistance = d;
+                best = c;
+            }
+        }
+
+        return best;
     }
 
     private static void GatherElement(List<Unit> list, ElementType element, List<Unit> into)

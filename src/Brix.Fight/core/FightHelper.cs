@@ -56,10 +56,11 @@ public static partial class FightHelper
             fight.FightLog("FightHelper.GetTarget target:" + target + ", targeting:" + targeting + ", useKillPrediction:" + useKillPrediction);
         }
 
-        // Performance: most choices are of enemies by a rule that only reads, straight from the fight's list.
-        if (target == Target.Enemy && ReadsOnly(targeting))
+        // Performance: most choices are of enemies by a rule that only reads, straight from the fight's list; the
+        // rules that would shrink a copy to one profession or element pass over the others there instead.
+        if (target == Target.Enemy && ChoosesInPlace(targeting))
         {
-            var enemy = GetTargetFrom(unit, fight.GetTargetables(unit.Team == 0 ? 1 : 0), targeting, useKillPrediction, triggerSource, triggerTarget);
+            var enemy = Choose(unit, fight.GetTargetables(unit.Team == 0 ? 1 : 0), targeting, useKillPrediction, triggerSource, triggerTarget, shrink: false);
             return enemy == null && useKillPrediction ? GetTarget(unit, targeting, target, false, null, null) : enemy;
         }
 
@@ -147,7 +148,12 @@ public static partial class FightHelper
     }
 
     /// <summary>The candidate chosen by the rule; some rules reorder or shrink <paramref name="list"/>.</summary>
-    public static Unit? GetTargetFrom(Unit unit, List<Unit> list, Targeting targeting, bool useKillPrediction, Unit? triggerSource, Unit? triggerTarget)
+    public static Unit? GetTargetFrom(Unit unit, List<Unit> list, Targeting targeting, bool useKillPrediction, Unit? triggerSource, Unit? triggerTarget) =>
+        Choose(unit, list, targeting, useKillPrediction, triggerSource, triggerTarget, shrink: true);
+
+    // Without shrink the profession and element rules leave the list as it is: the same choice, since the nearest of
+    // the kept candidates is the nearest matching one in list order.
+    private static Unit? Choose(Unit unit, List<Unit> list, Targeting targeting, bool useKillPrediction, Unit? triggerSource, Unit? triggerTarget, bool shrink)
     {
         if (unit.Fight.FightLogEnabled)
         {
@@ -183,23 +189,23 @@ public static partial class FightHelper
             case Targeting.SecondLowestHpPercentage:
                 return GetSecondLowestStat(list, StatName.RelativeHp, useKillPrediction);
             case Targeting.Warrior:
-                return NearestOfProfession(unit, list, ProfessionType.Warrior, useKillPrediction);
+                return NearestOfProfession(unit, list, ProfessionType.Warrior, useKillPrediction, shrink);
             case Targeting.Ranger:
-                return NearestOfProfession(unit, list, ProfessionType.Ranger, useKillPrediction);
+                return NearestOfProfession(unit, list, ProfessionType.Ranger, useKillPrediction, shrink);
             case Targeting.Mage:
-                return NearestOfProfession(unit, list, ProfessionType.Mage, useKillPrediction);
+                return NearestOfProfession(unit, list, ProfessionType.Mage, useKillPrediction, shrink);
             case Targeting.Support:
-                return NearestOfProfession(unit, list, ProfessionType.Support, useKillPrediction);
+                return NearestOfProfession(unit, list, ProfessionType.Support, useKillPrediction, shrink);
             case Targeting.Sun:
-                return NearestOfElement(unit, list, ElementType.Sun, useKillPrediction);
+                return NearestOfElement(unit, list, ElementType.Sun, useKillPrediction, shrink);
             case Targeting.Moon:
-                return NearestOfElement(unit, list, ElementType.Moon, useKillPrediction);
+                return NearestOfElement(unit, list, ElementType.Moon, useKillPrediction, shrink);
             case Targeting.Fire:
-                return NearestOfElement(unit, list, ElementType.Fire, useKillPrediction);
+                return NearestOfElement(unit, list, ElementType.Fire, useKillPrediction, shrink);
             case Targeting.Water:
-                return NearestOfElement(unit, list, ElementType.Water, useKillPrediction);
+                return NearestOfElement(unit, list, ElementType.Water, useKillPrediction, shrink);
             case Targeting.Metal:
-                return NearestOfElement(unit, list, ElementType.Metal, useKillPrediction);
+                return NearestOfElement(unit, list, ElementType.Metal, useKillPrediction, shrink);
             case Targeting.ElementalAdvantage:
                 return GetElementalAdvantageTarget(unit, list, useKillPrediction);
             case Targeting.SilencedThenStunned:
@@ -228,8 +234,16 @@ public static partial class FightHelper
     /// <summary>Stack count on the unit from any caster: positive ones, negative ones or both.</summary>
     public static int GetBuffStackCount(Unit unit, bool positive, bool negative) => unit.BuffManager.CountBuffs(positive, negative);
 
-    /// <summary>Rules that neither filter, reorder nor shuffle their candidates may choose from the fight's own targetable list.</summary>
-    private static bool ReadsOnly(Targeting targeting) => (uint)targeting < 64 && (ReadsOnlyRules & (1UL << (int)targeting)) != 0;
+    /// <summary>
+    /// Rules that may choose from the fight's own targetable list: those that neither filter, reorder nor shuffle
+    /// their candidates, and those of one profession or element, which then pass over the others.
+    /// </summary>
+    private static bool ChoosesInPlace(Targeting targeting) => (uint)targeting < 64 && ((ReadsOnlyRules | OneKindRules) & (1UL << (int)targeting)) != 0;
+
+    private const ulong OneKindRules =
+        (1UL << (int)Targeting.Warrior) | (1UL << (int)Targeting.Ranger) | (1UL << (int)Targeting.Mage) | (1UL << (int)Targeting.Support)
+        | (1UL << (int)Targeting.Sun) | (1UL << (int)Targeting.Moon) | (1UL << (int)Targeting.Fire) | (1UL << (int)Targeting.Water)
+        | (1UL << (int)Targeting.Metal);
 
     // One bit per rule, so that the test on every choice is a shift and a mask.
     private const ulong ReadsOnlyRules =

@@ -52,6 +52,9 @@ public sealed class Projectile : IStats
         Skill = skill;
         Fight = skill.Fight;
         TargetUnit = target;
+
+        // A pooled shot still holds where its last flight ended; its set-up line tells this flight's distance.
+        _distanceToTarget = Math.Abs(Mover.X - target.X);
         if (Fight != null && Fight.FightLogEnabled)
         {
             Fight.FightLog("Projectile.Init " + this);

@@ -32,12 +32,14 @@ public sealed class PlayerJourneyTests
         Assert.Equal(new[] { "Dps", "AtkSpeed", "Range", "EnergyPerBasicAttack", "TriggerChanceCoef", "Dps", "Hp" }, stats.Select(r => r.Definition.id));
         Assert.Equal((blade.GetBasicStat(StatName.Dps), "Melee"), (stats[0].Value, stats[2].TextValue));
         var defaultBlade = game.Context.WeaponModel.GetDefaultWeapon("w_hero_knight");
-        Assert.Equal(dps - defaultBlade.GetBasicStat(StatName.Dps) + blade.GetBasicStat(StatName.Dps), knight.GetStatValue(StatName.Dps));
+        // Both blades are common: their +5% damage lies on the hero's whole damage, blade included.
+        Assert.Equal(((dps / 1.05) - defaultBlade.GetBasicStat(StatName.Dps) + blade.GetBasicStat(StatName.Dps)) * 1.05, knight.GetStatValue(StatName.Dps), 9);
         var vest = game.Defs.ItemDefModel.GetDefinition("armor_1_1", false, true)!;
         var hp = knight.GetStatValue(StatName.Hp);
         var equip = game.Run(new EquipItemCommandInputData { HeroInstId = knight.InstId, ItemDefId = vest.def_id });
         Assert.Equal(new[] { "ItemRemoved" }, BuiltInGame.Events(equip));
-        Assert.Equal((0L, hp + 60), (game.Context.ItemModel.GetAmount(vest.def_id), knight.GetStatValue(StatName.Hp)));
+        Assert.Equal(0L, game.Context.ItemModel.GetAmount(vest.def_id));
+        Assert.Equal(hp + (60 * 1.05), knight.GetStatValue(StatName.Hp), 9);
         Assert.Null(game.Run(new EquipItemCommandInputData { HeroInstId = archer.InstId, ItemDefId = vest.def_id }));
 
         // The campaign side is built from these records: its units carry exactly the stats the heroes show.

@@ -225,6 +225,29 @@ public class FightLoopTests
         Assert.Equal(quiet.UpdateCount, loud.UpdateCount);
     }
 
+    // Shots come from a pool: a fight on pools that already fought logs every shot as one on new pools does,
+    // each set-up line with the distance that shot has to fly, not where an earlier flight ended.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(11)]
+    public void A_pooled_shot_logs_its_own_flight_from_its_first_line(int seed)
+    {
+        string[] Logged(FightFactories factories)
+        {
+            var data = FightFixture.ThreeOnThree(seed);
+            data.FightLogToOutput = true;
+            FightFixture.Started(data, factories).Calculate(FightFixture.Step);
+            return data.Logs.Where(l => l.Contains("Projectile.", StringComparison.Ordinal)).ToArray();
+        }
+
+        var warm = new FightFactories();
+        Logged(warm);
+        var fresh = Logged(new FightFactories());
+        Assert.Contains(fresh, l => l.Contains("Projectile.Init", StringComparison.Ordinal));
+        Assert.Equal(fresh, Logged(warm));
+        Assert.DoesNotContain(fresh, l => l.Contains("Projectile.Init", StringComparison.Ordinal) && l.EndsWith("distance to target:0]", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Pool_log_lists_every_pool()
     {

@@ -226,6 +226,50 @@ public class TargetingTests
         Assert.Same(expectedUnit, _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
     }
 
+    // Enemies' moves one after the other, without a kill-mark flip in between: outermost ones moving out and in,
+    // others moving up to a tie (list order decides) and past, marked ones moving past; after each, a chooser on
+    // either side gets what the general rule chooses.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0b010)]
+    [InlineData(0b111)]
+    public void The_outermost_enemies_follow_every_move_of_their_team(int marked)
+    {
+        int[] start = { 300, 200, 500 };
+        for (var i = 0; i < 3; i++)
+        {
+            _enemies[i].Mover.X = start[i];
+            if ((marked & (1 << i)) != 0)
+            {
+                _enemies[i].IncomingDamageManager.AddDamage(_me, 1e9);
+            }
+        }
+
+        (int Enemy, int X)[] moves =
+        {
+            (2, 600), (2, 550), (1, 100), (1, 250), (0, 550), (2, 550), (0, 560), (2, 700), (2, 100), (1, 100),
+            (0, 100), (1, 90), (1, 100), (2, 90), (0, 800), (0, 800), (1, 700), (2, 700), (0, 700), (2, -50), (1, 900),
+        };
+        AssertBothSides();
+        foreach (var (enemy, x) in moves)
+        {
+            _enemies[enemy].Mover.X = x;
+            AssertBothSides();
+        }
+
+        void AssertBothSides()
+        {
+            foreach (var side in new[] { -1000, 1000 })
+            {
+                _me.Mover.X = side;
+                var general = FightHelper.GetNearestUnit(_me, [.. _fight.GetTargetables(1)], false, true)
+                    ?? FightHelper.GetNearestUnit(_me, [.. _fight.GetTargetables(1)], false, false);
+                Assert.Same(general, _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
+                Assert.Same(general, FightHelper.GetNearestEnemy(_me));
+            }
+        }
+    }
+
     // The chooser outside all enemies, then each change in turn; after each the AI's choice is the general rule's.
     [Theory]
     [InlineData(-1000, new[] { 300, 200, 500 })]
@@ -318,6 +362,25 @@ public class TargetingTests
         Assert.Same(_me, FightHelper.GetTarget(_me, Targeting.Nearest, Target.Self, false, null, null));
         _fight.Teams[0].Remove(ally);
         Assert.Same(_me, FightHelper.GetTarget(_me, Targeting.Nearest, Target.Friend, false, null, null));
+    }
+
+    // The chooser is the lowest of its team, then stands in it twice: a friend is never the chooser while another
+    // is there, and the chooser's second place counts as a friend.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_friend_by_lowest_share_of_hit_points_is_another_unit_while_there_is_one(bool twice, int expected)
+    {
+        var team = _fight.Teams[0];
+        _me.Stats.Set(StatName.Hp, 100);
+        team[1].Stats.Set(StatName.Hp, 900);
+        if (twice)
+        {
+            team.Add(_me);
+        }
+
+        Assert.Same(team[expected], FightHelper.GetTarget(_me, Targeting.LowestHpPercentage, Target.Friend, true, null, null));
+        Assert.Equal(twice ? 3 : 2, _fight.GetTargetables(0).Count);
     }
 
     [Fact]

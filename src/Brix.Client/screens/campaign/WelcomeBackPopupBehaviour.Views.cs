@@ -56,7 +56,8 @@ public sealed partial class WelcomeBackPopupBehaviour
         (StageFrom, StageTo, StageWon, StageLost) = (values[nameof(StageFrom)], values[nameof(StageTo)], values[nameof(StageWon)], values[nameof(StageLost)]);
         FightUi.Text(FightUi.At("LootCaption", panel, 60, 395, 680, 50), text("CMP030", "Loot gained"), 34, CampaignStatRows.Ink, TextAlignment.MiddleCentre, new Material("Plain"));
         _lootRow = FightUi.At("OfflineLoot", panel, 10, 445, 780, 150);
-        _noLoot = FightUi.Text(FightUi.Fill("NoLoot", _lootRow), text("CMP031", "No loot"), 30, CampaignStatRows.Ink, TextAlignment.MiddleCentre, new Material("Plain"));
+        _noLoot = FightUi.Text(FightUi.At("NoLoot", _lootRow, 40, 0, 700, 150), text("CMP031", "No loot"), 28, CampaignStatRows.Ink, TextAlignment.MiddleCentre, new Material("Plain"));
+        _noLoot.Wrap = true;
         OfflineProgressLimit = FightUi.Text(FightUi.At(nameof(OfflineProgressLimit), panel, 60, 600, 680, 60), "", 30, CampaignStatRows.Ink, TextAlignment.MiddleCentre, new Material("Plain"));
         ContinueButton = PopupFrame.Button(panel, art, "Continue", text("CMP010", "Continue"), "ButtonGreen", 250, 700, 300, 110, Hide);
         var help = FightUi.At("Help Button", panel, 700, 20, 80, 80);

@@ -53,6 +53,9 @@ public sealed partial class WelcomeBackPopupBehaviour : Behaviour, ITickableOneS
 
     public bool IsNoLootShown => _noLoot.Owner.ActiveSelf;
 
+    /// <summary>What stands in the loot row when the run added nothing: no loot, or a full loot storage.</summary>
+    public string NoLootText => _noLoot.Text;
+
     public static WelcomeBackPopupBehaviour Create(SceneObject canvas, ArtLibrary art, GameContext game, Func<int, string> stageLabel, Func<string, string, string> text)
     {
         var root = FightUi.Fill(Name, canvas);
@@ -179,6 +182,11 @@ public sealed partial class WelcomeBackPopupBehaviour : Behaviour, ITickableOneS
         _lootSlots.Clear();
         var shown = _game.CampaignModel.OfflineLoot.Where(r => r.Amount >= 1).Take(MaxLootSlots).ToList();
         _noLoot.Owner.SetActive(shown.Count == 0);
+
+        // A full storage took nothing in: the player must collect before the campaign loots again.
+        _noLoot.Text = _game.CampaignModel.IsLootFull
+            ? _text("NTF002", "The campaign storage is full. Collect your loot!")
+            : _text("CMP031", "No loot");
         var x = (780 - (shown.Count * 150)) / 2f;
         foreach (var reward in shown)
         {

@@ -10,7 +10,7 @@ namespace Brix.Client.Screens.Tower;
 
 /// <summary>
 /// The tower's developer scenes over the heroes' demo player: the tower on floor 12 (--scene TowerDemo), its enemy
-/// squad, an enemy hero, the boost offer and an open secret floor, each opened at once for screenshots.
+/// squad, an enemy hero (one armed with another weapon), the boost offer and an open secret floor, each opened at once for screenshots.
 /// </summary>
 public static class TowerDemo
 {
@@ -21,6 +21,7 @@ public static class TowerDemo
         (Name, (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower))),
         (Name + "EnemySquad", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower), (1.0f, ClickCurrent))),
         (Name + "EnemyHero", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower), (1.0f, ClickCurrent), (1.8f, OpenFirstEnemy))),
+        (Name + "EnemyHeroArmed", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenTower), (1.0f, OpenArmedEnemy))),
         (Name + "Chest", (scene, _) => Tour(Beaten(Build(scene, assetsRoot(), false)), (0.2f, OpenTower), (1.0f, ClickCurrent))),
         (Name + "Boost", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.2f, OpenBoost))),
         (Name + "BoostLimit", (scene, _) => Tour(Build(scene, assetsRoot(), false), (0.1f, SpendVideos), (0.2f, OpenBoost))),
@@ -91,6 +92,16 @@ public static class TowerDemo
         {
             slot.HeroIcon?.OnClicked();
         }
+    }
+
+    /// <summary>An enemy of many skills carrying a weapon not its own, so the detail shows its weapon card.</summary>
+    private static void OpenArmedEnemy(PresentationContext c)
+    {
+        var defs = ((GameContext)c.GameContext).DefinitionsModel;
+        var row = defs.HeroDefModel.GetDefinitions().First(r => r.leader_aura.Length > 0 && r.skills.Split(',').Length >= 4);
+        var weapon = defs.WeaponsDefModel.GetDefinitions().First(w => w.id_weapon != row.weapon_id && w.profession == row.profession);
+        var enemy = new FightHeroData(row, 990_001, 60, row.stars, new FightWeaponData(weapon, defs, 990_002, 1), defs);
+        c.PopupModel.OpenPopup(Popup.EnemyHeroDetail, new EnemyHeroDetailBehaviour.OpenProperties { HeroData = EnemyHeroes.ToHeroData(enemy, defs), FromPrefab = true });
     }
 
     private static void OpenBoost(PresentationContext c)

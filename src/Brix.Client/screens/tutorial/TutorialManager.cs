@@ -1,4 +1,5 @@
 using Brix.Client.Screens.Framework;
+using Brix.Engine.Core;
 using QuillMoor.Common;
 using QuillMoor.Game;
 
@@ -79,6 +80,18 @@ public sealed class TutorialManager : ITutorialGuide
 
     /// <summary>Steps run only in enabled groups, and each group is switched off at its end, so any enabled one means the player is still led.</summary>
     public bool IsGuiding => _groups.Values.Any(g => g.IsEnabled);
+
+    public bool IsPointing(out SceneObject? onlyPressable)
+    {
+        onlyPressable = null;
+        if (TutorialOverlay.Find(PresentationContext.Host.Engine) is not { } overlay)
+        {
+            return false;
+        }
+
+        onlyPressable = overlay.OpenTarget;
+        return onlyPressable != null || overlay.Arrows.Any(a => !a.IsDestroyed && a.IsShowing) || overlay.ShownDragPointer != null;
+    }
 
     /// <summary>Stores the group as enabled and restores the counts of its steps.</summary>
     public void EnableGroup(string name)

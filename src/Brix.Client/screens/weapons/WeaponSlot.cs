@@ -5,7 +5,7 @@ using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Weapons;
 
-/// <summary>A reward or list cell: a weapon icon of its own and the amount below it ("1x").</summary>
+/// <summary>A reward or list cell: a weapon icon of its own with the amount ("1x") in its bottom corner.</summary>
 public sealed class WeaponSlot : Behaviour, ITemplatedRewardSlot
 {
     public const string Template = "WeaponSlot";
@@ -37,7 +37,12 @@ public sealed class WeaponSlot : Behaviour, ITemplatedRewardSlot
     public void SetWeaponData(WeaponData? weaponData, long amount, PopupId popup, bool selected)
     {
         _amount = amount;
-        _weaponIcon ??= Owner.Host.Templates.Instantiate(Weapons.WeaponIcon.Template, Container ?? Owner)?.GetComponent<WeaponIcon>();
+        if (_weaponIcon == null && Owner.Host.Templates.Instantiate(Weapons.WeaponIcon.Template, Container ?? Owner) is { } made)
+        {
+            made.Fill();
+            _weaponIcon = made.GetComponent<WeaponIcon>();
+        }
+
         _weaponIcon?.SetWeaponData(weaponData, popup, selected, false);
         DrawAmount();
     }

@@ -15,6 +15,9 @@ public static class WeaponTemplates
 {
     public static readonly Vector2 IconSize = new(160, 160);
 
+    /// <summary>A reward or list slot, the size of the item and currency slots.</summary>
+    public static readonly Vector2 SlotSize = new(150, 150);
+
     /// <summary>Registers the weapon icon and weapon slot templates once per host.</summary>
     public static void Register(EngineHost host, ScreenKit kit) => Register(host, () => kit);
 
@@ -100,11 +103,13 @@ public static class WeaponTemplates
 
     private static void BuildSlot(SceneObject root, ScreenKit kit)
     {
-        root.Centre(new Vector2(IconSize.X, IconSize.Y + 44));
+        // As large as the other reward slots, so a row of rewards stays even: the amount sits inside the card,
+        // left of the level.
+        root.Centre(SlotSize);
         kit.Picture(root, null, Rgba.Clear);
         var slot = root.AddComponent<WeaponSlot>();
-        slot.Container = new SceneObject("Container", root, rect: true).Top(IconSize);
-        slot.AmountText = kit.Title(new SceneObject("Amount", root, rect: true).BottomBand(40), "", 28);
+        slot.Container = new SceneObject("Container", root, rect: true).Fill();
+        slot.AmountText = kit.Title(new SceneObject("Amount", root, rect: true).BottomBand(38, up: 8, sides: 12), "", 26, alignment: TextAlignment.MiddleLeft);
         root.AddComponent<Button>().OnClick.AddListener(b => b.Owner.GetComponent<WeaponSlot>()?.OnClicked());
     }
 

@@ -92,9 +92,9 @@ public sealed partial class HeroData
         var weapon = _weaponData ?? defaultWeapon(_definition.weapon_id);
         Array.Clear(_stats);
         Array.Clear(_nextStats);
-        _stats[(int)StatName.Dps] = weapon.ApplyStat(dps, StatName.Dps);
-        _stats[(int)StatName.Hp] = weapon.ApplyStat(hp, StatName.Hp);
-        _stats[(int)StatName.Armor] = weapon.ApplyStat(armor * (1 + (armorPercent / 100)), StatName.Armor);
+        _stats[(int)StatName.Dps] = WithWeapon(dps, StatName.Dps);
+        _stats[(int)StatName.Hp] = WithWeapon(hp, StatName.Hp);
+        _stats[(int)StatName.Armor] = WithWeapon(armor * (1 + (armorPercent / 100)), StatName.Armor);
         _stats[(int)StatName.AdvanceCoef] = advanceCoef;
         Apply(StatName.AtkSpeed, _definition.attack_speed);
         Apply(StatName.CritChance, _definition.critical_chance);
@@ -111,9 +111,9 @@ public sealed partial class HeroData
 
         if (nextRow != null)
         {
-            nextArmor = weapon.ApplyStat(nextArmor * (1 + (nextArmorPercent / 100)), StatName.Armor);
-            nextHp = weapon.ApplyStat(nextHp, StatName.Hp);
-            nextDps = weapon.ApplyStat(nextDps, StatName.Dps);
+            nextArmor = WithWeapon(nextArmor * (1 + (nextArmorPercent / 100)), StatName.Armor);
+            nextHp = WithWeapon(nextHp, StatName.Hp);
+            nextDps = WithWeapon(nextDps, StatName.Dps);
         }
 
         ArmorReduction = FightUtils.CalculateArmorReduction(_stats[(int)StatName.Armor], constants.star_coef, stars, advanceCoef, level);
@@ -136,7 +136,10 @@ public sealed partial class HeroData
         _nextStats[(int)StatName.Hp] = nextHp;
         MaxLevel = bracket?.max_level ?? level;
 
-        void Apply(StatName stat, double value) => _stats[(int)stat] = weapon.ApplyStat(value, stat);
+        void Apply(StatName stat, double value) => _stats[(int)stat] = WithWeapon(value, stat);
+
+        // The weapon's flat bonuses, then its percentage bonuses on the whole: the weapon detail shows both.
+        double WithWeapon(double value, StatName stat) => weapon.ApplyBonusStat(weapon.ApplyStat(value, stat), stat);
     }
 
     /// <summary>The star coefficient to the power (stars - 1), narrowed to float, times the stats coefficient.</summary>

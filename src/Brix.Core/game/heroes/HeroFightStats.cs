@@ -4,7 +4,7 @@ namespace QuillMoor.Game;
 
 /// <summary>
 /// Derived stats of a hero for a fight: the class level row scaled by the hero's coefficients and stars,
-/// then the weapon's two stats (flat, then percentage), attack speed and range from the weapon when it sets them.
+/// then the weapon's two stats (flat, then percent), attack speed and range from the weapon when it sets them.
 /// </summary>
 public static class HeroFightStats
 {
@@ -47,7 +47,7 @@ public static class HeroFightStats
         if (weapon != null)
         {
             (var flat, var percentage) = weapon.GetStatBonus(stat);
-            value = (value + flat) * (1 + percentage);
+            value = (value + flat) * (1 + (percentage / 100));
         }
 
         stats[(int)stat] = value;

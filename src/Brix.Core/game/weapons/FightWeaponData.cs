@@ -47,7 +47,7 @@ public sealed class FightWeaponData : IWeaponDataReadOnly
 
     public double GetExpeditionRelativeEnergy() => ExpeditionRelativeEnergy;
 
-    /// <summary>The weapon's contribution to one stat: (flat, percentage) from its two stat columns.</summary>
+    /// <summary>The weapon's contribution to one stat: (flat, percent) from its two stat columns; 5 percent is 5.</summary>
     public (double Flat, double Percentage) GetStatBonus(StatName stat)
     {
         double flat = 0;

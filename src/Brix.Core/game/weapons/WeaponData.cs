@@ -182,6 +182,28 @@ public sealed class WeaponData : IWeaponDataReadOnly
         return value;
     }
 
+    /// <summary>
+    /// The value with this weapon's percentage bonus of the stat (<see cref="GetBonusStatValue"/>) on it: a stat
+    /// shown as a share gains the bonus share itself, any other stat that many percent of its value (an attack
+    /// period gets that much faster). A stat without a bonus comes back unchanged.
+    /// </summary>
+    public double ApplyBonusStat(double value, StatName stat)
+    {
+        var bonus = GetBonusStatValue(stat);
+        if (bonus == 0)
+        {
+            return value;
+        }
+
+        if (_rows!.Stats[stat][0].Definition.percentage_by_default)
+        {
+            return value + bonus;
+        }
+
+        var factor = 1 + (bonus / 100);
+        return stat == StatName.AtkSpeed ? value / factor : value * factor;
+    }
+
     public double GetBonusStatValue(StatName stat)
     {
         if (_rows == null || !_rows.Stats.TryGetValue(stat, out var entries))

@@ -69,6 +69,27 @@ public sealed class WelcomeBackTests : IDisposable
         back.Close();
     }
 
+    // The first absence outlasts the loot time, so the loot fills up offline; the next absence can take nothing in.
+    [Fact]
+    public void A_return_to_a_full_loot_storage_says_so_instead_of_no_loot()
+    {
+        var ended = PlayAndClose();
+        var first = new CampaignDemoHost(_folder, ended.AddHours(9), SteppingClock());
+        Assert.NotEmpty(first.Model.OfflineLoot);
+        Assert.False(first.Screen.WelcomeBackPopup.IsNoLootShown);
+        Assert.True(first.Model.IsLootFull);
+        first.Close();
+
+        var back = new CampaignDemoHost(_folder, ended.AddHours(10), SteppingClock());
+        var view = back.Screen.WelcomeBackPopup;
+        Assert.True(view.IsWelcomeBackShown);
+        Assert.True(back.Model.CampaignStatsSessionData.OfflineStagesWon > 0);
+        Assert.Empty(back.Model.OfflineLoot);
+        Assert.True(view.IsNoLootShown);
+        Assert.Equal("The campaign storage is full. Collect your loot!", view.NoLootText);
+        back.Close();
+    }
+
     [Theory]
     [InlineData(599, false)]
     [InlineData(600, true)]

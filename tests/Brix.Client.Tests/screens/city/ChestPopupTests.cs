@@ -55,6 +55,30 @@ public sealed class ChestPopupTests
     }
 
     [Fact]
+    public void A_chest_shows_its_weapon_item_and_currency_rewards_on_cards_of_one_size()
+    {
+        using var bed = new CityTestbed(register: host =>
+        {
+            var kit = new ScreenKit(host);
+            Brix.Client.Screens.Weapons.WeaponTemplates.Register(host, kit);
+            Brix.Client.Screens.Items.ItemTemplates.Register(host, kit);
+        });
+        var defs = bed.Game.DefinitionsModel;
+        var weapon = new Reward(RewardType.Weapons, defs.WeaponsDefModel.GetDefinitions().First().def_id, 1);
+        var item = new Reward(RewardType.Items, defs.ItemDefModel.GetDefinitions().First().def_id, 2);
+        var popup = Open(bed, new() { Loop = CoreLoop.Tower, Description = "Floor 10", ChestType = ChestType.Gold, Rewards = [Gold, weapon, item] });
+        bed.Host.Refresh();
+
+        Assert.Equal(3, popup.Slots.Count);
+        var row = popup.Owner.FindDeep("Container")!.Rect!.WorldBounds();
+        var sizes = popup.Slots.Select(s => s.Rect!.WorldBounds()).ToList();
+        Assert.All(sizes, b => Assert.Equal((sizes[0].Width, sizes[0].Height), (b.Width, b.Height)));
+        Assert.All(sizes, b => Assert.InRange(b.Height, 1, row.Height));
+        var amounts = popup.Slots.Select(s => s.GetComponentsInChildren<Brix.Engine.Ui.Label>(false).Select(l => l.Text).FirstOrDefault(t => t.EndsWith('x'))).ToList();
+        Assert.Equal("1x", amounts[1]);
+    }
+
+    [Fact]
     public void A_timed_chest_stays_locked_through_the_end_of_its_window_and_opens_a_second_later()
     {
         using var bed = new CityTestbed();

@@ -46,4 +46,22 @@ public sealed class LevelUpTests
         var slot = Assert.Single(Popup().Slots);
         Assert.Equal("300", slot.FindDeep("Amount")!.GetComponent<Brix.Engine.Ui.Label>()!.Text);
     }
+
+    [Fact]
+    public void The_reward_and_its_claim_button_stand_in_the_middle_of_the_window_below_its_title()
+    {
+        using var bed = new CityTestbed();
+        bed.Game.EventAggregator.Trigger(new PlayerModel.OnPlayerLevelUpEvent { NewLevel = 2, Reward = new Reward(RewardType.Currencies, GameCurrencyId.Gem.Id, 20) });
+        bed.Seconds(1);
+        var popup = (LevelUpRewardBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Brix.Client.Screens.Framework.Popup.LevelUpReward);
+        var body = popup.Owner.FindDeep("Body")!.Rect!.WorldBounds();
+        var slots = popup.Owner.FindDeep("RewardSlots")!.Rect!.WorldBounds();
+        var claim = popup.Owner.FindDeep("ClaimButton")!.Rect!.WorldBounds();
+
+        // World y grows upwards: the space over the reward row and the space under the button match.
+        var above = body.YMax - slots.YMax;
+        var below = claim.Y - body.Y;
+        Assert.True(above > 0 && below > 0, $"the content ({claim.Y}..{slots.YMax}) lies inside the body ({body.Y}..{body.YMax})");
+        Assert.True(MathF.Abs(above - below) <= 2, $"{above} over the reward, {below} under the button");
+    }
 }

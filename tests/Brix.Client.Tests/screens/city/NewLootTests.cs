@@ -102,5 +102,13 @@ public sealed class NewLootTests
         var popup = Shown(bed);
         Assert.True(popup.NewLootWeapon!.Owner.ActiveSelf);
         Assert.Equal(caption, popup.NewLootWeapon.TypeText!.Text);
+
+        // Every row of the weapon's detail is listed, down to its damage and health bonuses.
+        var weapon = bed.Game.WeaponModel.CreateNewWeaponData(weaponDefId, 1);
+        var rows = bed.Game.WeaponModel.GetWeaponStats(weapon, 1);
+        var lines = popup.NewLootWeapon.LeftInfoList.Where(l => l.Owner.ActiveSelf).Select(l => l.Text).ToList();
+        Assert.Equal(rows.Count, lines.Count);
+        Assert.Contains(lines, l => l.StartsWith("Damage  +", StringComparison.Ordinal) && l.EndsWith('%'));
+        Assert.Contains(lines, l => l.StartsWith("Health  +", StringComparison.Ordinal) && l.EndsWith('%'));
     }
 }

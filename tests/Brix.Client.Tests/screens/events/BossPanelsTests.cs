@@ -402,9 +402,10 @@ public sealed class BossPanelsTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_world_boss_fight_awaited_past_the_loading_cover_lets_no_second_fight_start_until_its_push_or_refund(bool pushed)
+    public void A_world_boss_fight_held_undelivered_past_the_loading_cover_lets_no_second_fight_start_until_its_push_or_refund(bool pushed)
     {
         using var bed = Bed(out _);
+        bed.App.HoldsUndeliveredCommands = true;
         var game = bed.Game;
         var ticket = GameCurrency.Get(31);
         var panel = WorldBossPanel(bed);
@@ -413,9 +414,11 @@ public sealed class BossPanelsTests
         bed.Seconds(0.2f);
         Assert.Equal(2, game.CurrencyModel.GetCurrencyAmount(ticket));
 
-        // The cover gives up, the fight is still awaited: the header opens no entry and a squad sent anyway pays nothing.
+        // The cover gives up, the fight is still awaited: the header says the connection is lost, opens no entry, and a
+        // squad sent anyway pays nothing.
         bed.Seconds((float)EventGlobalBossDetailBehaviour.LoadingSeconds + 1);
         Assert.False(panel.IsLoading);
+        Assert.True(IsOpen(bed, Popup.NoInternet));
         enter.InvokeClickedEvent();
         bed.Seconds(1);
         Assert.False(IsOpen(bed, Popup.EventBossEnterFightPopup));
@@ -436,6 +439,29 @@ public sealed class BossPanelsTests
         enter.InvokeClickedEvent();
         bed.Seconds(1);
         Assert.True(IsOpen(bed, Popup.EventBossEnterFightPopup));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_boss_fight_the_backend_took_but_never_answered_is_no_longer_awaited_once_its_wait_ran_out(bool worldBoss)
+    {
+        using var bed = Bed(out var loop);
+        var game = bed.Game;
+        BossEventPanelBehaviour panel = worldBoss ? WorldBossPanel(bed) : BossPanel(bed, loop);
+        var enter = bed.Loop!.Owner.GetComponentInChildren<EventDetailHeaderBehaviour>()!.EnterButton!;
+        bed.Context.EventAggregator.Trigger(new EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent(Squad(game), true));
+        bed.Seconds(0.2f);
+        Assert.Equal(2, game.CurrencyModel.GetCurrencyAmount(GameCurrency.Get(31)));
+
+        // Nothing is held back: the wait's end unlocks the boss, with no word of a lost connection, and a new entry opens.
+        bed.Seconds((float)BossEventDetailBehaviour.WaitingForFightSeconds + 1);
+        Assert.False(panel.LoadingAnimation!.ActiveSelf);
+        Assert.False(IsOpen(bed, Popup.NoInternet));
+        enter.InvokeClickedEvent();
+        bed.Seconds(1);
+        Assert.True(IsOpen(bed, Popup.EventBossEnterFightPopup));
+        Assert.Equal(2, game.CurrencyModel.GetCurrencyAmount(GameCurrency.Get(31)));
     }
 
     [Theory]

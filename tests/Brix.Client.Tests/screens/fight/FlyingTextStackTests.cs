@@ -33,6 +33,21 @@ public sealed class FlyingTextStackTests
     }
 
     [Theory]
+    // Wanted y, ceiling; live texts as x, y pairs; expected y.
+    [InlineData(0, 100, new float[] { 0, 0 }, 32)]
+    [InlineData(150, 100, new float[] { }, 100)]
+    [InlineData(0, 20, new float[] { 0, 0 }, -32)]
+    [InlineData(90, 100, new float[] { 0, 100, 0, 68 }, 36)]
+    public void A_text_with_no_room_under_the_ceiling_starts_below_the_texts_in_the_air(float y, float ceiling, float[] live, float expectedY)
+    {
+        var boxes = live.Chunk(2).Select(p => (new Vector2(p[0], p[1]), Number)).ToList();
+        var placed = FlyingTextStack.Place(new Vector2(0, y), Number, boxes, ceiling);
+
+        Assert.Equal(new Vector2(0, expectedY), placed);
+        Assert.All(boxes, b => Assert.False(FlyingTextStack.Overlap(placed, Number, b.Item1, b.Item2)));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(7)]
     [InlineData(42)]

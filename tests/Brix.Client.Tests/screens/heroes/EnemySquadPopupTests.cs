@@ -85,6 +85,7 @@ public sealed class EnemySquadPopupTests
 
         var drawn = new[] { front, leader, back }.Sum(h => EnemyHeroes.ToHeroData(h, bed.Game.DefinitionsModel).Power);
         Assert.Equal(Brix.Core.Framework.NumberFormatter.ToFormattedString(drawn), popup.PowerText!.Text);
+        Assert.False(popup.WavesPanel!.ActiveSelf);
 
         // The button waits half a second before it takes clicks.
         Assert.False(popup.SelectSquadButton!.Interactable);
@@ -92,6 +93,41 @@ public sealed class EnemySquadPopupTests
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.SquadSelection));
         bed.Frames(20);
         Assert.True(popup.SelectSquadButton.Interactable);
+    }
+
+    [Fact]
+    public void A_later_wave_stands_in_its_own_places_with_its_own_leader_and_power()
+    {
+        using var bed = new HeroesTestbed(heroes: 6, screens: true);
+        var leaderRow = Leader(bed);
+        var first = Enemy(bed, Plain(bed, 1), 5);
+        var leader = Enemy(bed, leaderRow, 30);
+        var boss = Enemy(bed, Plain(bed, 2), 6);
+        var team = Team(bed, 1, (first, 1));
+        team.Squads.Add(Team(bed, 1, (leader, 2), (boss, 5)).Squads[0]);
+        var popup = Open(bed, team, readOnly: true);
+        bed.Frames(30);
+        Assert.Equal(0, popup.ShownWave);
+        Assert.Equal(first.InstId, popup.SquadSlots[0].HeroData!.InstId);
+        Assert.Equal(new[] { true, true, false }, popup.WaveTabs.Take(3).Select(t => t.Owner.ActiveSelf));
+
+        bed.Click(popup.WaveTabs[1].Button!.Owner);
+        Assert.Equal(1, popup.ShownWave);
+        Assert.Null(popup.SquadSlots[0].HeroData);
+        Assert.Equal(leader.InstId, popup.SquadSlots[1].HeroData!.InstId);
+        Assert.Equal(boss.InstId, popup.SquadSlots[4].HeroData!.InstId);
+        Assert.True(popup.SquadSlots[1].LeaderAuraSkill!.Owner.ActiveSelf);
+        var drawn = new[] { leader, boss }.Sum(h => EnemyHeroes.ToHeroData(h, bed.Game.DefinitionsModel).Power);
+        Assert.Equal(Brix.Core.Framework.NumberFormatter.ToFormattedString(drawn), popup.PowerText!.Text);
+        Assert.True(popup.WaveTabs[1].Selected!.ActiveSelf);
+        Assert.False(popup.WaveTabs[0].Selected!.ActiveSelf);
+
+        // Opened again, it starts from the first wave.
+        popup.OnCloseButtonClicked();
+        bed.Frames(20);
+        popup = Open(bed, team, readOnly: true);
+        Assert.Equal(first.InstId, popup.SquadSlots[0].HeroData!.InstId);
+        Assert.True(popup.WaveTabs[0].Selected!.ActiveSelf);
     }
 
     [Fact]
@@ -208,5 +244,70 @@ public sealed class EnemySquadPopupTests
         Assert.Equal(bed.Context.Localization!.Translate(other.name), detail.GunNameText!.Text);
         var special = detail.ShownHero!.Weapon!.SpecialSkill;
         Assert.Equal(special != null, detail.Skills!.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_big_boss_stands_inside_its_box_under_the_stars()
+    {
+        using var bed = new HeroesTestbed(heroes: 0, screens: true);
+        var defs = bed.Game.DefinitionsModel;
+        var boss = defs.HeroDefModel.GetDefinition("boss_lich", false, true)!;
+        bed.Context.PopupModel.OpenPopup(Popup.EnemyHeroDetail, new EnemyHeroDetailBehaviour.OpenProperties { HeroData = EnemyHeroes.ToHeroData(Enemy(bed, boss, 17), defs), FromPrefab = true });
+        bed.Frames(20);
+        var detail = bed.Popup<EnemyHeroDetailBehaviour>();
+        var figure = detail.HeroUIContainer!;
+        var rig = figure.GetUnitAnimator()!;
+        var box = figure.Owner.Rect!.Height;
+        Assert.InRange(rig.Height * rig.Transform.LocalScale.Y, 1, box + 0.5f);
+        Assert.True(rig.Height * figure.DefaultScale * HeroUIContainer.UIScaleFactor > box, "the boss is no taller than the box anyway");
+    }
+
+    // A hero of four skills and a leader skill fills the side: with a weapon the card stays whole below the
+    // skills, which scroll in their own clipped area; without one they all fit.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_weapon_card_keeps_clear_of_a_long_skill_list(bool otherWeapon)
+    {
+        using var bed = new HeroesTestbed(heroes: 0, screens: true);
+        var defs = bed.Game.DefinitionsModel;
+        var row = defs.HeroDefModel.GetDefinitions().First(r => r.leader_aura.Length > 0 && r.skills.Split(',').Length >= 4);
+        var weaponId = otherWeapon ? defs.WeaponsDefModel.GetDefinitions().First(w => w.id_weapon != row.weapon_id && w.profession == row.profession).id_weapon : null;
+        var enemy = EnemyHeroes.ToHeroData(Enemy(bed, row, 80, weaponId), defs);
+        bed.Context.PopupModel.OpenPopup(Popup.EnemyHeroDetail, new EnemyHeroDetailBehaviour.OpenProperties { HeroData = enemy, FromPrefab = true });
+        bed.Frames(20);
+        bed.Host.Refresh();
+        var detail = bed.Popup<EnemyHeroDetailBehaviour>();
+        var area = detail.SkillsArea!.Rect!.WorldBounds();
+        var rows = detail.HeroSkillsWidget!.Owner.Rect!.WorldBounds();
+        Assert.Equal(otherWeapon, detail.RightPanel!.ActiveSelf);
+
+        // The rows keep their whole width inside the clip.
+        foreach (var skill in detail.HeroSkillsWidget.HeroSkills.Concat(detail.HeroSkillsWidget.LeaderSkills).Where(r => r.Owner.ActiveInHierarchy))
+        {
+            var box = skill.Owner.Rect!.WorldBounds();
+            Assert.True(box.X >= area.X - 0.5f && box.XMax <= area.XMax + 0.5f, $"skill row {skill.Owner.Name} {box} is cut by its area {area}");
+        }
+        if (otherWeapon)
+        {
+            // What shows of each skill row is what its clip lets through: none of it may lie on the card.
+            var card = detail.RightPanel.Rect!.WorldBounds();
+            var clip = detail.HeroSkillsWidget.Owner.GetComponentInParent<Brix.Engine.Ui.RectMask>()?.Owner.Rect!.WorldBounds();
+            foreach (var skill in detail.HeroSkillsWidget.HeroSkills.Concat(detail.HeroSkillsWidget.LeaderSkills).Where(r => r.Owner.ActiveInHierarchy))
+            {
+                var shown = skill.Owner.Rect!.WorldBounds();
+                var bottom = clip is { } c ? MathF.Max(shown.Y, c.Y) : shown.Y;
+                Assert.True(bottom >= card.YMax || (clip is { } d && shown.YMax <= d.Y), $"skill row {skill.Owner.Name} shows over the weapon card {card}");
+            }
+
+            Assert.True(detail.WeaponIcon!.Owner.ActiveInHierarchy);
+            Assert.True(rows.Height > area.Height, "the long list scrolls");
+        }
+        else
+        {
+            Assert.InRange(rows.Height, 1, area.Height);
+        }
+
+        Assert.Equal(area.YMax, rows.YMax, 1);
     }
 }

@@ -26,6 +26,18 @@ public sealed class TowerScreenTests
         return (TowerBehaviour)bed.Context.CoreLoopModel.GetLoopBehaviour(CoreLoop.Tower);
     }
 
+    /// <summary>The tower opened on the first secret floor of the sheet, open from now on.</summary>
+    private static TowerBehaviour OpenSecretFloor(HeroesTestbed bed)
+    {
+        var model = bed.Game.TowerModel;
+        var secret = bed.Game.DefinitionsModel.TowerSecretDefModel.GetDefinitions().First();
+        var data = model.SessionModel.GetData();
+        model.SetCurrentFloor(secret.trigger_floor + 1);
+        (data.SecretFloorDefId, data.SecretAfterFloor) = (secret.def_id, secret.trigger_floor);
+        model.SetCurrentSecret(bed.Game.CurrentTickDateTime);
+        return OpenTower(bed);
+    }
+
     private static TowerButton Cell(TowerBehaviour tower, Func<TowerFloorData, bool> which) =>
         tower.ScrollWidget!.Owner.GetComponentsInChildren<TowerButton>(false).First(b => b.Data != null && which(b.Data));
 
@@ -239,12 +251,7 @@ public sealed class TowerScreenTests
     {
         using var bed = new HeroesTestbed(heroes: 4, screens: true);
         var model = bed.Game.TowerModel;
-        var secret = bed.Game.DefinitionsModel.TowerSecretDefModel.GetDefinitions().First();
-        var data = model.SessionModel.GetData();
-        model.SetCurrentFloor(secret.trigger_floor + 1);
-        (data.SecretFloorDefId, data.SecretAfterFloor) = (secret.def_id, secret.trigger_floor);
-        model.SetCurrentSecret(bed.Game.CurrentTickDateTime);
-        var tower = OpenTower(bed);
+        var tower = OpenSecretFloor(bed);
         var list = tower.ListDataModel!;
         Assert.Equal(TowerFloorType.Secret, list.CurrentFloorType);
         var row = Cell(tower, d => d.Type == TowerFloorType.Secret);
@@ -282,6 +289,38 @@ public sealed class TowerScreenTests
         Assert.Equal(0, model.GetAfterFloor());
         Assert.DoesNotContain(list.GetFilteredData(), d => d.Type == TowerFloorType.Secret);
         Assert.Equal(TowerFloorType.Regular, list.CurrentFloorType);
+    }
+
+    [Fact]
+    public void The_secret_floor_shows_every_wave_of_its_enemies_up_to_its_boss()
+    {
+        using var bed = new HeroesTestbed(heroes: 4, screens: true);
+        var tower = OpenSecretFloor(bed);
+        bed.Click(Cell(tower, d => d.Type == TowerFloorType.Secret).Owner);
+        bed.Frames(30);
+        var popup = bed.Popup<EnemySquadPopup>();
+        var team = popup.Properties!.FightTeam!;
+        Assert.True(team.Squads.Count > 1);
+        Assert.True(popup.WavesPanel!.ActiveSelf);
+        Assert.Equal(team.Squads.Count, popup.WaveTabs.Count(t => t.Owner.ActiveSelf));
+        var power = popup.PowerText!.Text;
+
+        // Each wave's button stands that wave's enemies in their places; the last one holds the floor's boss.
+        for (var wave = 0; wave < team.Squads.Count; wave++)
+        {
+            bed.Click(popup.WaveTabs[wave].Button!.Owner);
+            var squad = team.Squads[wave];
+            Assert.Equal(wave, popup.ShownWave);
+            Assert.All(popup.WaveTabs.Where(t => t.Owner.ActiveSelf), t => Assert.Equal(t.Wave == wave, t.Selected!.ActiveSelf));
+            var shown = popup.SquadSlots.Where(s => s.HeroData != null).Select(s => s.HeroData!.InstId).OrderBy(i => i);
+            Assert.Equal(squad.HeroDatas.Select(h => h.InstId).OrderBy(i => i), shown);
+            Assert.Equal(power, popup.PowerText.Text);
+        }
+
+        var boss = Assert.Single(popup.SquadSlots, s => s.BossIconImage!.Owner.ActiveSelf);
+        bed.Host.Refresh();
+        var mark = boss.BossIconImage!.Owner.Rect!.WorldBounds();
+        Assert.All(new[] { boss.HeroIcon!.ElementImage!, boss.HeroIcon.ProfessionIcon! }, badge => Assert.False(mark.Overlaps(badge.Owner.Rect!.WorldBounds()), "the boss mark covers a badge of the tile"));
     }
 
     [Theory]

@@ -168,6 +168,27 @@ public sealed class TutorialEngineTests
         Assert.Null(DragDropTutorialAction.Shown);
     }
 
+    [Theory]
+    [InlineData("Gone", "B")]
+    [InlineData("A", "Gone")]
+    public void A_drag_step_between_elements_the_player_lacks_shows_no_pointer_and_the_tutorial_goes_on(string start, string end)
+    {
+        // A save whose player no longer has the hero to drag (retired, or skipped by an older version) must not stop the game.
+        using var bed = new Bed([
+            Row("drag", "g", "CustomAction", "go", "", 0, -1, "", "TutorialDragDrop", "S", start, end, "1", "0.2", "0", "0", "0", "0"),
+            Row("next", "g", "CustomAction", "go", "", 0.5, -1, "", "CustomTrigger", "after"),
+        ], "g");
+        TwoElements(bed);
+        using var log = new Brix.Tests.Support.LogCapture("Gone");
+
+        bed.Raise("go");
+        bed.Seconds(1);
+        Assert.Null(DragDropTutorialAction.Shown);
+        Assert.Contains("after", bed.Custom);
+        Assert.DoesNotContain(log.Entries, e => e.Type is QuillMoor.Libraries.Logging.LogMessageType.Exception or QuillMoor.Libraries.Logging.LogMessageType.Error);
+        Assert.Contains(log.Entries, e => e.Type == QuillMoor.Libraries.Logging.LogMessageType.Warning);
+    }
+
     [Fact]
     public void A_highlight_swells_its_element_and_brings_it_back_to_its_size()
     {

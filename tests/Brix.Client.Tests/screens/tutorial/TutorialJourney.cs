@@ -52,6 +52,22 @@ internal sealed class TutorialJourney : IDisposable
         journey.Tutorial.DisableGroup("intro");
     }
 
+    /// <summary>Plays <paramref name="play"/> on a player saved at the summon step and relaunched in the city, in a folder of its own.</summary>
+    public static void FromTheSummonStep(Action<TutorialJourney> play)
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-tutorial-").FullName;
+        try
+        {
+            SaveAtTheSummonStep(folder);
+            using var journey = new TutorialJourney(folder);
+            play(journey);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     /// <summary>Waits for the speaker, checks what it says and taps anywhere to go on.</summary>
     public void Listen(string textCode, int maxFrames = 900)
     {

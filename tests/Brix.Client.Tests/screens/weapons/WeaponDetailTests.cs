@@ -101,6 +101,21 @@ public sealed class WeaponDetailTests
         Assert.Contains("Health", shown);
     }
 
+    [Theory]
+    [InlineData(WeaponQualityType.Common, "+5%")]
+    [InlineData(WeaponQualityType.Epic, "+15%")]
+    public void The_damage_and_health_bonuses_read_as_whole_percents(WeaponQualityType quality, string bonus)
+    {
+        using var bed = new GearTestbed(hub: true);
+        var weapon = bed.Unequipped(quality);
+
+        var detail = Open(bed, weapon, WeaponDetailBehaviour.State.FromStorage);
+
+        var rows = detail.Stats!.Stats.Where(r => r.Owner.ActiveSelf).Select(r => r.NameText!.Text + " " + r.ValueText!.Text).ToList();
+        Assert.Contains("Damage " + bonus, rows);
+        Assert.Contains("Health " + bonus, rows);
+    }
+
     [Fact]
     public void The_trigger_chance_reads_as_a_percent()
     {

@@ -1,6 +1,4 @@
-using Brix.Core.Tests.Data;
 using QuillMoor.FightCore;
-using QuillMoor.Game;
 using Xunit.Abstractions;
 
 namespace Brix.Core.Tests.Game.Fights;
@@ -11,8 +9,6 @@ namespace Brix.Core.Tests.Game.Fights;
 /// </summary>
 public class NearestEnemyChoiceTests(ITestOutputHelper output)
 {
-    private static DefinitionsModel Defs => BuiltInSheets.Definitions;
-
     // Cases of the golden table (wins, losses, boss stages), on one calculator as the benchmarks and the server fight them.
     [Theory]
     [InlineData("start", 10, 1, 60)]
@@ -34,15 +30,7 @@ public class NearestEnemyChoiceTests(ITestOutputHelper output)
                 wrong.Add($"{unit} kept {choice} where a fresh walk chooses {fresh}");
             }
         };
-        var calculator = new StageCalculator(Defs, factories);
-        var left = GameFightUtils.GetFightTeam(Defs, CampaignGoldenTests.Squads[squad], level, 1, null, 1);
-        var step = Math.Max(1, (last - first) / 20);
-        for (var stage = first; stage <= last; stage += step)
-        {
-            var row = Defs.CampaignDefModel.GetDefinition(stage, false, true)!;
-            var right = GameFightUtils.GetEnemies(row, Defs, GameFightUtils.CreateEnemyPickRandom(stage))!;
-            calculator.Calculate("Campaign " + stage, row.fights_offsets_id, left, right, null, 500 + stage, out _);
-        }
+        CampaignStageRuns.Fight(factories, squad, level, first, last, 20);
 
         output.WriteLine($"{kept} choices of a kept outermost enemy");
         Assert.Empty(wrong);

@@ -11,7 +11,6 @@ public class StageCalculatorTests
 
     private static readonly System.Text.RegularExpressions.Regex ProcessWideIds = new("UnitData Id:[0-9]+");
 
-    private static readonly System.Text.RegularExpressions.Regex ProjectileInit = new(@"^(@ Projectile\.Init .*distance to target:)[0-9.E+-]+\]$");
 
     private static DefinitionsModel Defs => BuiltInSheets.Definitions;
 
@@ -66,10 +65,9 @@ public class StageCalculatorTests
         Assert.Equal(0, calculator.Factories.SkillFactory.GetDiff());
     }
 
-    // Fighter records are numbered process-wide, so new records log other numbers; and a pooled projectile's set-up
-    // line shows the distance its last flight ended at (the golden logs hold that text), a new one's 0.
+    // Fighter records are numbered process-wide, so new records log other numbers.
     private static string Logs(IEnumerable<FightData> fights) =>
-        string.Join("\n", fights.SelectMany(f => f.Logs).Select(l => ProjectileInit.Replace(ProcessWideIds.Replace(l, "UnitData Id:#"), "$1#]")));
+        string.Join("\n", fights.SelectMany(f => f.Logs).Select(l => ProcessWideIds.Replace(l, "UnitData Id:#")));
 
 
     [Fact]

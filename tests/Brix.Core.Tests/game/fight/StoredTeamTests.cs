@@ -38,11 +38,13 @@ public class StoredTeamTests
         var weapons = new WeaponsSessionData { Weapons = { new WeaponSessionData { InstId = 77, DefId = 2, Level = 3 } } };
         var units = GameFightUtils.GetFightTeamFromSessionDataWithWeapons(slots, heroes, weapons, Defs).Squads.Single().UnitDatas;
 
-        // Knight, level 20 in the bracket to 30 (1.1): 300 × 1.1 = 330 plus the level-3 rare ranger bow's ⌈1.1 × 1.2 × 15⌉ = 20.
-        Assert.Equal((350.0, 3300.0, 198.0, 1.1f), (units[0].Dps, units[0].HpMax, units[0].Armor, (float)units[0].AdvanceCoef));
+        // Knight, level 20 in the bracket to 30 (1.1): 300 × 1.1 = 330 plus the level-3 rare ranger bow's ⌈1.1 × 1.2 × 15⌉ = 20;
+        // the bow's +10% health lifts 3300 to 3630.
+        Assert.Equal((350.0, 3300.0 * 1.1, 198.0, 1.1f), (units[0].Dps, units[0].HpMax, units[0].Armor, (float)units[0].AdvanceCoef));
 
-        // Archer, level 10 in the bracket to 20 (1.05): ⌈210 × 1.05⌉ = 221 plus its default level-1 bow's ⌈1.1 × 1.2 × 5⌉ = 7.
-        Assert.Equal((228.0, 1103.0, 32.0, 1.05f), (units[1].Dps, units[1].HpMax, units[1].Armor, (float)units[1].AdvanceCoef));
+        // Archer, level 10 in the bracket to 20 (1.05): ⌈210 × 1.05⌉ = 221 plus its default level-1 bow's ⌈1.1 × 1.2 × 5⌉ = 7;
+        // the same bow's +10% health on 1103.
+        Assert.Equal((228.0, 1103.0 * 1.1, 32.0, 1.05f), (units[1].Dps, units[1].HpMax, units[1].Armor, (float)units[1].AdvanceCoef));
     }
 
     [Fact]

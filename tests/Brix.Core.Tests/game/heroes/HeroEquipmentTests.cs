@@ -64,6 +64,36 @@ public sealed class HeroEquipmentTests
         Assert.Equal(reported, game.Reported.Count);
     }
 
+    // The axe's detail reads "+10%" damage and "5%" critical chance: the hero's stats, its next level and its
+    // fighter carry both, on top of the axe's own damage.
+    [Fact]
+    public void A_weapons_percentage_bonuses_reach_the_heros_stats_and_its_fighter()
+    {
+        var sheets = HeroSheets.With(s =>
+        {
+            s.Rows["Weapons"] = """
+                {"id_weapon":"sword","def_id":201,"profession":"Warrior","quality":"Common","icon":"sword_i","upgrade_cost_coef":1},
+                {"id_weapon":"axe","def_id":202,"profession":"Warrior","quality":"Common","icon":"axe_i","upgrade_cost_coef":1,
+                 "stat_1":"Dps","stat_1_value":10,"stat_1_value_is_percentage":true,"stat_2":"CritChance","stat_2_value":0.05}
+                """;
+            s.Rows["Stats"] = """{"id":"Armor","def_id":3},{"id":"Dps","def_id":2},{"id":"Hp","def_id":1},{"id":"CritChance","def_id":7,"percentage_by_default":true}""";
+        });
+        using var game = TestGame.Start(sheets);
+        var knight = game.Context.HeroModel.AddNewHero(101, 2, 1);
+        var axe = game.Context.WeaponModel.AddNewWeapon(202, 1);
+        var (dps, hp, next, crit) = (knight.GetStatValue(StatName.Dps), knight.GetStatValue(StatName.Hp), knight.GetNextLevelStatValue(StatName.Dps), knight.GetStatValue(StatName.CritChance));
+        var power = knight.Power;
+
+        game.Run(new EquipWeaponCommandInputData { HeroInstId = knight.InstId, WeaponInstId = axe.InstId });
+
+        // Level 2 deals 20, level 3 30; a level-1 axe adds 4 as the default sword does.
+        Assert.Equal((20.0 + 4, 30.0 + 4), (dps, next));
+        Assert.Equal((dps * 1.1, next * 1.1, hp, crit + 0.05), (knight.GetStatValue(StatName.Dps), knight.GetNextLevelStatValue(StatName.Dps), knight.GetStatValue(StatName.Hp), knight.GetStatValue(StatName.CritChance)));
+        Assert.True(knight.Power > power);
+        var unit = GameFightUtils.HeroData2UnitData(knight, false, game.Context.DefinitionsModel);
+        Assert.Equal((knight.GetStatValue(StatName.Dps), crit + 0.05), (unit.Dps, unit.CritChance));
+    }
+
     [Fact]
     public void A_weapon_goes_only_to_a_hero_of_its_profession_and_never_to_two_heroes()
     {

@@ -52,7 +52,8 @@ public static class BackgroundPainter
                 {
                     for (var i = 0; i < 60; i++)
                     {
-                        c.DrawCircle(rng.Range(0, w), rng.Range(h * 0.2f, h), rng.Range(1, 2.5f), ember);
+                        float x = rng.Range(0, w), y = rng.Range(h * 0.2f, h), r = rng.Range(1, 2.5f);
+                        Wrapped(c, w, () => c.DrawCircle(x, y, r, ember));
                     }
                 }
 
@@ -62,7 +63,8 @@ public static class BackgroundPainter
                 {
                     for (var i = 0; i < 40; i++)
                     {
-                        c.DrawCircle(rng.Range(0, w), rng.Range(0, h), rng.Range(1, 3), sp);
+                        float x = rng.Range(0, w), y = rng.Range(0, h), r = rng.Range(1, 3);
+                        Wrapped(c, w, () => c.DrawCircle(x, y, r, sp));
                     }
                 }
 
@@ -110,7 +112,10 @@ public static class BackgroundPainter
                     c.DrawRect(0, h * 0.55f, w, h * 0.45f, sea);
                     using var foam = Gfx.Stroke(SKColors.White.WithAlpha(150), 3);
                     for (var i = 0; i < 40; i++)
-                    { float x = rng.Range(0, w), y = rng.Range(h * 0.6f, h); c.DrawLine(x, y, x + rng.Range(20, 60), y, foam); }
+                    {
+                        float x = rng.Range(0, w), y = rng.Range(h * 0.6f, h), length = rng.Range(20, 60);
+                        Wrapped(c, w, () => c.DrawLine(x, y, x + length, y, foam));
+                    }
                     Hills(c, w, h * 0.58f, rng, h * 0.4f, 2, t.Mid.Darker(0.2f));
                     break;
                 }
@@ -135,8 +140,13 @@ public static class BackgroundPainter
                     for (var i = 0; i < 26; i++)
                     {
                         float x = i * w / 25f + rng.Range(-20, 20), len = rng.Range(h * 0.15f, h * 0.55f), wd = rng.Range(30, 70);
-                        using var s = Gfx.Poly(x - wd, 0, x + wd, 0, x, len);
-                        c.DrawPath(s, roof);
+
+                        // The last one would stand on the right edge where the first already hangs over it.
+                        if (i < 25)
+                        {
+                            using var s = Gfx.Poly(x - wd, 0, x + wd, 0, x, len);
+                            Wrapped(c, w, () => c.DrawPath(s, roof));
+                        }
                     }
                     Ridge(c, w, h, rng, h * 0.55f, h * 0.8f, 14, col.Lighter(0.08f), false);
                     break;
@@ -270,7 +280,10 @@ public static class BackgroundPainter
             edge.MoveTo(0, 40);
             for (var x = 0; x <= w; x += 64)
             {
-                edge.QuadTo(x + 32, 18 + rng.Range(-8, 8), x + 64, 36 + rng.Range(-6, 6));
+                float control = 18 + rng.Range(-8, 8), end = 36 + rng.Range(-6, 6);
+
+                // The scallop reaches the right edge at the height it leaves the left one, so the layer tiles.
+                edge.QuadTo(x + 32, control, x + 64, x + 64 == w ? 40 : end);
             }
 
             edge.LineTo(w, 60);
@@ -279,12 +292,14 @@ public static class BackgroundPainter
             using var top = Gfx.Fill(t.GroundTop.Lighter(0.12f));
             c.DrawPath(edge, top);
         }
+        // Marks scattered across the layer are drawn again one layer width to each side, so one that crosses an
+        // edge goes on at the other and tiled copies meet without a seam.
         var spot = t.Ground.Darker(0.12f).WithAlpha(120);
         using var sp = Gfx.Fill(spot);
         for (var i = 0; i < 50; i++)
         {
             float x = rng.Range(0, w), y = rng.Range(80, h), rx = rng.Range(12, 40);
-            c.DrawOval(new SKRect(x - rx, y - rx * 0.3f, x + rx, y + rx * 0.3f), sp);
+            Wrapped(c, w, () => c.DrawOval(new SKRect(x - rx, y - rx * 0.3f, x + rx, y + rx * 0.3f), sp));
         }
         switch (t.GroundShape)
         {
@@ -292,7 +307,10 @@ public static class BackgroundPainter
                 {
                     using var blade = Gfx.Stroke(t.GroundTop.Darker(0.15f), 3);
                     for (var i = 0; i < 140; i++)
-                    { float x = rng.Range(0, w), y = rng.Range(70, h); c.DrawLine(x, y, x + rng.Range(-4, 4), y - rng.Range(8, 16), blade); }
+                    {
+                        float x = rng.Range(0, w), y = rng.Range(70, h), dx = rng.Range(-4, 4), dy = rng.Range(8, 16);
+                        Wrapped(c, w, () => c.DrawLine(x, y, x + dx, y - dy, blade));
+                    }
                     break;
                 }
             case "lava":
@@ -300,8 +318,8 @@ public static class BackgroundPainter
                     using var crack = Gfx.Stroke(t.Accent, 4);
                     for (var i = 0; i < 14; i++)
                     {
-                        float x = rng.Range(0, w), y = rng.Range(90, h - 20);
-                        c.DrawLine(x, y, x + rng.Range(40, 120), y + rng.Range(-20, 20), crack);
+                        float x = rng.Range(0, w), y = rng.Range(90, h - 20), dx = rng.Range(40, 120), dy = rng.Range(-20, 20);
+                        Wrapped(c, w, () => c.DrawLine(x, y, x + dx, y + dy, crack));
                     }
                     break;
                 }
@@ -312,7 +330,8 @@ public static class BackgroundPainter
                     var row = 0;
                     for (float y = 90; y < h; y += 70, row++)
                     {
-                        for (var x = (row % 2 * 80) - 160; x < w; x += 160)
+                        // Up to the right edge itself: the stone starting there draws the half of its outline that the first one's lacks.
+                        for (var x = (row % 2 * 80) - 160; x <= w; x += 160)
                         {
                             c.DrawRoundRect(new SKRect(x, y, x + 150, y + 62), 10, 10, line);
                         }
@@ -326,7 +345,10 @@ public static class BackgroundPainter
                 {
                     using var wave = Gfx.Stroke(t.GroundTop.Lighter(0.2f).WithAlpha(150), 3);
                     for (var i = 0; i < 30; i++)
-                    { float x = rng.Range(0, w), y = rng.Range(90, h); c.DrawArc(new SKRect(x, y, x + 60, y + 16), 200, 140, false, wave); }
+                    {
+                        float x = rng.Range(0, w), y = rng.Range(90, h);
+                        Wrapped(c, w, () => c.DrawArc(new SKRect(x, y, x + 60, y + 16), 200, 140, false, wave));
+                    }
                     break;
                 }
         }
@@ -381,18 +403,33 @@ public static class BackgroundPainter
         c.DrawCircle(x, y, r, g);
     }
 
+    /// <summary>Draws a mark at its place and one layer width <paramref name="w"/> to either side.</summary>
+    private static void Wrapped(SKCanvas c, float w, Action draw)
+    {
+        foreach (var dx in new[] { 0, -w, w })
+        {
+            c.Save();
+            c.Translate(dx, 0);
+            draw();
+            c.Restore();
+        }
+    }
+
     private static void Clouds(SKCanvas c, int w, int h, Rng rng, SKColor col, int count)
     {
         using var p = Gfx.Fill(col);
         for (var i = 0; i < count; i++)
         {
             float x = rng.Range(0, w), y = rng.Range(h * 0.08f, h * 0.5f), s = rng.Range(0.6f, 1.3f) * h / 540f;
-            for (var k = 0; k < 5; k++)
+            Wrapped(c, w, () =>
             {
-                c.DrawCircle(x + (k - 2) * 26 * s, y - (k is 1 or 2 or 3 ? 14 * s : 0) - (k == 2 ? 10 * s : 0), (k == 2 ? 32 : 24) * s, p);
-            }
+                for (var k = 0; k < 5; k++)
+                {
+                    c.DrawCircle(x + (k - 2) * 26 * s, y - (k is 1 or 2 or 3 ? 14 * s : 0) - (k == 2 ? 10 * s : 0), (k == 2 ? 32 : 24) * s, p);
+                }
 
-            c.DrawRoundRect(new SKRect(x - 70 * s, y - 12 * s, x + 70 * s, y + 16 * s), 14 * s, 14 * s, p);
+                c.DrawRoundRect(new SKRect(x - 70 * s, y - 12 * s, x + 70 * s, y + 16 * s), 14 * s, 14 * s, p);
+            });
         }
     }
 
@@ -401,7 +438,8 @@ public static class BackgroundPainter
         using var p = Gfx.Fill(SKColors.White.WithAlpha(200));
         for (var i = 0; i < 90; i++)
         {
-            c.DrawCircle(rng.Range(0, w), rng.Range(0, h * 0.7f), rng.Range(0.6f, 2f), p);
+            float x = rng.Range(0, w), y = rng.Range(0, h * 0.7f), r = rng.Range(0.6f, 2f);
+            Wrapped(c, w, () => c.DrawCircle(x, y, r, p));
         }
     }
 
@@ -412,7 +450,10 @@ public static class BackgroundPainter
         {
             var x = i * w / (float)peaks;
             pts.Add(new SKPoint(x - w / (float)peaks / 2, rng.Range(bottom, bottom + (h - bottom) * 0.3f)));
-            pts.Add(new SKPoint(x, rng.Range(top, bottom)));
+            var peak = rng.Range(top, bottom);
+
+            // The ridge meets the right edge at the height of its first peak on the left one, so the layer tiles.
+            pts.Add(new SKPoint(x, i == peaks ? pts[2].Y : peak));
         }
         pts.Add(new SKPoint(w, h));
         using var path = new SKPath();
@@ -443,11 +484,14 @@ public static class BackgroundPainter
     {
         using var path = new SKPath();
         path.MoveTo(0, h);
-        path.LineTo(0, top + rng.Range(0, 30));
+        var start = top + rng.Range(0, 30);
+        path.LineTo(0, start);
         for (var i = 0; i < count; i++)
         {
-            float x0 = i * w / count, x1 = (i + 1) * w / count;
-            path.QuadTo((x0 + x1) / 2, top - rng.Range(20, 90), x1, top + rng.Range(0, 30));
+            float x0 = i * w / count, x1 = (i + 1) * w / count, peak = top - rng.Range(20, 90), end = top + rng.Range(0, 30);
+
+            // The last hill comes down where the first rises, so the layer tiles.
+            path.QuadTo((x0 + x1) / 2, peak, x1, i == count - 1 ? start : end);
         }
         path.LineTo(w, h);
         path.Close();

@@ -105,7 +105,8 @@ public sealed class NewLootBehaviour : PopupBehaviour<NewLootBehaviour.OpenPrope
         popup.NewLootCurrencies = Panel<NewLootCurrencies>(window, kit, "NewLootCurrencies");
         popup.NewLootFragments = Panel<NewLootFragments>(window, kit, "NewLootFragments");
         popup.NewLootItems = Panel<NewLootItems>(window, kit, "NewLootItems");
-        var weapon = Panel<NewLootWeapon>(window, kit, "NewLootWeapon");
+        // A weapon lists every stat it shows in its detail, its bonuses included: more, shorter lines.
+        var weapon = Panel<NewLootWeapon>(window, kit, "NewLootWeapon", NewLootWeapon.StatLines);
         var profession = new SceneObject("Profession", weapon.Owner, rect: true).At(new Vector2(0.5f, 0), new Vector2(360, 60), new Vector2(0, 190));
         weapon.ProfessionImage = kit.Icon(profession, "ProfessionImage", null, new Vector2(52, 52));
         weapon.ProfessionImage.Owner.At(new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(30, 0));
@@ -119,7 +120,7 @@ public sealed class NewLootBehaviour : PopupBehaviour<NewLootBehaviour.OpenPrope
         popup.ClaimButton.OnClickEvent.AddListener(clicked => clicked.Owner.GetComponentInParent<NewLootBehaviour>()?.OnClaimClicked());
     });
 
-    private static T Panel<T>(SceneObject window, ScreenKit kit, string name)
+    private static T Panel<T>(SceneObject window, ScreenKit kit, string name, int lines = 3)
         where T : NewLootDetail, new()
     {
         var o = new SceneObject(name, window, rect: true).Fill();
@@ -133,9 +134,10 @@ public sealed class NewLootBehaviour : PopupBehaviour<NewLootBehaviour.OpenPrope
         var left = Side(o, kit, "Left", -1);
         panel.LeftPanel = new SceneObject("LeftPanel", left, rect: true).Fill(20);
         panel.LeftInfoText = kit.Text(new SceneObject("LeftInfoText", panel.LeftPanel, rect: true).Fill(), string.Empty, 28);
-        panel.LeftListPanel = kit.Column(new SceneObject("LeftListPanel", left, rect: true).Fill(20), "Lines", spacing: 12);
-        panel.LeftInfoList = Enumerable.Range(0, 3)
-            .Select(i => kit.Text(new SceneObject("Line" + i, panel.LeftListPanel, rect: true).Sized(new Vector2(320, 70)), string.Empty, 27))
+        var (height, spacing, size) = lines > 3 ? (36f, 4f, 24) : (70f, 12f, 27);
+        panel.LeftListPanel = kit.Column(new SceneObject("LeftListPanel", left, rect: true).Fill(20), "Lines", spacing: spacing);
+        panel.LeftInfoList = Enumerable.Range(0, lines)
+            .Select(i => kit.Text(new SceneObject("Line" + i, panel.LeftListPanel, rect: true).Sized(new Vector2(320, height)), string.Empty, size))
             .ToArray();
         panel.RightInfoText = kit.Text(new SceneObject("RightInfoText", Side(o, kit, "Right", 1), rect: true).Fill(20), string.Empty, 28);
         o.SetActive(false);

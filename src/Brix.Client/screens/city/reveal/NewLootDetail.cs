@@ -132,6 +132,9 @@ public sealed class NewLootWeapon : NewLootDetail
 
     public Image? ProfessionImage { get; set; }
 
+    /// <summary>Lines of the stat list: the five basic stats a weapon can show and its two bonuses.</summary>
+    public const int StatLines = 7;
+
     // The kind's caption names the quality after it, in brackets: "New weapon (Rare)".
     public const string CaptionCode = "ITM005";
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Text;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
 using QuillMoor.Game;
@@ -52,7 +53,8 @@ public sealed class LevelUpRewardBehaviour : PopupBehaviour<LevelUpRewardBehavio
         window.Centre(new Vector2(1040, 560));
         animator.Content = window;
         popup.TitleText = kit.Header(window, string.Empty);
-        var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 40);
+        // Centred in the body: one reward row and the button would leave the lower part of the window empty.
+        var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 40, TextAlignment.MiddleCentre);
         popup.RewardSlots = new RewardSlotsRow(kit.Row(column, "RewardSlots", spacing: 22).Sized(new Vector2(900, 170)), kit);
         var claim = kit.Button(column, "ClaimButton", popup.Translate("RWD002") ?? "Claim", ScreenKit.ButtonColour.Yellow, new Vector2(360, 100));
         claim.OnClickEvent.AddListener(popup.OnClaimClicked);

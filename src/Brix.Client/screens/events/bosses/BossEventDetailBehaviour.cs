@@ -64,7 +64,9 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
 
     public override void EnterFight()
     {
-        if (_eventBossFightDefData != null && BossLink.Of(PresentationContext)?.IsWaitingForFight(_eventBossFightDefData.def_id) != true)
+        // The wait's own seconds first; the same seconds after a fight only wait for the ranking, which locks nothing.
+        if (_eventBossFightDefData is { } boss && !(_waitingForFightTimeout > 0 && BossLink.Of(PresentationContext)?.IsWaitingForFight(boss.def_id) == true)
+            && !KeepsAwaitedFight(boss.def_id))
         {
             _wasLeaderboardRefreshedAfterFight = false;
             OpenEnterFight();
@@ -81,6 +83,10 @@ public sealed class BossEventDetailBehaviour : BossEventPanelBehaviour
             if (_waitingForFightTimeout <= 0)
             {
                 LoadingAnimation?.SetActive(false);
+                if (_eventBossFightDefData is { } boss)
+                {
+                    KeepsAwaitedFight(boss.def_id);
+                }
 
                 // The backend's refresh never came after the fight: read the ranking anyway rather than stay locked.
                 if (_waitingForRefresh)

@@ -50,6 +50,29 @@ public abstract class BossEventPanelBehaviour : EventDetailBehaviour, ITickable
         }
     }
 
+    /// <summary>
+    /// After the panel's wait ran out with the boss's fight still awaited: while the backend holds the start
+    /// undelivered the player reads "Connection Lost" and the fight stays awaited (the held start goes again on its
+    /// own, so nothing is paid twice, and its fight shows once the backend answers); a start the backend took without
+    /// ever sending its fight is no longer awaited, so the player can fight again. True while it stays awaited.
+    /// </summary>
+    protected bool KeepsAwaitedFight(int bossFightDefId)
+    {
+        if (BossLink.Of(PresentationContext) is not { } bosses || !bosses.IsWaitingForFight(bossFightDefId))
+        {
+            return false;
+        }
+
+        if (PresentationContext is { } presentation && presentation.Host.HoldsUndeliveredCommands)
+        {
+            presentation.ShowConnectionLost();
+            return true;
+        }
+
+        bosses.StopWaitingForFight(bossFightDefId);
+        return false;
+    }
+
     /// <summary>Once the panel shows its data: ticks every second and every frame until it is destroyed.</summary>
     protected void StartTicking()
     {

@@ -91,7 +91,7 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
 
     public override void EnterFight()
     {
-        if (!IsLoading && !IsDefeated && !IsFightAwaited)
+        if (!IsLoading && !IsDefeated && (_eventBossFightDefData is not { } boss || !KeepsAwaitedFight(boss.def_id)))
         {
             OpenEnterFight();
         }
@@ -109,6 +109,10 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
             if (_loadingTimeout <= 0)
             {
                 EndLoading();
+                if (_eventBossFightDefData is { } boss)
+                {
+                    KeepsAwaitedFight(boss.def_id);
+                }
             }
         }
     }
@@ -185,6 +189,10 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         EventAggregator?.Register<City.ChestPopup.ChestClaimClickedEvent>(OnFinalRewardClaimClicked, HandlerPriority.Normal);
         EventAggregatorGame?.Register<QuillMoor.Online.Refunds.RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded, HandlerPriority.Normal);
         BossLink.MultiplayerOf(PresentationContext)?.EventAggregator.Register<EventSystemGlobalBossStartFightCommandEvent>(OnStartFight, HandlerPriority.Normal);
+        if (_waitingForFight && _eventBossFightDefData is { } boss)
+        {
+            BossLink.Of(PresentationContext)?.Watch(boss.def_id);
+        }
     }
 
     protected override void UnregisterEvents()
@@ -193,6 +201,12 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         EventAggregator?.Unregister<City.ChestPopup.ChestClaimClickedEvent>(OnFinalRewardClaimClicked);
         EventAggregatorGame?.Unregister<QuillMoor.Online.Refunds.RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded);
         BossLink.MultiplayerOf(PresentationContext)?.EventAggregator.Unregister<EventSystemGlobalBossStartFightCommandEvent>(OnStartFight);
+
+        // Left before its fight came: the fight is still claimed when it comes, unseen.
+        if (_waitingForFight && _eventBossFightDefData is { } boss)
+        {
+            BossLink.Of(PresentationContext)?.Unwatch(boss.def_id);
+        }
     }
 
     protected override void SetDataInternal()
@@ -368,7 +382,12 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
 
     private void OnDamageObtained(long? damage, bool init)
     {
-        EndLoading();
+        // A damage answer does not end a started fight's wait: that ends with its fight or the wait's time-out.
+        if (!(_waitingForFight && IsFightAwaited))
+        {
+            EndLoading();
+        }
+
         if (damage is { } value)
         {
             GlobalDamage = value;

@@ -88,6 +88,9 @@ public static class FightHudBuilder
         gauge.RewardsCount = FightUi.Text(FightUi.At("Rewards", slider.Owner, 0, 46, 600, 34), "", 24, FightUi.Cream);
         eventBoss.AddComponent<EventBossBarComponent>().EventBossSliderBehaviour = slider;
 
+        // Fight texts rising under the top of the HUD end their rise below it.
+        parts.GetComponent<FlyingTextsBehaviour>()?.TopCovers.AddRange([top, clock, speed, team, bosses, eventBoss]);
+
         var loading = FightUi.Pinned("Loading", canvas, 760, 480, 400, 120);
         FightUi.Picture(loading, art.Sprite("ui/widgets", "LoadingPanel"), Rgba.White, ImageType.Sliced);
         FightUi.Text(FightUi.Fill("Loading Text", loading), text("FGT053"), 34, FightUi.Cream);

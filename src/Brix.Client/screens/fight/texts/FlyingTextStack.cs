@@ -39,6 +39,40 @@ public static class FlyingTextStack
         return start;
     }
 
+    /// <summary>
+    /// As <see cref="Place(Vector2, Vector2, IReadOnlyList{ValueTuple{Vector2, Vector2}})"/>, never above <paramref name="ceiling"/>:
+    /// when the texts in the air leave no room under it, the text starts at the ceiling and moves down past them instead.
+    /// </summary>
+    public static Vector2 Place(Vector2 start, Vector2 size, IReadOnlyList<(Vector2 At, Vector2 Size)> live, float ceiling)
+    {
+        var up = Place(start with { Y = MathF.Min(start.Y, ceiling) }, size, live);
+        if (up.Y <= ceiling)
+        {
+            return up;
+        }
+
+        var down = start with { Y = ceiling };
+        for (var pass = 0; pass <= live.Count; pass++)
+        {
+            var covered = false;
+            foreach (var (at, other) in live)
+            {
+                if (Overlap(down, size, at, other))
+                {
+                    down.Y = at.Y - ((size.Y + other.Y) / 2) - Gap;
+                    covered = true;
+                }
+            }
+
+            if (!covered)
+            {
+                break;
+            }
+        }
+
+        return down;
+    }
+
     /// <summary>Whether two boxes given by their centres and sizes cover each other.</summary>
     public static bool Overlap(Vector2 a, Vector2 aSize, Vector2 b, Vector2 bSize) =>
         MathF.Abs(a.X - b.X) < (aSize.X + bSize.X) / 2 && MathF.Abs(a.Y - b.Y) < (aSize.Y + bSize.Y) / 2;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
 using Brix.Engine.Platform;
 using Brix.Engine.Rendering;
 using Brix.Engine.Tweens;
@@ -17,12 +18,18 @@ public sealed class FlyingTextsBehaviour : Component
 {
     public const float RandomDamageNumberOffset = 0.2f;
 
+    /// <summary>Canvas points kept clear between a risen text and the top of the view.</summary>
+    public const float TopMargin = 8;
+
     private readonly DamageNumberScatter _scatter = new(RandomDamageNumberOffset);
     private readonly List<Label> _flyingTexts = [];
     private readonly List<(Vector2 At, Vector2 Size)> _liveBoxes = [];
 
     /// <summary>The pooled texts of every style; without one nothing flies.</summary>
     public FlyingTextPool? Pool { get; set; }
+
+    /// <summary>The HUD's parts along the top of the view: a text under one ends its rise below it instead of behind it.</summary>
+    public List<SceneObject> TopCovers { get; } = [];
 
     /// <summary>The fight camera that world positions are seen through.</summary>
     public Camera? Camera { get; set; }
@@ -89,8 +96,15 @@ public sealed class FlyingTextsBehaviour : Component
 
         var at = FightUi.ToCanvas(camera, world);
         var rect = label.Rect!;
-        rect.AnchoredPosition = FlyingTextStack.Place(new Vector2(at.X - 150, -(at.Y - 40)), label.PreferredSize, LiveBoxes());
         var offset = new Vector2(EngineRandom.Range(-0.4f, 0.4f), OffsetY + EngineRandom.Range(-0.2f, 0.2f)) * (1080f / (2 * FightSceneBuilder.CameraSize));
+
+        // Over a tall fighter the head stands near the top of the view: the text starts low enough to end its rise
+        // inside the view and under the HUD's bars above it.
+        var wanted = new Vector2(at.X - 150, -(at.Y - 40));
+        var middle = wanted.X + (rect.SizeDelta.X / 2);
+        var halfWidth = (label.PreferredSize.X / 2) + MathF.Abs(offset.X);
+        var highest = HighestStart(label, offset.Y) + Ceiling(label.Owner.Parent?.Rect, middle - halfWidth, middle + halfWidth);
+        rect.AnchoredPosition = FlyingTextStack.Place(wanted, label.PreferredSize, LiveBoxes(), highest);
         rect.AnchorTo(offset, Duration, relative: true).SetEase(Ease.OutQuad).OnComplete(() => OnFlyingTextFinished(label));
         label.Transform.LocalScale = Vector3.One;
         label.Transform.ScaleTo(0.01f, 0.1f).SetDelay(Math.Max(0, Duration - 0.1f));
@@ -107,6 +121,62 @@ public sealed class FlyingTextsBehaviour : Component
 
         ShownTexts++;
         Last = (styleId, label.Text);
+    }
+
+    /// <summary>The highest top a text's box may start at (canvas points below the top, y up) so its text still shows whole after rising <paramref name="rise"/>.</summary>
+    private static float HighestStart(Label label, float rise)
+    {
+        var box = label.Rect!.SizeDelta.Y;
+        return (box / 2) - (label.PreferredSize.Y / 2) - rise - TopMargin;
+    }
+
+    /// <summary>The lowest bottom, in the texts' own points below the view's top (y up), of the shown top covers over the span from <paramref name="left"/> to <paramref name="right"/>; 0 under none.</summary>
+    private float Ceiling(RectTransform? container, float left, float right)
+    {
+        if (container == null)
+        {
+            return 0;
+        }
+
+        var space = container.WorldBounds();
+        var scale = container.LossyScale;
+        var ceiling = 0f;
+        foreach (var cover in TopCovers)
+        {
+            if (!cover.ActiveInHierarchy || CoverBounds(cover) is not { } bounds)
+            {
+                continue;
+            }
+
+            float from = (bounds.X - space.X) / scale.X, to = (bounds.XMax - space.X) / scale.X;
+            if (to > left && from < right)
+            {
+                ceiling = MathF.Min(ceiling, (bounds.Y - space.YMax) / scale.Y);
+            }
+        }
+
+        return ceiling;
+    }
+
+    // A cover that draws itself covers its rect; a holder covers what of it is shown (the boss bars hold a slider per boss).
+    private static RectF? CoverBounds(SceneObject cover)
+    {
+        if (cover.GetComponent<Graphic>() != null)
+        {
+            return cover.Rect?.WorldBounds();
+        }
+
+        RectF? union = null;
+        foreach (var child in cover.Children)
+        {
+            if (child.ActiveSelf && child.Rect is { } rect)
+            {
+                var b = rect.WorldBounds();
+                union = union is { } u ? RectF.FromMinMax(Vector2.Min(u.Min, b.Min), Vector2.Max(u.Max, b.Max)) : b;
+            }
+        }
+
+        return union;
     }
 
     private List<(Vector2 At, Vector2 Size)> LiveBoxes()

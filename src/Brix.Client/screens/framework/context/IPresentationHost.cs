@@ -54,6 +54,9 @@ public interface IPresentationHost
     /// <summary>Whether the backend still reports a lost connection; false when there is no online backend.</summary>
     bool IsLostConnectionWarningSet { get; }
 
+    /// <summary>Commands the backend has not acknowledged yet, or a connection the sender counts as lost; false offline.</summary>
+    bool HoldsUndeliveredCommands => false;
+
     /// <summary>Stops and starts the application again (the lost-connection popup's way out).</summary>
     void Restart();
 

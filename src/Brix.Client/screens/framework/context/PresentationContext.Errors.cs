@@ -94,7 +94,16 @@ public sealed partial class PresentationContext
     private void ShowNoConnection()
     {
         _delayedShowNoConnection = null;
-        if (_host.IsLostConnectionWarningSet && !Stopped && !PopupModel.IsPopupOpeningOrActive(Popup.NoInternet))
+        if (_host.IsLostConnectionWarningSet)
+        {
+            ShowConnectionLost();
+        }
+    }
+
+    /// <summary>"Connection Lost" for a screen whose answer did not come in time; once, however often it is asked for.</summary>
+    public void ShowConnectionLost()
+    {
+        if (!Stopped && !PopupModel.IsPopupOpeningOrActive(Popup.NoInternet))
         {
             PopupModel.OpenPopup(Popup.NoInternet, new NoInternetBehaviour.OpenProperties());
         }

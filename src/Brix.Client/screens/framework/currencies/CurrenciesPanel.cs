@@ -3,6 +3,7 @@ using Brix.Engine.Core;
 using Brix.Engine.Layout;
 using Brix.Engine.Text;
 using Brix.Engine.Tweens;
+using Brix.Engine.Ui;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Framework;
@@ -26,6 +27,7 @@ public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesP
     private float _defaultWidth;
     private Tween? _tween;
     private bool _hidingAnimation;
+    private int? _restSortingOrder;
 
     public RectTransform? CurrenciesContainer { get; set; }
 
@@ -59,6 +61,7 @@ public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesP
         var shown = properties.PositionX != 0 ? _defaultPosition with { X = properties.PositionX } : _defaultPosition;
         _hidingAnimation = false;
         CompleteSlide();
+        DrawAbove(properties.Behaviour);
         if (previous != null && previous.Behaviour == properties.Behaviour)
         {
             CurrenciesContainer.AnchoredPosition = shown;
@@ -243,6 +246,31 @@ public sealed class CurrenciesPanel : PanelBehaviour<CurrenciesPanel.CurrenciesP
     }
 
     private void CompleteSlide() => TweenChain.Complete(ref _tween);
+
+    /// <summary>The strip draws over the screen it shows bars for, also where that screen sorts above the strip's own place.</summary>
+    private void DrawAbove(Behaviour? screen)
+    {
+        if (Owner.GetComponent<Canvas>() is not { } own)
+        {
+            return;
+        }
+
+        _restSortingOrder ??= own.SortingOrder;
+        var rest = _restSortingOrder.Value;
+        own.SortingOrder = SortingOrderOf(screen) is int above && above >= rest ? above + 1 : rest;
+    }
+
+    /// <summary>The sorting order the screen's own canvases draw at; none for a screen outside any canvas.</summary>
+    public static int? SortingOrderOf(Behaviour? screen)
+    {
+        var canvas = screen?.Owner.GetComponentInParent<Canvas>();
+        while (canvas is { IsSortRoot: false })
+        {
+            canvas = canvas.Owner.Parent?.GetComponentInParent<Canvas>();
+        }
+
+        return canvas?.SortingOrder;
+    }
 
     private void HideCurrenciesContainer()
     {

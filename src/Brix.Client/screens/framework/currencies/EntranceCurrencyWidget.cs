@@ -46,9 +46,11 @@ public sealed class EntranceCurrencyWidget : Behaviour, ITickable
 
         _timeToRefresh = 1;
         var localization = PresentationContext?.Localization;
-        if (_entranceData.IsSpawning && localization != null && NextTicketText != null)
+        // Only an entrance that refills by the clock has a next ticket to count down to; one refilled at the
+        // daily reset may still carry a refill start, which would read as a countdown without a time.
+        var left = _entranceData.IsSpawning && _entranceData.IsSpawnAble ? GameContext!.EntrancesModelReadOnly.GetRemainingTimeToSpawn(_entranceData) : 0;
+        if (left > 0 && localization != null && NextTicketText != null)
         {
-            var left = GameContext!.EntrancesModelReadOnly.GetRemainingTimeToSpawn(_entranceData);
             NextTicketText.Text = Translate("BLD001", FormatRemainingTime(left)) ?? "";
             Show();
         }

@@ -69,6 +69,8 @@ public sealed class DemoApplication : CommonApplication, IPresentationHost, IMul
 
     public bool IsLostConnectionWarningSet { get; set; }
 
+    public bool HoldsUndeliveredCommands { get; set; }
+
     public int Quits { get; private set; }
 
     public PresentationContext Presentation => GetContext<PresentationContext>();

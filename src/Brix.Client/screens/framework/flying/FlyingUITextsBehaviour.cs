@@ -12,6 +12,7 @@ public sealed class FlyingUITextsBehaviour : PanelBehaviour<FlyingUITextsBehavio
 
     private readonly List<FlyingUIText> _instances = new();
     private FlyingUITextPool? _pool;
+    private int? _restSortingOrder;
 
     public SceneObject? FlyingTextsContainer { get; set; }
 
@@ -38,6 +39,7 @@ public sealed class FlyingUITextsBehaviour : PanelBehaviour<FlyingUITextsBehavio
             return;
         }
 
+        DrawAboveTopPopup();
         if (properties.Container != null)
         {
             ShowLoot(properties);
@@ -50,6 +52,21 @@ public sealed class FlyingUITextsBehaviour : PanelBehaviour<FlyingUITextsBehavio
         {
             LocalDelayedTask(() => ShowCentred(properties), properties.Delay);
         }
+    }
+
+    // A message belongs to the screen on top, also to a popup drawn above this panel's own place.
+    private void DrawAboveTopPopup()
+    {
+        if (Owner.GetComponent<Brix.Engine.Ui.Canvas>() is not { } own || PresentationContext?.PopupModel is not { } popups)
+        {
+            return;
+        }
+
+        _restSortingOrder ??= own.SortingOrder;
+        var top = popups.IsSomePopupActive && popups.IsRegistered(popups.GetTopMostPopup())
+            ? CurrenciesPanel.SortingOrderOf(popups.GetPopupBehaviour(popups.GetTopMostPopup()) as Behaviour)
+            : null;
+        own.SortingOrder = top is int above && above >= _restSortingOrder.Value ? above + 1 : _restSortingOrder.Value;
     }
 
     protected override void Init()

@@ -1,3 +1,4 @@
+using Brix.Engine.Core;
 using QuillMoor.BrixApplication;
 using QuillMoor.Game;
 
@@ -12,6 +13,10 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
     public static readonly IReadOnlyList<PopupId> IgnoredPopups = [Popup.FakeTimemachine, Popup.TalkingCharacter, Popup.InfoPopupWithProfessor];
 
     public static readonly IReadOnlyList<CoreLoop> IgnoredLoops = [CoreLoop.IntroFight, CoreLoop.FakeResetCampaign];
+
+    // While the tutorial points somewhere, the back key closes only what the pointer leaves open: anything else would
+    // step around the guided tap (close the screen the step waits in, or skip it).
+    private SceneObject? _pointedAt;
 
     // Open overlays in opening order, each with the number of popups active when it opened (a popup opened later is
     // on top of it) and, for one drawn on its own canvas, that canvas's sorting order.
@@ -55,16 +60,21 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
         var popups = Context.PopupModel;
         var loops = Context.CoreLoopModel;
         _overlays.RemoveAll(o => !o.Overlay.IsOpen);
+        var guided = Context.TutorialGuide?.IsPointing(out _pointedAt) == true;
         if (_overlays.Count > 0 && (_overlays[^1].Popups >= popups.ActivePopupCount || IsOverTopPopup(_overlays[^1].SortingOrder)))
         {
-            _overlays[^1].Overlay.CloseFromBackKey();
+            if (!guided)
+            {
+                _overlays[^1].Overlay.CloseFromBackKey();
+            }
+
             return;
         }
 
         if (popups.IsSomePopupActive)
         {
             var top = popups.GetTopMostPopup();
-            if (CanBeClosed(top))
+            if (CanBeClosed(top) && (!guided || IsPointedAt(CloseButtonOf(Context.PopupModel.GetPopupBehaviour(top)))))
             {
                 popups.ClosePopup(top, true);
             }
@@ -74,9 +84,10 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
 
         if (!loops.IsSomeLoopActive)
         {
+            // Leaving the game stays open to a guided player: the question covers the pointer, which returns on a no.
             Close();
         }
-        else if (CanBeClosed(loops.ActivatedLoop))
+        else if (CanBeClosed(loops.ActivatedLoop) && (!guided || IsPointedAt(Context.CoreLoopModel.GetLoopBehaviour(loops.ActivatedLoop).CloseButton)))
         {
             loops.CloseActiveLoopFromBackButton();
         }
@@ -101,7 +112,7 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
         }
 
         var behaviour = Context.PopupModel.GetPopupBehaviour(popup);
-        return (behaviour.IsInteractable || behaviour.IsWaitingForAnswer) && IsUsable(behaviour.CloseButton ?? OwnCloseButton(behaviour));
+        return (behaviour.IsInteractable || behaviour.IsWaitingForAnswer) && IsUsable(CloseButtonOf(behaviour));
     }
 
     public bool CanBeClosed(CoreLoop loop)
@@ -137,6 +148,10 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
     private static ButtonElement? OwnCloseButton(IPopupBehaviour popup) =>
         (popup as Behaviour)?.Owner.GetComponentsInChildren<ButtonElement>(true)
             .FirstOrDefault(b => b.Owner.Name == PopupModel.CloseButtonName && b.Owner.ActiveInHierarchy);
+
+    private static ButtonElement? CloseButtonOf(IPopupBehaviour popup) => popup.CloseButton ?? OwnCloseButton(popup);
+
+    private bool IsPointedAt(ButtonElement? button) => button != null && _pointedAt != null && button.Owner == _pointedAt;
 
     private static bool IsUsable(ButtonElement? button) => button is { IsDestroyed: false, IsLocked: false } && button.Owner.ActiveInHierarchy;
 }

@@ -19,6 +19,7 @@ public sealed class PriceAnimationWidget : Behaviour
     [NotCopied] private float _screenYOffset;
     [NotCopied] private float _screenWidth;
     [NotCopied] private float _screenHeight;
+    [NotCopied] private int? _restSortingOrder;
 
     public PriceCurrencyBehaviour? CoinTemplate { get; set; }
 
@@ -97,7 +98,21 @@ public sealed class PriceAnimationWidget : Behaviour
         var panel = CurrenciesPanel ??= FindCurrenciesPanel();
         var start = panel?.GetPosition(e.CurrencyId) ?? Vector2.Zero;
         var sprite = panel?.GetSpriteAndHideIcon(e.CurrencyId);
+        DrawAbove(panel);
         Show(start, e.TargetPosition, sprite);
+    }
+
+    // A coin leaves its bar and lands on the screen that paid, so it flies over both for as long as any coin flies.
+    private void DrawAbove(CurrenciesPanel? panel)
+    {
+        if (CanvasRect?.Owner.GetComponent<Brix.Engine.Ui.Canvas>() is not { } own)
+        {
+            return;
+        }
+
+        _restSortingOrder ??= own.SortingOrder;
+        var strip = CurrenciesPanel.SortingOrderOf(panel);
+        own.SortingOrder = strip is int above && above >= _restSortingOrder.Value ? above + 1 : own.SortingOrder;
     }
 
     private CurrenciesPanel? FindCurrenciesPanel() =>
@@ -108,6 +123,10 @@ public sealed class PriceAnimationWidget : Behaviour
         PlayingAnimation = false;
         _instances.Remove(coin);
         _pool?.ReturnObject(coin);
+        if (_instances.Count == 0 && _restSortingOrder is int rest && CanvasRect?.Owner.GetComponent<Brix.Engine.Ui.Canvas>() is { } own)
+        {
+            own.SortingOrder = rest;
+        }
     }
 
     private void OnLowMemory(OnLowMemoryDetectedEvent e) => _pool?.ClearPool();

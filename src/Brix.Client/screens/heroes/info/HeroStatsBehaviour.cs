@@ -32,8 +32,12 @@ public sealed class HeroStatsBehaviour : PopupBehaviour<HeroStatsBehaviour.OpenP
     protected override bool IsFromPrefab => true;
 
     /// <summary>The value in percent, rounded down to a whole number: 0.155 gives 15%, -0.005 gives -1%.</summary>
+    /// <remarks>
+    /// The shares come from single-precision sheet columns, whose 0.04 reads 0.0399999991: the percent is cleaned
+    /// to four places first (far coarser than that noise, far finer than any share a sheet holds), so it shows 4%.
+    /// </remarks>
     public static string FormatPercentValue(double value) =>
-        Math.Floor(Math.Round(value * 100, 9)).ToString(CultureInfo.InvariantCulture) + "%";
+        Math.Floor(Math.Round(value * 100, 4)).ToString(CultureInfo.InvariantCulture) + "%";
 
     protected override void Init()
     {

@@ -13,6 +13,11 @@ namespace Brix.Client.Screens.Squads;
 /// <summary>An enemy hero, read only: figure, name, element, stars, power, skills and the weapon it carries when that is not its own.</summary>
 public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBehaviour.OpenProperties>
 {
+    /// <summary>The weapon panel's height along the bottom of the right side; the skills keep above it, with a gap.</summary>
+    public const float WeaponPanelHeight = 180;
+
+    private const float WeaponPanelGap = 20;
+
     [NotCopied] private HeroData? _heroData;
 
     public HeroIcon? HeroIcon { get; set; }
@@ -20,6 +25,11 @@ public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBeh
     public Label? HeroNameText { get; set; }
 
     public HeroSkillsWidget? HeroSkillsWidget { get; set; }
+
+    /// <summary>The clipped area the skills scroll in.</summary>
+    public SceneObject? SkillsArea { get; set; }
+
+    public ScrollView? SkillsView { get; set; }
 
     public HeroUIContainer? HeroUIContainer { get; set; }
 
@@ -90,8 +100,16 @@ public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBeh
         PowerText?.Text = NumberFormatter.ToFormattedString(hero.Power);
         PowerPanel?.SetActive(!p.HidePower);
         HeroUIContainer?.HideHero();
-        HeroUIContainer?.ShowHero(hero, p.HideWeapon, p.ShowMindControlledEyes ? UnitAnimatorType.MindControlled : UnitAnimatorType.Normal, false, 0);
+        if (HeroUIContainer is { } figure)
+        {
+            figure.ShowHero(hero, p.HideWeapon, p.ShowMindControlledEyes ? UnitAnimatorType.MindControlled : UnitAnimatorType.Normal, false, 0);
+
+            // A big boss shrinks into its box, under the stars and beside the portrait.
+            figure.SetScale(figure.ScaleToFit(figure.Owner.Rect!.Height), 0);
+        }
+
         DrawWeapon(hero, p.HideWeapon);
+        FitSkills();
         SetViewActive(true);
     }
 
@@ -99,6 +117,18 @@ public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBeh
     {
         base.OnDeactivateCompleted();
         HeroUIContainer?.HideHero();
+    }
+
+    // A hero with many skills fills the side: the shown weapon panel keeps its place and the skills scroll above it.
+    private void FitSkills()
+    {
+        if (SkillsArea?.Rect is { } area)
+        {
+            area.OffsetMin = new System.Numerics.Vector2(area.OffsetMin.X, RightPanel is { ActiveSelf: true } ? WeaponPanelHeight + WeaponPanelGap : 0);
+        }
+
+        SkillsView?.StopMovement();
+        SkillsView?.VerticalNormalizedPosition = 1;
     }
 
     private void DrawWeapon(HeroData hero, bool hideWeapon)

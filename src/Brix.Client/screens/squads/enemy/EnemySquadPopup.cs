@@ -24,6 +24,7 @@ public sealed class EnemySquadPopup : PopupBehaviour<EnemySquadPopup.EnemySquadP
 
     [NotCopied] private ShowSquadSelectionProperties? _selection;
     [NotCopied] private EnemySquadPopupProperties? _properties;
+    [NotCopied] private int _wave;
 
     /// <summary>Not drawn by this popup; kept for screens that show the enemy player.</summary>
     public Image? PlayerIcon { get; set; }
@@ -36,11 +37,19 @@ public sealed class EnemySquadPopup : PopupBehaviour<EnemySquadPopup.EnemySquadP
 
     public TextButtonElement? SelectSquadButton { get; set; }
 
+    /// <summary>Shown when the enemy comes in more than one wave: one button per wave.</summary>
+    public SceneObject? WavesPanel { get; set; }
+
+    public List<EnemyWaveTab> WaveTabs { get; set; } = [];
+
     public override PopupId PopupId => Popup.EnemySquad;
 
     protected override bool IsFromPrefab => true;
 
     public EnemySquadPopupProperties? Properties => _properties;
+
+    /// <summary>The wave whose heroes stand in the places, 0 for the first.</summary>
+    public int ShownWave => _wave;
 
     /// <summary>The squad selection's properties, made once and refilled at every request.</summary>
     public ShowSquadSelectionProperties? SelectionProperties => _selection;
@@ -97,6 +106,10 @@ public sealed class EnemySquadPopup : PopupBehaviour<EnemySquadPopup.EnemySquadP
         };
         CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
         SelectSquadButton?.OnClickEvent.AddListener(OnBattleClicked);
+        foreach (var tab in WaveTabs)
+        {
+            tab.Button?.OnClickEvent.AddListener(() => ShowWave(tab.Wave));
+        }
     }
 
     protected override void RegisterEvents()
@@ -136,25 +149,50 @@ public sealed class EnemySquadPopup : PopupBehaviour<EnemySquadPopup.EnemySquadP
             LocalDelayedTask(() => SelectSquadButton?.Interactable = true, SelectButtonDelay);
         }
 
+        // A floor of several waves offers a button per wave, so its later waves and boss can be looked at too.
+        var waves = team.Squads.Count;
+        WavesPanel?.SetActive(waves > 1);
+        for (var i = 0; i < WaveTabs.Count; i++)
+        {
+            WaveTabs[i].Owner.SetActive(i < waves);
+        }
+
+        ShowWave(0);
+    }
+
+    /// <summary>Stands the heroes of wave <paramref name="wave"/> (0 for the first) in the places; the power without the team's own is theirs.</summary>
+    public void ShowWave(int wave)
+    {
+        if (_properties?.FightTeam is not { } team || wave < 0 || (wave > 0 && wave >= team.Squads.Count))
+        {
+            return;
+        }
+
+        _wave = wave;
+        foreach (var tab in WaveTabs)
+        {
+            tab.SetSelected(tab.Wave == wave);
+        }
+
         foreach (var slot in SquadSlots)
         {
             slot.ResetData();
         }
 
-        var drawnPower = DrawSquad(team, properties.ShowMindControlledEyes);
-        PowerText?.Text = NumberFormatter.ToFormattedString(properties.UsePowerFromFightTeam ? team.Power : drawnPower);
+        var drawnPower = DrawSquad(team, wave, _properties.ShowMindControlledEyes);
+        PowerText?.Text = NumberFormatter.ToFormattedString(_properties.UsePowerFromFightTeam ? team.Power : drawnPower);
     }
 
-    /// <summary>Fills the places with the first wave's heroes and answers the sum of the drawn heroes' power.</summary>
-    private double DrawSquad(FightTeam team, bool mindControlled)
+    /// <summary>Fills the places with one wave's heroes and answers the sum of the drawn heroes' power.</summary>
+    private double DrawSquad(FightTeam team, int wave, bool mindControlled)
     {
         double power = 0;
-        if (team.Squads.Count == 0 || DefinitionsModel is not { } definitions)
+        if (wave >= team.Squads.Count || DefinitionsModel is not { } definitions)
         {
             return power;
         }
 
-        var squad = team.Squads[0];
+        var squad = team.Squads[wave];
         for (var i = 0; i < squad.HeroDatas.Count; i++)
         {
             var position = squad.UnitDatas[i].SquadPositionIndex;

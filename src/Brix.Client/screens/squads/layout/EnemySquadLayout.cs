@@ -3,6 +3,7 @@ using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
 using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
+using Brix.Engine.Layout;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
 using Brix.Engine.Ui;
@@ -42,9 +43,42 @@ public static class EnemySquadLayout
         kit.Text(new SceneObject("Caption", power, rect: true).TopBand(44, down: 10), s.Text("SQD009"), 28, ScreenKit.TextLight);
         popup.PowerText = kit.Title(new SceneObject("Value", power, rect: true).Fill(10, 8, 10, 54), "0", 52, ScreenKit.TextGold);
         kit.Paragraph(side, "Hint", s.Text("SQD010"), new Vector2(420, 200), 26).Owner.Parent!.At(new Vector2(0.5f, 0.5f), new Vector2(420, 200), new Vector2(0, 0));
+        Waves(side, s, popup);
         var buttons = new SceneObject("Buttons", window, rect: true).BottomBand(120, up: 40);
         popup.SelectSquadButton = kit.Button(buttons, "SelectSquadButton", s.Text("SQD011"), ScreenKit.ButtonColour.Green, new Vector2(440, 110));
         popup.SelectSquadButton.Owner.Centre(new Vector2(440, 110));
+    }
+
+    /// <summary>The most waves an enemy side brings; the floor sheets hold up to three.</summary>
+    public const int MaxWaves = 5;
+
+    // Under the hint: the caption and one numbered button per wave, the shown one marked.
+    private static void Waves(SceneObject side, HeroScreenServices s, EnemySquadPopup popup)
+    {
+        var kit = s.Kit;
+        var panel = new SceneObject("Waves", side, rect: true).BottomBand(150);
+        kit.Text(new SceneObject("Caption", panel, rect: true).TopBand(44), s.Text("BLD022"), 28, ScreenKit.TextDark);
+        var row = new SceneObject("Buttons", panel, rect: true).BottomBand(90, up: 6);
+
+        // Only the buttons of the side's waves stay active, and the row centres them.
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.ChildAlignment = TextAlignment.MiddleCentre;
+        layout.Spacing = 8;
+        const float size = 80;
+        for (var i = 0; i < MaxWaves; i++)
+        {
+            var button = kit.Button(row, "Wave" + (i + 1), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), ScreenKit.ButtonColour.Blue, new Vector2(size, size));
+            var selected = new SceneObject("Selected", button.Owner, rect: true).Fill();
+            kit.Picture(selected, kit.Widget("ButtonYellow"), Rgba.White, sliced: true).RaycastTarget = false;
+            selected.SetAsFirstSibling();
+            selected.SetActive(false);
+            var tab = button.Owner.AddComponent<EnemyWaveTab>();
+            (tab.Button, tab.Selected, tab.Wave) = (button, selected, i);
+            popup.WaveTabs.Add(tab);
+        }
+
+        popup.WavesPanel = panel;
+        panel.SetActive(false);
     }
 
     private static EnemySquadSlot Slot(SceneObject area, HeroScreenServices s, int position, Vector2 at)
@@ -67,8 +101,9 @@ public static class EnemySquadLayout
         slot.HeroIcon.Owner.Fill();
         slot.HeroIcon.Draggable = false;
         slot.HeroSliders = HeroSlidersBehaviour.Build(kit, o);
-        slot.BossIconImage = kit.Icon(o, "Boss", s.Assets.GetSprite("BadgeBoss"), new Vector2(52, 52));
-        slot.BossIconImage.Owner.At(new Vector2(1, 1), new Vector2(52, 52), new Vector2(-4, -4));
+        // Between the tile's element and profession badges, rising over its top edge, so it covers neither.
+        slot.BossIconImage = kit.Icon(o, "Boss", s.Assets.GetSprite("BadgeBoss"), new Vector2(48, 48));
+        slot.BossIconImage.Owner.At(new Vector2(0.5f, 1), new Vector2(48, 48), new Vector2(0, 8));
         slot.BossIconImage.Owner.SetActive(false);
         if (position == 2)
         {
@@ -127,7 +162,8 @@ public static class EnemySquadLayout
         root.Fill();
         var popup = root.AddComponent<EnemyHeroDetailBehaviour>();
         popup.Assets = s.Assets;
-        var window = StoragePopupsLayout.Window(root, kit, new Vector2(1500, 900), "Panel");
+        // Wide enough for the full skill rows beside the hero's stand.
+        var window = StoragePopupsLayout.Window(root, kit, new Vector2(1620, 900), "Panel");
         popup.CloseButton = kit.CloseButton(window, () => { });
         var stand = Stand(window, s, "SQD009");
         popup.HeroDetailElementBehaviour = stand.Element;
@@ -138,10 +174,24 @@ public static class EnemySquadLayout
         popup.PowerText = stand.Power;
         popup.PowerPanel = stand.PowerPanel;
         var right = new SceneObject("Right", window, rect: true).Fill(680, 50, 50, 60);
-        var skills = new SceneObject("SkillsArea", right, rect: true).Fill(0, 200, 0, 0);
+
+        // The skills scroll in their own clipped area, which ends above the weapon panel while that is shown.
+        var skills = new SceneObject("SkillsArea", right, rect: true).Fill();
+        skills.AddComponent<RectMask>();
+        skills.AddComponent<Image>().Colour = Rgba.Clear;
+        popup.SkillsArea = skills;
         popup.HeroSkillsWidget = HeroSkillsLayout.Widget(skills, s);
+        var rows = popup.HeroSkillsWidget.Owner;
+        rows.Rect!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        rows.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var view = skills.AddComponent<ScrollView>();
+        view.Content = rows.Rect;
+        view.Viewport = skills.Rect;
+        view.Horizontal = false;
+        view.MovementType = MovementType.Clamped;
+        popup.SkillsView = view;
         popup.NoSkillsText = kit.Title(new SceneObject("NoSkills", skills, rect: true).Centre(new Vector2(700, 120)), s.Text("SQD017"), 34, ScreenKit.TextDark);
-        var weapon = new SceneObject("WeaponPanel", right, rect: true).BottomBand(180);
+        var weapon = new SceneObject("WeaponPanel", right, rect: true).BottomBand(EnemyHeroDetailBehaviour.WeaponPanelHeight);
         kit.Picture(weapon, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         popup.RightPanel = weapon;
         var iconHolder = new SceneObject("WeaponIcon", weapon, rect: true).At(new Vector2(0, 0.5f), new Vector2(140, 140), new Vector2(20, 0));

@@ -14,7 +14,10 @@ public static class SquadSelectionLayout
 {
     /// <summary>Above the campaign's own popups.</summary>
     public const int SortingOrder = 960;
-    public const float SlotSize = 176;
+    public const float SlotSize = 164;
+
+    /// <summary>Short enough to stay whole when the window moves down under the ticket bar.</summary>
+    public static readonly Vector2 WindowSize = new(1760, 950);
 
     public static SquadSelectionBehaviour Build(Scene scene, HeroScreenServices s)
     {
@@ -27,7 +30,12 @@ public static class SquadSelectionLayout
     {
         var kit = s.Kit;
         var popup = canvas.AddComponent<SquadSelectionBehaviour>();
-        var window = Heroes.StoragePopupsLayout.Window(canvas, kit, new Vector2(1760, 1000), "Panel");
+        var window = Heroes.StoragePopupsLayout.Window(canvas, kit, WindowSize, "Panel");
+
+        // The window moves as a whole inside this view; its popup animation keeps its own place.
+        var view = new SceneObject("View", window.Parent, rect: true).Fill();
+        window.SetParent(view, false);
+        popup.ViewTransform = view.Rect;
         kit.Header(window, s.Text("SQD001"), code: "SQD001");
         popup.CloseButton = kit.CloseButton(window, () => { });
         var top = new SceneObject("Top", window, rect: true).Fill(60, 380, 60, 110);
@@ -35,6 +43,8 @@ public static class SquadSelectionLayout
         Side(top, popup, s);
         var strip = new SceneObject("HeroStrip", window, rect: true).BottomBand(300, up: 50, sides: 50);
         popup.HeroList = HeroStrip(strip, popup, s);
+        popup.ElementFilterButtons = [.. popup.HeroList.Filters!.ElementFilterWidget!.Buttons.OfType<Framework.Components.ElementFilterButtonBehaviour>()];
+        popup.EntranceCurrency = TicketCountdown(canvas, s);
         popup.ConfirmUnsavedChanges = Confirm(canvas, popup, s);
         RegisterNewSlotEffect(canvas, s);
         canvas.AddComponent<SquadSelectionNewSlotsBehaviour>().HeroSlots = popup.Slots;
@@ -111,12 +121,12 @@ public static class SquadSelectionLayout
     {
         var kit = s.Kit;
         var side = new SceneObject("Side", top, rect: true).Fill(3 * SlotSize + 120, 0, 0, 0);
-        var column = kit.Column(side, "Column", spacing: 22, TextAlignment.UpperCentre);
+        var column = kit.Column(side, "Column", spacing: 12, TextAlignment.UpperCentre);
         var power = new SceneObject("Power", column, rect: true).Sized(new Vector2(520, 120));
         kit.Picture(power, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
         kit.Text(new SceneObject("Caption", power, rect: true).TopBand(40, down: 8), s.Text("SQD002"), 26, ScreenKit.TextLight);
         popup.PowerText = kit.Title(new SceneObject("Value", power, rect: true).Fill(10, 6, 10, 44), "0", 48, ScreenKit.TextGold);
-        var aura = new SceneObject("LeaderAura", column, rect: true).Sized(new Vector2(620, 170));
+        var aura = new SceneObject("LeaderAura", column, rect: true).Sized(new Vector2(620, 150));
         kit.Picture(aura, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         var leader = popup.Slots!.SlotsList.OfType<SquadIconBehaviour>().Single(slot => slot.PositionId == 2);
         leader.AuraContainer = aura;
@@ -144,10 +154,24 @@ public static class SquadSelectionLayout
         popup.FightButtonsPanel = Row(buttons, "FightButtonsPanel", size);
         popup.FightButton = kit.PriceButton(popup.FightButtonsPanel, "FightButton", s.Text("ARN207"), ScreenKit.ButtonColour.Green, size);
         popup.FightButton.Owner.Fill();
+        popup.CurrencyIcon = popup.FightButton.PriceListBehaviour?.PriceList.FirstOrDefault()?.CurrencyIcon;
         popup.FightButtonsPvP = Row(buttons, "FightButtonsPvP", size);
         popup.FightButtonPvP = kit.Button(popup.FightButtonsPvP, "FightButtonPvP", s.Text("ARN207"), ScreenKit.ButtonColour.Red, size);
         popup.FightButtonPvP.Owner.Fill();
     }
+
+    /// <summary>Beside the ticket bar the strip shows in the top left corner for a paid fight.</summary>
+    private static EntranceCurrencyWidget TicketCountdown(SceneObject canvas, HeroScreenServices s)
+    {
+        var o = new SceneObject("EntranceCurrency", canvas, rect: true).At(new Vector2(0, 1), TicketCountdownSize, TicketCountdownAt);
+        var widget = o.AddComponent<EntranceCurrencyWidget>();
+        widget.NextTicketText = s.Kit.Text(new SceneObject("NextTicket", o, rect: true).Fill(), "", 24, ScreenKit.TextLight, TextAlignment.MiddleLeft);
+        widget.NextTicketText.RaycastTarget = false;
+        return widget;
+    }
+
+    private static readonly Vector2 TicketCountdownSize = new(300, 40);
+    private static readonly Vector2 TicketCountdownAt = new(420, -38);
 
     private static SceneObject Row(SceneObject buttons, string name, Vector2 size)
     {

@@ -1,5 +1,6 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
+using Brix.Engine.Core;
 using QuillMoor.Common;
 using QuillMoor.Game;
 
@@ -16,6 +17,15 @@ public sealed partial class SquadSelectionBehaviour
     /// <summary>Why a squad without heroes cannot fight.</summary>
     public const string EmptySquadCode = "FGT007";
 
+    /// <summary>The width the ticket bar of a paid fight is laid out in, from the left.</summary>
+    public const int TicketBarWidth = 1625;
+
+    /// <summary>How far down the window sits under the apply row, and under either fight row, to clear the strip above.</summary>
+    public const float CampaignViewY = -42;
+    public const float FightViewY = -52;
+
+    [NotCopied] private IDelayedTask? _fightButtonDelay;
+
     public void OnApplyClicked()
     {
         if (ApplyButton is { IsLocked: true } || _isSquadEmpty)
@@ -30,6 +40,14 @@ public sealed partial class SquadSelectionBehaviour
             return;
         }
 
+        if (PaidTicket() is { } paid && Game is { } game)
+        {
+            var currency = GameCurrency.Get(paid.Id);
+            var target = ViewportPosition.Of((CurrencyIcon?.Owner ?? FightButton?.Owner)?.Rect, CanvasCamera);
+            EventAggregator?.Trigger(new PriceAnimationWidget.ShowPriceCurrencyRequestedEvent(target, game.CurrencyModelReadOnly.GetCurrencyIconId(currency) ?? string.Empty, currency));
+        }
+
+        FightButton?.Interactable = false;
         _closeType = PopupCloseType.Apply;
         LocalDelayedTask(() => DeactivateView(true), ApplyCloseDelay);
     }
@@ -38,6 +56,24 @@ public sealed partial class SquadSelectionBehaviour
     {
         _closeType = PopupCloseType.Back;
         CheckChangesAndClosePopup();
+    }
+
+    /// <summary>The back key goes back as the back button does, asking before unsaved changes are lost; over that question it only closes the question.</summary>
+    public override bool ProcessBackButtonClose
+    {
+        get
+        {
+            if (ConfirmUnsavedChanges?.ActiveSelf == true)
+            {
+                OnConfirmUnsavedChangesCloseClicked();
+            }
+            else
+            {
+                OnBackButtonClicked();
+            }
+
+            return false;
+        }
     }
 
     public override void OnCloseButtonClicked()
@@ -61,22 +97,46 @@ public sealed partial class SquadSelectionBehaviour
         DeactivateView(true);
     }
 
-    /// <summary>The fight's price when it is one the player cannot pay; none for other button rows.</summary>
-    private Price? UnpaidTicket() =>
-        _properties is { ShowFightButtons: ButtonsType.FightWithCost } && FightPrice() is { CostsCurrency: true } price && Game?.PriceModelReadOnly.CheckAmount(price) == false
-            ? price
-            : null;
+    /// <summary>The fight's price in a currency, shown on the fight button; none for other button rows.</summary>
+    private Price? TicketPrice() =>
+        _properties is { ShowFightButtons: ButtonsType.FightWithCost } && FightPrice() is { CostsCurrency: true } price ? price : null;
+
+    /// <summary>The fight's price when it is one the player cannot pay.</summary>
+    private Price? UnpaidTicket() => TicketPrice() is { } price && Game?.PriceModelReadOnly.CheckAmount(price) == false ? price : null;
+
+    private Price? PaidTicket() => TicketPrice() is { } price && Game?.PriceModelReadOnly.CheckAmount(price) == true ? price : null;
+
+    /// <summary>The entrance whose tickets pay the fight: the one the caller named, else the one that hands out the price's currency.</summary>
+    private IEntranceDataReadOnly? TicketEntrance(Price price) =>
+        _properties?.EntranceDefId is { } known && known != EntranceId.Unknown
+            ? Game?.EntrancesModelReadOnly.GetEntranceData(known)
+            : Game?.EntrancesModelReadOnly.GetEntranceData(GameCurrency.Get(price.Id));
 
     private void OpenTicketPurchase(Price price)
     {
-        var currency = GameCurrency.Get(price.Id);
-        var entrance = _properties?.EntranceDefId is { } known && known != EntranceId.Unknown
-            ? known.Id
-            : Game?.EntrancesModelReadOnly.GetEntranceData(currency)?.Def.def_id;
-        if (entrance is int id)
+        if (TicketEntrance(price) is not { } entrance)
         {
-            // Inside this popup's canvas and above it: the selection sorts above the template popups.
-            PresentationContext?.PopupModel.OpenPopup(Popup.BuyTickets, new Dungeon.BuyTicketsBehaviour.OpenProperties { Currency = currency, EntranceId = id, OverrideCameraDepth = Owner.GetComponent<Brix.Engine.Ui.Canvas>()?.SortingOrder ?? 0, FromPrefab = true, ParentTransform = Owner });
+            return;
+        }
+
+        // Inside this popup's canvas and above it: the selection sorts above the template popups. Bought tickets
+        // go on to the fight; a purchase that did not go through leaves the squad open.
+        PresentationContext?.PopupModel.OpenPopup(Popup.BuyTickets, new Dungeon.BuyTicketsBehaviour.OpenProperties
+        {
+            Currency = GameCurrency.Get(price.Id),
+            EntranceId = entrance.Def.def_id,
+            OverrideCameraDepth = Owner.GetComponent<Brix.Engine.Ui.Canvas>()?.SortingOrder ?? 0,
+            FromPrefab = true,
+            ParentTransform = Owner,
+            Callback = OnTicketsBought,
+        });
+    }
+
+    private void OnTicketsBought()
+    {
+        if (IsActive && UnpaidTicket() == null)
+        {
+            OnApplyClicked();
         }
     }
 
@@ -87,7 +147,7 @@ public sealed partial class SquadSelectionBehaviour
         Slots?.SetPopup(PopupId);
         CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
         ApplyButton?.OnClickEvent.AddListener(OnApplyClicked);
-        FightButton?.OnClickEvent.AddListener(OnApplyClicked);
+        FightButton?.OnClickEvent.AddListener(OnFightClicked);
         FightButton?.OnLockClickEvent.AddListener(OnFightButtonLockClicked);
         FightButtonPvP?.OnClickEvent.AddListener(OnApplyClicked);
         BoostButton?.OnClickEvent.AddListener(OnBoostClicked);
@@ -106,6 +166,7 @@ public sealed partial class SquadSelectionBehaviour
         _showHeroMenuOnClick = _properties.ShowHeroMenuOnClick;
         _reportChangeOnClose = _properties.ReportChangeOnClose;
         WarningText?.Owner.SetActive(_properties.ShowWarningText);
+        ShowElementFilters(_properties.ElementFilter);
         ShowButtonRow(_properties.ShowFightButtons);
         _boosted = _properties.SquadBoostParams?.IsBoosted ?? false;
         _squad = _properties.Squad != null ? new Squad(_properties.Squad) : null;
@@ -119,21 +180,81 @@ public sealed partial class SquadSelectionBehaviour
         }
 
         FilterPanel?.SetActive(_properties.AvailableHeroes.Count > 7);
+        DelayFightButton();
         DrawFightPrice();
         LockSlots();
         SkipToggle?.OnActivateStarted(_properties.FightLoop, _properties.DisableSkipButton);
+        StartTicketCountdown();
     }
 
     protected override void OnActivateCompleted()
     {
         base.OnActivateCompleted();
         EventAggregator?.Trigger(new HeroSquadListBehaviour.OnActivateParentCompletedEvent());
+        EntranceCurrency?.OnParentActivated();
     }
 
     protected override void OnDeactivateStarted()
     {
         _properties?.SignalClosed.Dispatch(_closeType);
+        EntranceCurrency?.OnParentDeactivated();
         base.OnDeactivateStarted();
+    }
+
+    // The tap that opened the popup must not also start the fight.
+    private void DelayFightButton()
+    {
+        if (FightButton == null)
+        {
+            return;
+        }
+
+        FightButton.DontShowLockReason = false;
+        FightButton.Interactable = false;
+        _fightButtonDelay?.Kill(false);
+        _fightButtonDelay = LocalDelayedTask(
+            () =>
+            {
+                _fightButtonDelay = null;
+                FightButton.Interactable = !FightButton.IsLocked;
+            },
+            FightButtonDelay);
+    }
+
+    private bool FightButtonWaits => _fightButtonDelay != null;
+
+    private void OnFightClicked()
+    {
+        if (!FightButtonWaits)
+        {
+            OnApplyClicked();
+        }
+    }
+
+    // A paid fight counts down to its entrance's next ticket beside the ticket bar.
+    private void StartTicketCountdown()
+    {
+        if (EntranceCurrency == null)
+        {
+            return;
+        }
+
+        var entrance = TicketPrice() is { } price ? TicketEntrance(price) : null;
+        EntranceCurrency.Owner.SetActive(entrance != null);
+        if (entrance != null)
+        {
+            EntranceCurrency.Init(Entrance.Get(entrance.Def.def_id));
+        }
+
+        EntranceCurrency.Clear();
+    }
+
+    private void ShowElementFilters(IReadOnlyCollection<QuillMoor.FightCore.ElementType>? offered)
+    {
+        foreach (var button in ElementFilterButtons)
+        {
+            button.Owner.SetActive(offered == null || offered.Contains(button.ElementType));
+        }
     }
 
     protected override void OnDeactivateCompleted()
@@ -157,12 +278,13 @@ public sealed partial class SquadSelectionBehaviour
         ButtonsPanel?.SetActive(type == ButtonsType.Campaign);
         FightButtonsPanel?.SetActive(type == ButtonsType.FightWithCost);
         FightButtonsPvP?.SetActive(type == ButtonsType.PvPFight);
+        ViewTransform?.LocalPosition = ViewTransform.LocalPosition with { Y = type == ButtonsType.Campaign ? CampaignViewY : FightViewY };
     }
 
     // Locked for lack of tickets (not for an empty squad): the tickets are offered, as a click on a payable fight would.
     private void OnFightButtonLockClicked(ButtonElement button)
     {
-        if (button.IsLockedBy(LockType.NoCurrencies) && !button.IsLockedBy(LockType.Default) && !_isSquadEmpty && FightPrice() is { } price)
+        if (button.IsLockedBy(LockType.NoCurrencies) && !button.IsLockedBy(LockType.Default) && !_isSquadEmpty && !FightButtonWaits && FightPrice() is { } price)
         {
             OpenTicketPurchase(price);
         }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Components;
 using Brix.Client.Screens.Heroes;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Text;
 using Brix.Engine.Ui;
 using QuillMoor.Game;
 
@@ -61,6 +63,18 @@ public sealed partial class SquadSelectionBehaviour : PopupBehaviour<ShowSquadSe
 
     public HeroSquadListBehaviour? HeroList { get; set; }
 
+    /// <summary>Where a paid ticket flies to: the price's icon on the fight button.</summary>
+    public Image? CurrencyIcon { get; set; }
+
+    /// <summary>The whole window; each button row sets how far down it sits, below the ticket bar of a paid fight.</summary>
+    public RectTransform? ViewTransform { get; set; }
+
+    /// <summary>The hero list's element filter buttons; a caller may offer only some elements.</summary>
+    public List<ElementFilterButtonBehaviour> ElementFilterButtons { get; set; } = [];
+
+    /// <summary>When the next ticket of the fight's entrance arrives.</summary>
+    public EntranceCurrencyWidget? EntranceCurrency { get; set; }
+
     /// <summary>Offers the loop's squad boost; shown only where the loop prepared one and it is not on yet.</summary>
     public TextButtonElement? BoostButton { get; set; }
 
@@ -78,7 +92,15 @@ public sealed partial class SquadSelectionBehaviour : PopupBehaviour<ShowSquadSe
 
     private GameContext? Game => GameContext as GameContext;
 
-    public void ReDrawCurrencies() => DrawFightPrice();
+    /// <summary>A paid fight shows its ticket bar over the top left corner; a free one leaves the strip as it is.</summary>
+    public void ReDrawCurrencies()
+    {
+        DrawFightPrice();
+        if (_properties?.ShowFightButtons == ButtonsType.FightWithCost && FightPrice() is { Id: not 0 } price)
+        {
+            PresentationContext?.CurrenciesPresentationModel.ShowCurrenciesFromPrice(this, [price], TextAlignment.UpperLeft, TicketBarWidth);
+        }
+    }
 
     /// <summary>The fight's price: the entrance's ticket when an entrance is named, else the given price; none for a free fight.</summary>
     public Price? FightPrice()
@@ -107,7 +129,7 @@ public sealed partial class SquadSelectionBehaviour : PopupBehaviour<ShowSquadSe
         }
 
         // A missing ticket is offered for sale on the click; the lock's own reason would only repeat it.
-        FightButton.DontShowLockReason = true;
+        FightButton.DontShowLockReason = TicketEntrance(price) != null;
         FightButton.DrawPrice(price, false);
     }
 

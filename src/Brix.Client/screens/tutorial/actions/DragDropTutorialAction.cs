@@ -65,8 +65,15 @@ public sealed class DragDropTutorialAction : TutorialAction
         }
 
         var engine = PresentationContext.Host.Engine;
-        var start = Find.FindAnything(_scene, _elementName, engine) ?? throw new InvalidOperationException("Faild to find start, name:" + _elementName + " in:" + _scene);
-        var end = Find.FindAnything(_scene, _targetName, engine) ?? throw new InvalidOperationException("Faild to find end, name:" + _targetName + " in:" + _scene);
+        // A missing element is the player's state (the hero to drag was retired), not a broken step: no pointer, no crash.
+        var start = Find.FindAnything(_scene, _elementName, engine);
+        var end = Find.FindAnything(_scene, _targetName, engine);
+        if (start == null || end == null)
+        {
+            Log.Warning(start == null ? "Faild to find start, name:" + _elementName + " in:" + _scene : "Faild to find end, name:" + _targetName + " in:" + _scene);
+            return;
+        }
+
         if (!start.ActiveInHierarchy)
         {
             Log.Warning("Tutorial arrow cannot be added to " + _elementName + " in " + _scene + " because it's not active");

@@ -8,10 +8,7 @@ namespace QuillMoor.Game;
 /// </summary>
 public static class CampaignOfflineReturn
 {
-    /// <summary>Real time the client gives the run; the rest of a long absence is answered from averages or dropped.</summary>
-    public const int BudgetSeconds = 3;
-
-    /// <summary>The applied run, or none when there was no absence, no squad or no stage was fought.</summary>
+    /// <summary>The applied run, or none when there was no absence, no squad or no stage was fought; <paramref name="clock"/> only times the stages.</summary>
     public static CampaignOfflineProgressInput? Apply(GameContext game, Func<long>? clock = null)
     {
         var campaign = game.CampaignModel;
@@ -55,7 +52,11 @@ public static class CampaignOfflineReturn
             Seed = (int)(departed.Ticks / TimeSpan.TicksPerSecond) ^ campaign.CurrentStage,
             LootTimeLeftSeconds = Math.Max(0, CampaignVipGains.OfflineLootSeconds(game) - filled),
             CheckpointMilliseconds = [counted * CampaignOfflineCalculator.SecondsToMiliseconds],
-            MaxCalculationMilliseconds = CampaignOfflineCalculator.Budget(BudgetSeconds),
+
+            // The whole counted absence is fought however slow the machine is: a real-time cut would hand a
+            // player on a loaded machine less progress (or none) for the same absence. The run still ends,
+            // since every stage uses up simulated time, and repeating stages are answered from averages.
+            MaxCalculationMilliseconds = long.MaxValue,
         };
     }
 

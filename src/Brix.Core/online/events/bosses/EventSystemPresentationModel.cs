@@ -17,6 +17,7 @@ public sealed class EventSystemPresentationModel : IDisposable
     private readonly DefinitionsModel _definitions;
     private readonly Action<ICommandInputData> _process;
     private readonly Dictionary<int, EventSystemBossFightDealDamageCommandEvent> _lastFights = new();
+    private readonly HashSet<int> _unwatchedFightDefIds = new();
 
     public EventSystemPresentationModel(EventAggregator? multiplayerBus, DefinitionsModel definitions, Action<ICommandInputData> process, EventAggregator? gameBus = null)
     {
@@ -44,6 +45,25 @@ public sealed class EventSystemPresentationModel : IDisposable
 
     public bool IsWaitingForFight(int bossFightDefId) => _waitingForFightDefIds.Contains(bossFightDefId);
 
+    /// <summary>The backend took the start but its fight never came: the boss may be fought again; a late fight is still claimed.</summary>
+    public void StopWaitingForFight(int bossFightDefId)
+    {
+        _waitingForFightDefIds.Remove(bossFightDefId);
+        _unwatchedFightDefIds.Remove(bossFightDefId);
+    }
+
+    /// <summary>The panel that started a world boss's awaited fight stopped listening: the fight, when it comes, is claimed unseen.</summary>
+    public void Unwatch(int bossFightDefId)
+    {
+        if (IsWaitingForFight(bossFightDefId))
+        {
+            _unwatchedFightDefIds.Add(bossFightDefId);
+        }
+    }
+
+    /// <summary>The panel listens again and shows (and claims) the awaited fight itself.</summary>
+    public void Watch(int bossFightDefId) => _unwatchedFightDefIds.Remove(bossFightDefId);
+
     /// <summary>The last pushed fight of the boss: the seed the fight screen replays.</summary>
     public EventSystemBossFightDealDamageCommandEvent? LastFight(int bossFightDefId) => _lastFights.GetValueOrDefault(bossFightDefId);
 
@@ -66,7 +86,31 @@ public sealed class EventSystemPresentationModel : IDisposable
     }
 
     /// <summary>The world boss's pushed fight answers its awaited start; the push names no boss, and only one world boss runs.</summary>
-    public void OnGlobalBossFightPushed(EventSystemGlobalBossStartFightCommandEvent e) => StopWaitingForGlobalBossFights();
+    public void OnGlobalBossFightPushed(EventSystemGlobalBossStartFightCommandEvent e)
+    {
+        ArgumentNullException.ThrowIfNull(e);
+        foreach (var bossFightDefId in _waitingForFightDefIds.Where(id => _unwatchedFightDefIds.Contains(id) && IsGlobalBossFight(id)).ToList())
+        {
+            ClaimUnseen(e.Data, bossFightDefId);
+        }
+
+        StopWaitingForGlobalBossFights();
+    }
+
+    // The ticket was paid and the backend counted the damage: what it earns is granted even though no fight was shown.
+    private void ClaimUnseen(EventSystemGlobalBossStartFightCommandData fight, int bossFightDefId)
+    {
+        var row = _definitions.EventBossFightsDefModel.GetDefinition(bossFightDefId, false, true)!;
+        var eventRow = _definitions.EventsDefModel.GetDefinition(row.event_id, false, true)!;
+        try
+        {
+            _process(new EventSystemGlobalBossFightClaimCommandInput { FightId = fight.FightId, EventSystemDefId = eventRow.def_id, BossFightDefId = bossFightDefId, Damage = fight.DamageDone });
+        }
+        catch (InvalidOperationException refused)
+        {
+            Log.Warning("World boss fight " + fight.FightId + " not claimed: " + refused.Message);
+        }
+    }
 
     private void OnActionRefunded(Refunds.RefundMakeCommand.ActionRefundedEvent e)
     {
@@ -76,7 +120,11 @@ public sealed class EventSystemPresentationModel : IDisposable
         }
     }
 
-    private void StopWaitingForGlobalBossFights() => _waitingForFightDefIds.RemoveAll(IsGlobalBossFight);
+    private void StopWaitingForGlobalBossFights()
+    {
+        _waitingForFightDefIds.RemoveAll(IsGlobalBossFight);
+        _unwatchedFightDefIds.RemoveWhere(IsGlobalBossFight);
+    }
 
     private bool IsGlobalBossFight(int bossFightDefId) =>
         _definitions.EventBossFightsDefModel.GetDefinition(bossFightDefId, false, false) is { } fight

@@ -202,6 +202,43 @@ public sealed class CampaignOfflineReturnTests : IDisposable
         }
     }
 
+    // A machine so loaded that every clock reading is ten seconds on runs out of any real-time budget after
+    // one stage; the player still gets the whole absence, the same run a fast machine makes.
+    [Theory]
+    [InlineData("default", 3, 12)]
+    [InlineData("late", 109, 8)]
+    public void A_slow_machine_gives_the_same_offline_run_as_a_fast_one(string startId, int stage, int hoursAway)
+    {
+        (int, int, int, int, string) RunOn(Func<long> clock)
+        {
+            var folder = TestGame.NewFolder();
+            try
+            {
+                using var host = new HeadlessGameHost(BuiltInSheets.Definitions, folder, Left);
+                var game = host.StartGame(out _);
+                var start = BuiltInSheets.Definitions.StartDefModel.GetDefinitions().Find(r => r.id == startId)!;
+                game.CommandProcessor.Process(new SetStartDataInput { StartDefId = start.def_id }, false);
+                WinUpTo(game, stage);
+                host.CurrentTickDateTime = Left.AddHours(hoursAway);
+                var applied = CampaignOfflineReturn.Apply(game, clock)!;
+                var looted = string.Join(",", applied.Looted.Select(l => l.Stage + "x" + l.Times));
+                game.Dispose();
+                return (applied.EndStage, applied.MaxStage, applied.StagesWon, applied.StagesLost, looted);
+            }
+            finally
+            {
+                Directory.Delete(folder, true);
+            }
+        }
+
+        long fast = 0;
+        long slow = 0;
+        var onFast = RunOn(() => fast += 1);
+        var onSlow = RunOn(() => slow += 10_000);
+        Assert.True(onFast.Item3 + onFast.Item4 > 12, "the absence holds more than a handful of stages");
+        Assert.Equal(onFast, onSlow);
+    }
+
     [Fact]
     public void A_player_who_never_finished_a_stage_gets_no_offline_run()
     {
