@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace QuillMoor.FightCore;
 
@@ -53,20 +54,22 @@ public sealed partial class Fight
             DeadProjectiles.Clear();
         }
 
-        // Index loops: units may be added to the lists during the walk; they act from the next step.
-        var unitCount = Units.Count;
-        for (var i = 0; i < unitCount && i < Units.Count; i++)
+        // Each walk goes over the units its list holds when it starts: a unit added during the walk acts from the
+        // next step (an addition leaves the entries before it as they are, even when the list grows), and the lists
+        // lose units only below, after both walks. Performance: the walk reads the entries without the list.
+        var units = CollectionsMarshal.AsSpan(Units);
+        for (var i = 0; i < units.Length; i++)
         {
-            Units[i].Update(deltaTime);
+            units[i].Update(deltaTime);
         }
 
-        var graveCount = GraveyardUnits.Count;
-        for (var i = 0; i < graveCount && i < GraveyardUnits.Count; i++)
+        var graves = CollectionsMarshal.AsSpan(GraveyardUnits);
+        for (var i = 0; i < graves.Length; i++)
         {
-            GraveyardUnits[i].Update(deltaTime);
+            graves[i].Update(deltaTime);
         }
 
-        UnitSteps += unitCount + graveCount;
+        UnitSteps += units.Length + graves.Length;
 
         if (DeadUnits.Count > 0)
         {

@@ -48,8 +48,7 @@ public sealed class MRandom : IRandom
         s[55] = mj;
         var mk = 1;
 
-        // ii walks 21 × i mod 55 by additions and the mixing read 1 + (i + 30) mod 55 is picked by a comparison:
-        // no division per entry.
+        // ii walks 21 × i mod 55 by additions: no division per entry.
         var ii = 0;
         for (var i = 1; i < 55; i++)
         {
@@ -69,11 +68,19 @@ public sealed class MRandom : IRandom
             mj = s[ii];
         }
 
+        // Four passes of s[i] -= s[1 + (i + 30) mod 55], i = 1..55 in order, in two loops: 1..24 read 32..55, and
+        // 25..55 read 1..31; no choice of the index per entry.
         for (var k = 1; k < 5; k++)
         {
-            for (var i = 1; i < 56; i++)
+            for (var i = 1; i < 25; i++)
             {
-                var v = unchecked(s[i] - s[i < 25 ? i + 31 : i - 24]);
+                var v = unchecked(s[i] - s[i + 31]);
+                s[i] = v < 0 ? v + Mbig : v;
+            }
+
+            for (var i = 25; i < 56; i++)
+            {
+                var v = unchecked(s[i] - s[i - 24]);
                 s[i] = v < 0 ? v + Mbig : v;
             }
         }

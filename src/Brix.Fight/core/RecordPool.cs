@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace QuillMoor.FightCore;
 
 /// <summary>
@@ -10,13 +8,20 @@ public class RecordPool<T>
     where T : class, new()
 {
     private readonly object _lock = new();
-    private readonly Queue<T> _pool;
-    private readonly List<T> _activeList;
+
+    // Free objects in a ring, the oldest at _head; and the objects handed out, in hand-out order. Performance:
+    // a hit takes and returns a few records; the queue and list of references this replaced checked the type of
+    // every store, and the list's search called Equals on each entry it passed (a first read of that object).
+    private Slot[] _free;
+    private int _head;
+    private int _freeCount;
+    private Slot[] _active;
+    private int _activeCount;
 
     protected RecordPool(int freeCapacity, int activeCapacity)
     {
-        _pool = new Queue<T>(freeCapacity);
-        _activeList = new List<T>(activeCapacity);
+        _free = new Slot[Math.Max(freeCapacity, 4)];
+        _active = new Slot[Math.Max(activeCapacity, 4)];
     }
 
     /// <summary>Takes the oldest free object or constructs one.</summary>
@@ -24,8 +29,26 @@ public class RecordPool<T>
     {
         lock (_lock)
         {
-            var item = _pool.Count > 0 ? _pool.Dequeue() : new T();
-            _activeList.Add(item);
+            T item;
+            if (_freeCount > 0)
+            {
+                ref var slot = ref _free[_head];
+                item = slot.Item!;
+                slot.Item = null;
+                _head = _head + 1 == _free.Length ? 0 : _head + 1;
+                _freeCount--;
+            }
+            else
+            {
+                item = new T();
+            }
+
+            if (_activeCount == _active.Length)
+            {
+                Array.Resize(ref _active, _activeCount * 2);
+            }
+
+            _active[_activeCount++].Item = item;
             return item;
         }
     }
@@ -35,16 +58,21 @@ public class RecordPool<T>
         OnReturn(item);
         lock (_lock)
         {
-            _pool.Enqueue(item);
+            Enqueue(item);
 
-            // Objects come back in roughly the order they went out: search from the end, by reference (the generic
-            // search would ask an equality comparer per entry).
-            var active = CollectionsMarshal.AsSpan(_activeList);
-            for (var i = active.Length - 1; i >= 0; i--)
+            // Objects come back in roughly the order they went out: search from the end, by reference.
+            var active = _active;
+            for (var i = _activeCount - 1; i >= 0; i--)
             {
-                if (ReferenceEquals(active[i], item))
+                if (ReferenceEquals(active[i].Item, item))
                 {
-                    _activeList.RemoveAt(i);
+                    _activeCount--;
+                    for (var j = i; j < _activeCount; j++)
+                    {
+                        active[j] = active[j + 1];
+                    }
+
+                    active[_activeCount].Item = null;
                     break;
                 }
             }
@@ -56,7 +84,7 @@ public class RecordPool<T>
     {
         lock (_lock)
         {
-            return _pool.Count;
+            return _freeCount;
         }
     }
 
@@ -65,7 +93,7 @@ public class RecordPool<T>
     {
         lock (_lock)
         {
-            return _activeList.Count;
+            return _activeCount;
         }
     }
 
@@ -73,13 +101,47 @@ public class RecordPool<T>
     {
         lock (_lock)
         {
-            _pool.Clear();
-            _activeList.Clear();
+            Array.Clear(_free);
+            Array.Clear(_active);
+            _head = 0;
+            _freeCount = 0;
+            _activeCount = 0;
         }
     }
 
     /// <summary>Runs before the object is queued, outside the lock.</summary>
     protected virtual void OnReturn(T item)
     {
+    }
+
+    private void Enqueue(T item)
+    {
+        if (_freeCount == _free.Length)
+        {
+            // Unrolled oldest first into a ring twice the size.
+            var grown = new Slot[_free.Length * 2];
+            for (var i = 0; i < _freeCount; i++)
+            {
+                grown[i] = _free[(_head + i) % _free.Length];
+            }
+
+            _free = grown;
+            _head = 0;
+        }
+
+        var tail = _head + _freeCount;
+        if (tail >= _free.Length)
+        {
+            tail -= _free.Length;
+        }
+
+        _free[tail].Item = item;
+        _freeCount++;
+    }
+
+    // A struct around the object: storing it needs no check of the array's element type.
+    private struct Slot
+    {
+        public T? Item;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace QuillMoor.FightCore;
 
@@ -38,9 +39,14 @@ public sealed partial class Unit
 
         if (Fight.FightLogEnabled)
         {
-            Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "ENERGY {0}, energy:{1} >> {2}/{3}, IsBonus:{4}", this, before, value, max, isBonus));
+            LogEnergy(before, value, max, isBonus);
         }
     }
+
+    // Out of line: the text's temporaries would otherwise make every energy change set up a larger frame.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void LogEnergy(double before, double value, double max, bool isBonus) =>
+        Fight.FightLog(string.Format(CultureInfo.InvariantCulture, "ENERGY {0}, energy:{1} >> {2}/{3}, IsBonus:{4}", this, before, value, max, isBonus));
 
     public void ClearEnergy()
     {

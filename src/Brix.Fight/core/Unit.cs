@@ -235,6 +235,9 @@ public sealed partial class Unit : IStats
     }
 
     /// <summary>One fight step of <paramref name="deltaTime"/> milliseconds.</summary>
+    // Not inlined into the fight's walk: there the unit did not keep a register and was read back from the
+    // stack before nearly every use; on its own the step keeps it in one.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public void Update(double deltaTime)
     {
         if (_allowUpdateDelay > 0)

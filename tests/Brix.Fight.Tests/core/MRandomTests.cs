@@ -33,6 +33,23 @@ public class MRandomTests
         Assert.Equal(expected, Enumerable.Range(0, 200).Select(_ => r.InternalSample()).ToArray());
     }
 
+    // The first 55 samples read every entry of the seeded state once, so they show any entry seeded wrong.
+    [Fact]
+    public void The_seeded_state_matches_the_reference_for_many_seeds()
+    {
+        var r = new MRandom();
+        for (var n = 0; n < 3000; n++)
+        {
+            var seed = unchecked((n * 715827883) + (n % 7));
+            r.Seed = seed;
+#pragma warning disable CA5394 // a reference sequence, not randomness
+            var reference = new Random(seed);
+            var expected = Enumerable.Range(0, 60).Select(_ => reference.Next()).ToArray();
+#pragma warning restore CA5394
+            Assert.Equal(expected, Enumerable.Range(0, 60).Select(_ => r.InternalSample()).ToArray());
+        }
+    }
+
     [Fact]
     public void Int_and_bool_draws_from_seed_one()
     {
