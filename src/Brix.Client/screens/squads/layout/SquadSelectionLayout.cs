@@ -66,9 +66,9 @@ public static class SquadSelectionLayout
             var glow = s.Kit.Picture(root, s.Kit.Widget("GlowWhite"), new Rgba(1f, 0.85f, 0.3f, 0.85f));
             glow.RaycastTarget = false;
             // The tag sits inside the empty place, clear of its frame; the first hero put there takes the mark away.
-            var tag = new SceneObject("New", root, rect: true).Centre(new Vector2(120, 48));
+            var tag = new SceneObject("New", root, rect: true).Centre(new Vector2(SlotSize - 52, 44));
             s.Kit.Picture(tag, s.Kit.Widget("ButtonRed"), Rgba.White, sliced: true).RaycastTarget = false;
-            s.Kit.Title(new SceneObject("Text", tag, rect: true).Fill(8, 4, 8, 6), s.Text("SQD018"), 26);
+            s.Kit.Title(new SceneObject("Text", tag, rect: true).Fill(8, 4, 8, 6), s.Text("SQD018"), 24);
         }, rect: true);
     }
 
