@@ -34,7 +34,8 @@ internal static class TutorialSheets
         steps.Add("intro_open", "NewGameStart", "", "", 0, "OpenLoop", "IntroFight", "false");
         steps.Add("intro_hello", "LoopOpened", "IntroFight", "", 1.2, "TalkingCharacter", "Knight", "TUT_INTRO_HELLO", "true", "", "intro_hello_done", "false", "1", "talk");
         steps.Add("intro_squad_arrow", "CustomAction", "intro_hello_done", "", 0, "ShowTutorialArrow", "SquadButton", "IntroFight", "0", "0", "0", "ButtonArrow", "0");
-        steps.Add("intro_pick_arrow", "PopupOpened", "SquadSelection", "", 0.3, "ShowTutorialArrow", "HeroStrip", "SquadSelection", "0", "-733", "-60", "PermaArrow", "0");
+        // The offset takes the pointer from the strip's top centre to the first hero card.
+        steps.Add("intro_pick_arrow", "PopupOpened", "SquadSelection", "", 0.3, "ShowTutorialArrow", "HeroStrip", "SquadSelection", "0", "-732", "-113", "PermaArrow", "0");
         steps.Add("intro_pick_hide", "HeroAddedToSquad", "", "", 0, "HideTutorialArrow", "HeroStrip", "SquadSelection");
         steps.Add("intro_apply_arrow", "HeroAddedToSquad", "", "", 0.2, "ShowTutorialArrow", "ApplyButton", "SquadSelection", "0", "0", "0", "ButtonArrow", "0");
         steps.Add("intro_won", "FightStageWon", "IntroFight", IntroStage.ToString(System.Globalization.CultureInfo.InvariantCulture), 1.5, "TalkingCharacter", "Knight", "TUT_INTRO_WON", "true", "", "intro_done", "false", "1", "shout");

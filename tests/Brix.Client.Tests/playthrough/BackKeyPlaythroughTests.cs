@@ -1,3 +1,4 @@
+using Brix.Client.Debug.ClickBot;
 using Brix.Client.Screens.Campaign;
 using Brix.Client.Screens.Campaign.Map;
 using Brix.Client.Screens.Framework;
@@ -75,26 +76,28 @@ public sealed class BackKeyPlaythroughTests
         BackClosesIt(() => loot.IsShown, "the loot");
         Assert.Equal(gold + looted, play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
 
-        // Loot that lifts the player a level: the level's reward opens under the loot, which a back still closes first.
+        // Loot that lifts the player a level: the level's reward opens over the loot and is claimed first.
         play.Game.CampaignModel.AddRewards([new Reward(RewardType.Currencies, GameCurrencyId.Xp.Id, 10_000_000, 1)]);
         rewards.RefreshLootButton();
         play.Tap(rewards.LootButton!.Owner);
-        play.WaitFor(() => loot.IsShown && popups.IsPopupActive(Popup.LevelUpReward), "the claimed loot over the level's reward");
+        play.WaitFor(() => loot.IsShown && popups.IsPopupActive(Popup.LevelUpReward), "the claimed loot with the level's reward");
+        var levelUp = (Brix.Client.Screens.City.LevelUpRewardBehaviour)popups.GetPopupBehaviour(Popup.LevelUpReward);
+        var claim = levelUp.Owner.FindDeep("ClaimButton")!;
+        Assert.True(ScreenPointer.IsReachable(play.Shell.Host, claim), "the level's reward opened under the loot");
+        Assert.False(ScreenPointer.IsReachable(play.Shell.Host, loot.ClaimButton.Owner), "the loot's claim shows through the level's reward");
+        play.Tap(claim);
+        play.WaitFor(() => !popups.IsPopupOpeningOrActive(Popup.LevelUpReward), "the level's reward claimed", 20);
+        Assert.True(loot.IsShown, "the loot closed with the level's reward");
 
         // A slot's detail opens over the loot: a back closes the detail and leaves the loot.
         play.Tap(loot.Slots[0].Find("Frame")!);
-        play.WaitFor(() => popups.GetTopMostPopup() != Popup.LevelUpReward && popups.IsPopupActive(popups.GetTopMostPopup()), "the detail of a loot slot");
+        play.WaitFor(() => popups.IsSomePopupActive && popups.IsPopupActive(popups.GetTopMostPopup()), "the detail of a loot slot");
         var detail = popups.GetTopMostPopup();
         play.Shell.Host.Input.PressBack();
         play.WaitFor(() => !popups.IsPopupOpeningOrActive(detail), "the detail closed");
         Assert.True(loot.IsShown, "the loot closed with the detail over it");
         play.Seconds(1);
-        play.Shell.Host.Input.PressBack();
-        play.Seconds(2);
-        Assert.False(loot.IsShown, "the loot is still open over the level's reward");
-        play.AssertScreen(Popup.LevelUpReward);
-        play.TapText("Claim");
-        play.WaitFor(() => !popups.IsPopupOpeningOrActive(Popup.LevelUpReward), "the level's reward claimed", 20);
+        BackClosesIt(() => loot.IsShown, "the loot");
 
         play.TapNamed("Stage Info Button");
         var info = play.Shell.Find<WelcomeBackPopupBehaviour>()!;

@@ -108,6 +108,8 @@ internal static class FirstHourCampaignSteps
             play.WaitFor(() => view.Owner.ActiveInHierarchy || popups.IsPopupActive(Popup.NewLoot), "the loot window after the new finds");
         }
 
+        // The loot's experience, the player's as the window opens, can raise the level: its reward opens over the loot.
+        ClaimLevelUp(play);
         Assert.NotEmpty(view.AmountTexts);
         if (lookAtAReward)
         {
@@ -124,11 +126,16 @@ internal static class FirstHourCampaignSteps
         play.TapNamed("Claim", view.Owner.Name);
         // The bag was emptied at the tap; the fights go on behind the window and fill it again.
         play.WaitFor(() => play.Wallet() != wallet, "the claimed loot in the wallet");
+        ClaimLevelUp(play);
+    }
+
+    /// <summary>A level-up reward on the screen, claimed by its button.</summary>
+    private static void ClaimLevelUp(Playthrough play)
+    {
         var level = play.Game.PlayerModel.GetLevel();
         play.Seconds(1);
         if (play.FindNamed("ClaimButton", "LevelUpRewardCanvas") != null)
         {
-            // The loot's experience raised the player's level: its reward is claimed from the screen it shows on.
             Assert.True(level > 1, "a level-up reward shows only after a new level");
             play.TapNamed("ClaimButton", "LevelUpRewardCanvas");
             play.WaitFor(() => play.FindNamed("ClaimButton", "LevelUpRewardCanvas") == null, "the level-up reward claimed");

@@ -35,7 +35,8 @@ public static class IntroScene
             intro = canvas.AddComponent<IntroBehaviour>();
             intro.FightFactory = presentation => BuildFight(scene, presentation, assetsRoot);
             var squad = kit.Button(canvas, IntroBehaviour.SquadButtonName, intro.Translate("TUT_SQUAD_BUTTON") ?? "Squad", ScreenKit.ButtonColour.Green, new Vector2(300, 110), "ButtonPlay");
-            squad.Owner.At(new Vector2(0.5f, 0), new Vector2(300, 110), new Vector2(0, 60));
+            // Above the talk's tap hint along the bottom edge, which shows while the button waits.
+            squad.Owner.At(new Vector2(0.5f, 0), new Vector2(300, 110), new Vector2(0, 100));
             squad.OnClickEvent.AddListener(intro.OnSquadClicked);
             intro.SquadButton = squad;
         });

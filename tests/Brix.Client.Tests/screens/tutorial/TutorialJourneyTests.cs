@@ -154,6 +154,45 @@ public sealed class TutorialJourneyTests
         }
     }
 
+    [Fact]
+    public void The_tap_hint_of_the_intro_talk_stays_clear_of_the_squad_button()
+    {
+        using var journey = new TutorialJourney();
+        journey.ChooseStartProfile();
+        journey.Shell.RunUntil(() => journey.Speaker != null, 900);
+
+        var hint = journey.Speaker!.Owner.FindDeep("TapHint")!.Rect!.WorldBounds();
+        var button = journey.Shell.Find<IntroBehaviour>()!.SquadButton!.Owner.Rect!.WorldBounds();
+        Assert.True(hint.YMax + 10 <= button.Y, $"the tap hint at {hint} touches the squad button at {button}");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void The_intro_pointer_stands_on_the_hero_card_it_asks_for(int width, int height)
+    {
+        using var journey = new TutorialJourney();
+        journey.Shell.Host.Screen.Set(width, height, 160);
+        journey.ChooseStartProfile();
+        journey.Listen("TUT_INTRO_HELLO");
+        journey.FollowPointer(IntroBehaviour.SquadButtonName);
+        journey.Shell.RunUntil(() => journey.Pointed != null && FindIcon(journey, HeroIconType.SquadList, null) != null);
+        journey.Seconds(0.5f);
+
+        var card = FindIcon(journey, HeroIconType.SquadList, null)!.Owner.Rect!.WorldBounds();
+        var arrow = journey.Overlay.Arrows.Last(a => a.IsShowing);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            journey.Shell.Host.Tick(1f / 30f);
+            var marker = arrow.Owner.Rect!.WorldBounds();
+            var tipX = marker.X + (marker.Width / 2);
+            Assert.InRange(tipX, card.X + (card.Width / 4), card.XMax - (card.Width / 4));
+            // The tip rests on the card's upper edge through its bob, neither above the strip nor down on the hero.
+            var tipY = marker.Y + (TutorialArrow.TipInset * marker.Height);
+            Assert.InRange(tipY, card.YMax - (card.Height / 4), card.YMax + (TutorialArrow.BobHeight * height / 1080f) + 1);
+        }
+    }
+
     /// <summary>The intro's steps as a player taps them, up to the time machine's Go.</summary>
     private static void PlayTheIntro(TutorialJourney journey)
     {

@@ -11,6 +11,8 @@ namespace Brix.Client.Screens.City;
 /// <summary>The player reached a new level: its rewards (granted already) and a claim that closes and announces the level.</summary>
 public sealed class LevelUpRewardBehaviour : PopupBehaviour<LevelUpRewardBehaviour.LevelUpPopupProperties>
 {
+    private readonly PopupRise _rise = new();
+
     public override PopupId PopupId => Popup.LevelUpReward;
 
     public RewardSlotsRow? RewardSlots { get; set; }
@@ -31,6 +33,8 @@ public sealed class LevelUpRewardBehaviour : PopupBehaviour<LevelUpRewardBehavio
     protected override void OnActivateStarted(LevelUpPopupProperties? properties)
     {
         base.OnActivateStarted(properties);
+        // A level reached by claiming the campaign's loot opens while the loot window still shows.
+        _rise.Apply(this);
         TitleText.Put(Translate("LVL001", properties?.NewLevel ?? 0));
         if (CityGame.Of(this) is { } game)
         {

@@ -55,6 +55,13 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
 
     public void OverlayClosed(IBackKeyOverlay overlay) => _overlays.RemoveAll(o => o.Overlay == overlay);
 
+    /// <summary>The highest canvas order of the open overlays drawn on their own canvas, or null when none is open.</summary>
+    public int? TopOverlaySortingOrder()
+    {
+        _overlays.RemoveAll(o => !o.Overlay.IsOpen);
+        return _overlays.Max(o => o.SortingOrder);
+    }
+
     public void OnBackButtonPressed()
     {
         var popups = Context.PopupModel;
