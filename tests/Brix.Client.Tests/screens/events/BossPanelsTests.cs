@@ -486,6 +486,7 @@ public sealed class BossPanelsTests
         Assert.Equal(NumberFormatter.ToFormattedString(remaining) + " / " + NumberFormatter.ToFormattedString(hp), panel.HPSliderValueText!.Text);
 
         // The bar empties from the left, so its edge stands at everyone's share; each mark and its pointer stand at their threshold.
+        Assert.Equal((Brix.Engine.Ui.ImageType.Filled, Brix.Engine.Ui.FillMethod.Horizontal, 1), (panel.HPSlider.Type, panel.HPSlider.FillMethod, panel.HPSlider.FillOrigin));
         var (left, right) = Edges(panel.HPSlider.Owner);
         var pointers = panel.PointerContainer!.Children.ToList();
         Assert.Equal(4, panel.ThresholdRewards.Count);
@@ -499,7 +500,23 @@ public sealed class BossPanelsTests
             Assert.Equal(at, (markLeft + markRight) / 2, 1);
             Assert.Equal(at, (pointerLeft + pointerRight) / 2, 1);
             Assert.Equal((1 - fill) * 100 >= row.threshold - 0.01, button.Owner.ActiveSelf);
+
+            // A mark not reached names the hit points the boss must fall to, as the figure counts them, and no
+            // pointer runs through the figure.
+            if (!button.Owner.ActiveSelf)
+            {
+                Assert.Equal(NumberFormatter.ToFormattedString(hp - row.threshold_damage), panel.ThresholdRewards[i].StateText!.Text);
+            }
+
+            Assert.False(Overlap(pointers[i], panel.HPSliderValueText.Owner), "the figure stands clear of the pointers");
         }
+    }
+
+    private static bool Overlap(Brix.Engine.Core.SceneObject a, Brix.Engine.Core.SceneObject b)
+    {
+        var (ca, cb) = (a.Rect!.GetWorldCorners(), b.Rect!.GetWorldCorners());
+        return ca.Min(c => c.X) < cb.Max(c => c.X) && cb.Min(c => c.X) < ca.Max(c => c.X)
+            && ca.Min(c => c.Y) < cb.Max(c => c.Y) && cb.Min(c => c.Y) < ca.Max(c => c.Y);
     }
 
     [Fact]

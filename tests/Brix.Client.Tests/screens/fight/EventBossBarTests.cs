@@ -56,4 +56,34 @@ public sealed class EventBossBarTests
         Assert.False(slider.Owner.ActiveInHierarchy);
         Assert.Null(gauge.Unit);
     }
+    // The bar under the boss's own: a boss event's counts damage toward the next reward and must not pass for a
+    // second health bar; a world boss's is the boss's hit points with their numbers.
+    [Theory]
+    [InlineData("boss_1", true)]
+    [InlineData("worldboss_2", false)]
+    public void A_boss_events_bar_counts_damage_in_its_own_colour_with_its_name_and_rewards_and_a_world_boss_bar_shows_hit_points(string eventId, bool damage)
+    {
+        var fight = new FightSceneHost();
+        var bar = fight.Root.Parts.OfType<EventBossBarComponent>().Single();
+        var definitions = FightSceneHost.Definitions;
+        var row = definitions.EventBossFightsDefModel.GetDefinitions().First(r => r.event_id == eventId);
+        bar.SetData(row.def_id);
+
+        fight.StartCampaignStage(1, 12);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+        fight.Host.Tick(FightSceneHost.Frame);
+
+        var gauge = bar.EventBossSliderBehaviour!.UnitBar!;
+        Assert.Equal(damage ? BossEventUnitBarType.Damage : BossEventUnitBarType.HP, gauge.BarType);
+        Assert.Same(damage ? gauge.DamageSprite : gauge.HpSprite, gauge.HpImage!.Sprite);
+        Assert.NotSame(gauge.HpSprite, gauge.DamageSprite);
+        Assert.Equal(damage, gauge.DamageCaption!.Owner.ActiveInHierarchy);
+        Assert.Equal(damage, gauge.RewardsCount!.Owner.ActiveInHierarchy);
+        Assert.Equal(!damage, gauge.SliderValue!.Text.Contains(" / ", StringComparison.Ordinal));
+        if (damage)
+        {
+            Assert.Equal("0", gauge.RewardsCount.Text);
+            Assert.False(string.IsNullOrWhiteSpace(gauge.DamageCaption.Text));
+        }
+    }
 }

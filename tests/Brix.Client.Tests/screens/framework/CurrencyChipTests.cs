@@ -26,4 +26,35 @@ public sealed class CurrencyChipTests
         Assert.NotEqual(change, balance);
         Assert.StartsWith(NumberFormatter.ToFormattedString(balance), chip.Text!.Text);
     }
+    // Late in the game the gold figure runs long; it keeps a clear gap to the icon and stays inside the chip.
+    [Theory]
+    [InlineData(2_000L)]
+    [InlineData(987_654_321L)]
+    [InlineData(123_456_789_012L)]
+    public void A_long_amount_keeps_clear_of_the_chips_icon(long gold)
+    {
+        using var bed = new SocialTestbed();
+        bed.Open(Popup.Friends);
+        bed.Bed.Host.Refresh();
+        var chips = bed.Bed.Find("CurrenciesCanvas").GetComponentsInChildren<CurrencyBehaviour>().Where(c => c.Owner.ActiveInHierarchy && !c.IsEmpty).ToList();
+        Assert.NotEmpty(chips);
+        foreach (var chip in chips)
+        {
+            chip.SetAmount(gold);
+        }
+
+        bed.Bed.Host.Refresh();
+        foreach (var chip in chips)
+        {
+            var label = chip.Text!;
+            var corners = label.Owner.Rect!.GetWorldCorners();
+            var (left, right) = (corners.Min(c => c.X), corners.Max(c => c.X));
+            var scale = (right - left) / label.Owner.Rect.LocalRect.Width;
+            var textWidth = label.Layout.Lines.Max(l => l.Width) * scale;
+            var textLeft = ((left + right) / 2) - (textWidth / 2);
+            var iconRight = chip.Icon!.Owner.Rect!.GetWorldCorners().Max(c => c.X);
+            Assert.True(textLeft >= iconRight + (8 * scale), $"{label.Text} starts {textLeft - iconRight} from the icon");
+            Assert.True(textWidth <= right - left + 0.5f, $"{label.Text} runs out of its box");
+        }
+    }
 }

@@ -33,7 +33,7 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
     private bool _skip;
     private bool _waitingForFight;
 
-    /// <summary>The boss's remaining share of its health; it empties from the left, so its edge meets the marks everyone's damage reached.</summary>
+    /// <summary>The boss's remaining share of its health, drawn from the right; it empties from the left, so its edge meets the marks everyone's damage reached.</summary>
     public Image? HPSlider { get; set; }
 
     /// <summary>Remaining and total hit points.</summary>
@@ -290,7 +290,7 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         var claims = game.EventSystemGlobalBossModelReadOnly;
         foreach (var mark in _thresholdRewards)
         {
-            mark.Refresh(claims.IsThresholdRewardClaimed(mark.DefId), damage);
+            mark.Refresh(claims.IsThresholdRewardClaimed(mark.DefId), damage, hp);
         }
 
         var offer = false;
@@ -477,15 +477,19 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
             panel.DamageSource = damageSource;
         }
 
-        var bar = new SceneObject("HPSliderHolder", root, rect: true).Top(new Vector2(BarWidth + 16, 86), down: 20);
+        // The figure stands above the bar, clear of the pointers that cross it.
+        panel.HPSliderValueText = kit.Title(new SceneObject("HPSliderValueText", root, rect: true).Top(new Vector2(BarWidth, 44), down: 6), string.Empty, 34);
+        ScreenKit.OneLine(panel.HPSliderValueText);
+        var bar = new SceneObject("HPSliderHolder", root, rect: true).Top(new Vector2(BarWidth + 16, 62), down: 54);
         kit.Picture(bar, kit.Widget("BarBackground"), Rgba.White, sliced: true);
         var slider = new SceneObject("HPSlider", bar, rect: true).Fill(8, 8, 8, 8);
         var fill = kit.Picture(slider, kit.Widget("BarFillRed"), Rgba.White);
-        // The remaining hit points fill from the left, as the boss's gauge in the fight and its result do.
+        // What is left of the boss sits on the right: the damage of everyone empties it from the left, so the
+        // emptied part's edge stands at the damage share and meets each mark as its threshold is reached.
         fill.Type = ImageType.Filled;
+        fill.FillOrigin = 1;
         panel.HPSlider = fill;
         panel.PointerContainer = new SceneObject("EventGlobalBossSliderRewardPointerContainer", slider, rect: true).Fill();
-        panel.HPSliderValueText = kit.Title(new SceneObject("HPSliderValueText", bar, rect: true).Fill(), string.Empty, 34);
         panel.MarksContainer = new SceneObject("RewardsContainer", root, rect: true).Top(new Vector2(BarWidth, 170), down: 126);
         // The chest's picture on the left, its name over its button on the right; tapping either shows the chest.
         var chest = new SceneObject("Chest", root, rect: true).Top(new Vector2(640, 220), down: 314);

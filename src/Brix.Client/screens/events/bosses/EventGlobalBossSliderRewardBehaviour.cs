@@ -23,7 +23,7 @@ public sealed class EventGlobalBossSliderRewardBehaviour : Behaviour
 
     public TextButtonElement? ClaimButton { get; set; }
 
-    /// <summary>Stands where the claim button would: the damage still needed, or "Claimed".</summary>
+    /// <summary>Stands where the claim button would: the boss's hit points at which the mark opens, or "Claimed".</summary>
     public Label? StateText { get; set; }
 
     public void SetData(GlobalBossThresholdRewardDefData row, Action<EventGlobalBossSliderRewardBehaviour> claimClicked)
@@ -33,8 +33,11 @@ public sealed class EventGlobalBossSliderRewardBehaviour : Behaviour
         _claimClickedCallback = claimClicked;
     }
 
-    /// <summary>Shows the mark as claimed, ready to claim, or not reached by everyone's damage.</summary>
-    public void Refresh(bool claimed, long globalDamage)
+    /// <summary>
+    /// Shows the mark as claimed, ready to claim, or not reached by everyone's damage. A mark not reached names the
+    /// hit points the boss must fall to, so it counts what the bar's figure counts.
+    /// </summary>
+    public void Refresh(bool claimed, long globalDamage, long bossHp)
     {
         if (Row is not { } row)
         {
@@ -49,7 +52,7 @@ public sealed class EventGlobalBossSliderRewardBehaviour : Behaviour
         if (StateText != null)
         {
             StateText.Owner.SetActive(!ready);
-            StateText.Text = claimed ? Translate("EVT069") ?? "Claimed" : NumberFormatter.ToFormattedString(row.threshold_damage);
+            StateText.Text = claimed ? Translate("EVT069") ?? "Claimed" : NumberFormatter.ToFormattedString(Math.Max(0, bossHp - row.threshold_damage));
         }
     }
 

@@ -38,6 +38,18 @@ public sealed class BossEventUnitBar : Component
 
     public Label? SliderValue { get; set; }
 
+    /// <summary>The gauge's fill for the boss's hit points.</summary>
+    public Brix.Engine.Rendering.Sprite? HpSprite { get; set; }
+
+    /// <summary>The gauge's fill for the damage toward the next reward, unlike any health bar.</summary>
+    public Brix.Engine.Rendering.Sprite? DamageSprite { get; set; }
+
+    /// <summary>Names the damage gauge; shown only while it counts damage.</summary>
+    public Label? DamageCaption { get; set; }
+
+    /// <summary>Holds <see cref="RewardsCount"/>; shown only while the gauge counts damage.</summary>
+    public SceneObject? RewardsBadge { get; set; }
+
     public IReadOnlyList<double> ValueLevels => _valueLevels;
 
     public int CurrentDamageLevel { get; private set; }
@@ -57,7 +69,21 @@ public sealed class BossEventUnitBar : Component
         var fight = Definitions?.EventBossFightsDefModel.GetDefinition(eventBossFightId, true, false);
         var evt = fight == null ? null : Definitions!.EventsDefModel.GetDefinition(fight.event_id, true, false);
         BarType = evt?.type == "BossEvent" ? BossEventUnitBarType.Damage : BossEventUnitBarType.HP;
+        ShowKind();
         _valueLevels = BossEventGauge.Levels(Definitions?.EventBossStatsDefModel.GetDefinitions().Where(r => fight != null && r.boss_fight_id == fight.id).Select(r => r.hp_threshold) ?? []);
+    }
+
+    // A damage gauge must not read as a second health bar under the boss's own.
+    private void ShowKind()
+    {
+        var damage = BarType == BossEventUnitBarType.Damage;
+        if (HpImage != null && (damage ? DamageSprite : HpSprite) is { } sprite)
+        {
+            HpImage.Sprite = sprite;
+        }
+
+        DamageCaption?.Owner.SetActive(damage);
+        RewardsBadge?.SetActive(damage);
     }
 
     /// <summary>

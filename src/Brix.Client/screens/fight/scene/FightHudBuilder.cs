@@ -83,9 +83,17 @@ public static class FightHudBuilder
         var slider = FightUi.Fill("Slider", eventBoss).AddComponent<EventBossSliderBehaviour>();
         var gauge = slider.UnitBar = slider.Owner.AddComponent<BossEventUnitBar>();
         FightUi.Picture(FightUi.At("Back", slider.Owner, 0, 0, BossEventUnitBar.FullBarWidth + 40, 44), art.Sprite("ui/widgets", "BarBackground"), Rgba.White, ImageType.Sliced);
-        gauge.HpImage = FightUi.Picture(FightUi.At("Gauge", slider.Owner, 20, 6, BossEventUnitBar.FullBarWidth, 32), art.Sprite("ui/widgets", "BarFillRed"), Rgba.White, ImageType.Sliced);
+        gauge.HpSprite = art.Sprite("ui/widgets", "BarFillRed");
+        gauge.DamageSprite = art.Sprite("ui/widgets", "BarFillYellow");
+        gauge.HpImage = FightUi.Picture(FightUi.At("Gauge", slider.Owner, 20, 6, BossEventUnitBar.FullBarWidth, 32), gauge.HpSprite, Rgba.White, ImageType.Sliced);
         gauge.SliderValue = FightUi.Text(FightUi.At("Value", slider.Owner, 20, 4, BossEventUnitBar.FullBarWidth, 36), "", 24, FightUi.Cream);
-        gauge.RewardsCount = FightUi.Text(FightUi.At("Rewards", slider.Owner, 0, 46, 600, 34), "", 24, FightUi.Cream);
+        // A boss event's gauge counts damage toward the next reward: named in the bar, the rewards reached in a badge at its end.
+        gauge.DamageCaption = FightUi.Text(FightUi.At("Caption", slider.Owner, 36, 4, BossEventUnitBar.FullBarWidth - 32, 36), text("FGT055"), 24, FightUi.Cream, TextAlignment.MiddleLeft);
+        gauge.DamageCaption.Owner.SetActive(false);
+        gauge.RewardsBadge = FightUi.At("Rewards Badge", slider.Owner, BossEventUnitBar.FullBarWidth + 52, -4, 52, 52);
+        FightUi.Picture(gauge.RewardsBadge, art.Sprite("ui/widgets", "PanelDark"), Rgba.White, ImageType.Sliced);
+        gauge.RewardsCount = FightUi.Text(FightUi.Fill("Rewards", gauge.RewardsBadge), "", 28, FightUi.Cream);
+        gauge.RewardsBadge.SetActive(false);
         eventBoss.AddComponent<EventBossBarComponent>().EventBossSliderBehaviour = slider;
 
         // Fight texts rising under the top of the HUD end their rise below it.

@@ -204,6 +204,9 @@ public sealed partial class ScreenKit
         return button;
     }
 
+    // The chip's icon ends at 82; its amount begins 12 further on.
+    private const float ChipAmountLeft = 94;
+
     /// <summary>A currency chip of the strip: icon, amount and the plus button that asks for more.</summary>
     public CurrencyBehaviour CurrencyChip(SceneObject parent, string name, float width = 260) => CurrencyChip<CurrencyBehaviour>(parent, name, width);
 
@@ -211,7 +214,7 @@ public sealed partial class ScreenKit
     public CurrencyWithShopBehaviour CurrencyWithShopChip(SceneObject parent, string name, float width = 330)
     {
         var bar = CurrencyChip<CurrencyWithShopBehaviour>(parent, name, width);
-        bar.Text!.Owner.Fill(60, 0, 130, 0);
+        bar.Text!.Owner.Fill(ChipAmountLeft, 0, 130, 0);
         var market = new SceneObject("MarketButton", bar.Owner, rect: true).At(new Vector2(1, 0.5f), new Vector2(58, 58), new Vector2(-70, 0));
         Picture(market, ButtonIcon("ButtonShop"), Rgba.White);
         market.AddComponent<Button>().OnClick.AddListener(bar.OnMarketClicked);
@@ -229,7 +232,9 @@ public sealed partial class ScreenKit
         bar.Icon.Owner.At(new Vector2(0, 0.5f), bar.Icon.Rect!.SizeDelta, new Vector2(20, 2));
         bar.Icon.RaycastTarget = true;
         bar.Icon.Owner.AddComponent<Button>().OnClick.AddListener(bar.OnDetailClicked);
-        bar.Text = Title(new SceneObject("Amount", chip, rect: true).Fill(60, 0, 60, 0), "0", 30);
+        // The amount starts a gap past the icon and shrinks rather than run up to it.
+        bar.Text = Title(new SceneObject("Amount", chip, rect: true).Fill(ChipAmountLeft, 0, 64, 0), "0", 30);
+        OneLine(bar.Text, 20);
         var plus = new SceneObject("Plus", chip, rect: true).At(new Vector2(1, 0.5f), new Vector2(58, 58), new Vector2(-6, 0));
         Picture(plus, ButtonIcon("ButtonPlus"), Rgba.White);
         plus.AddComponent<Button>().OnClick.AddListener(bar.OnAddCurrencyClicked);
