@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Brix.LocalBackend;
 using Brix.LocalBackend.Arena;
 using Brix.Online.Tests.Support;
 using QuillMoor.Common;
@@ -151,6 +152,31 @@ public sealed class ArenaOnlineTests : IAsyncLifetime
 
         Post(new ArenaBadgesSeenPostRequest { SeenBadges = new List<SeenBadge>() });
         Assert.DoesNotContain(Load().SegmentBadges, b => !b.Seen);
+    }
+
+    [Fact]
+    public void An_attack_whose_collection_is_refused_is_awaited_no_longer_and_the_next_attack_gets_its_own_answer()
+    {
+        JoinAndLoad();
+        var opponent = Model.SegmentPlayers.OrderBy(p => p.Power).First(p => p.PlayerId != _h.Fake.AccessTokens.Values.Single());
+        for (var i = 0; i < CommandsSender.MaxRetryCount; i++)
+        {
+            _h.Fake.Fault("collection", BackendFault.HttpStatus(400));
+        }
+
+        var refused = new ArenaStandardFightInput { ArenaDefId = Model.ArenaDefId, OpponentId = opponent.Id, SquadSlots = OffenseSlots() };
+        var first = Model.AwaitFight(refused);
+        _game.CommandProcessor.Process(refused, true);
+        _h.RunUntil(() => _h.Recorder.Of<ErrorResponseDataHandler.CommandsRefused>().Any());
+
+        // Whoever waited for the refused fight hears it cancelled, before or with the refusal's report.
+        Assert.Equal(first, Assert.Single(_events.OfType<QuillMoor.Online.ArenaModel.CancelFightEvent>()).Request);
+        Assert.Empty(_events.OfType<QuillMoor.Online.ArenaModel.StartFightEvent>());
+
+        var next = new ArenaStandardFightInput { ArenaDefId = Model.ArenaDefId, OpponentId = opponent.Id, SquadSlots = OffenseSlots() };
+        var second = Model.AwaitFight(next);
+        _game.CommandProcessor.Process(next, true);
+        Assert.Equal(second, Next<QuillMoor.Online.ArenaModel.StartFightEvent>().Request);
     }
 
     [Fact]

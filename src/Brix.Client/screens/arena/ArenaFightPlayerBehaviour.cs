@@ -157,7 +157,7 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
         online.Events.Register<OnlineArenaModel.StartFightEvent>(OnStartFight, HandlerPriority.Normal);
         online.Events.Register<OnlineArenaModel.CancelFightEvent>(OnCancelFight, HandlerPriority.Normal);
         _fightSent = true;
-        _fightRequest = online.Model.AwaitFight();
+        _fightRequest = online.Model.AwaitFight(input);
         AddCommand(input, true);
     }
 

@@ -16,7 +16,7 @@ public sealed class ArenaModel : QuillModel<MultiplayerContext>, ITickable, IAre
     public const int RECALCULATING = 3;
 
     private readonly HashSet<int> _claimedChests = new();
-    private readonly Queue<int> _awaitedFights = new();
+    private readonly List<(int Request, ICommandInputData? Command)> _awaitedFights = new();
     private int _lastFightRequest;
     private ArenaData? _arena;
     private ArenaSegmentData _segmentData = new();
@@ -228,10 +228,24 @@ public sealed class ArenaModel : QuillModel<MultiplayerContext>, ITickable, IAre
     /// Called as a fight command is sent. The server answers every fight command with one pushed fight or
     /// cancellation, in the order the commands were sent; the returned number names the answer meant for this one.
     /// </summary>
-    public int AwaitFight()
+    public int AwaitFight(ICommandInputData? command = null)
     {
-        _awaitedFights.Enqueue(++_lastFightRequest);
+        _awaitedFights.Add((++_lastFightRequest, command));
         return _lastFightRequest;
+    }
+
+    /// <summary>
+    /// The backend refused and dropped these commands: their fights are answered by nothing, so they are awaited no
+    /// longer and whoever waits for one hears it cancelled. No ticket comes back: the refused spending was dropped too.
+    /// </summary>
+    public void OnCommandsDropped(IReadOnlyList<ICommandInputData> commands)
+    {
+        var dropped = _awaitedFights.FindAll(f => f.Command != null && commands.Any(c => ReferenceEquals(c, f.Command)));
+        foreach (var fight in dropped)
+        {
+            _awaitedFights.Remove(fight);
+            Context.EventAggregator.Trigger(new CancelFightEvent(fight.Request));
+        }
     }
 
     public void OnStartFight(ArenaStartFightData fight) => Context.EventAggregator.Trigger(new StartFightEvent(fight, NextAwaitedFight()));
@@ -245,7 +259,17 @@ public sealed class ArenaModel : QuillModel<MultiplayerContext>, ITickable, IAre
     }
 
     // 0 when no sent fight waits: such an answer belongs to no one on this device.
-    private int NextAwaitedFight() => _awaitedFights.TryDequeue(out var request) ? request : 0;
+    private int NextAwaitedFight()
+    {
+        if (_awaitedFights.Count == 0)
+        {
+            return 0;
+        }
+
+        var request = _awaitedFights[0].Request;
+        _awaitedFights.RemoveAt(0);
+        return request;
+    }
 
     /// <summary>The server sent a fight; <see cref="Request"/> is the number <see cref="AwaitFight"/> gave its command.</summary>
     public sealed class StartFightEvent(ArenaStartFightData fightData, int request) : IEvent

@@ -26,6 +26,9 @@ public class ErrorResponseDataHandler : ResponseDataHandler
 
     public ErrorResponseDataHandler(EventAggregator eventAggregator) => _eventAggregator = eventAggregator;
 
+    /// <summary>Told of the inputs of every refused and dropped collection, so that nothing waits for their answers.</summary>
+    public event Action<IReadOnlyList<ICommandInputData>>? CommandsDropped;
+
     public override void HandleResponseData(ResponseData response)
     {
         if (response.Success)
@@ -59,9 +62,14 @@ public class ErrorResponseDataHandler : ResponseDataHandler
     }
 
     /// <summary>A command collection the backend refused: one event, not an error that ends the run.</summary>
-    public void ProcessRefusedCommands(ResponseData response, bool progressReloadNeeded)
+    public void ProcessRefusedCommands(ResponseData response, bool progressReloadNeeded, IReadOnlyList<ICommandInputData>? dropped = null)
     {
         ArgumentNullException.ThrowIfNull(response);
+        if (dropped is { Count: > 0 })
+        {
+            CommandsDropped?.Invoke(dropped);
+        }
+
         _eventAggregator.Trigger(new CommandsRefused(GetShortRequestId(response.RequestId), SecretRedactor.Redact(response.Error?.ErrorMessage),
             response.Error?.Code ?? 0, response.Error?.StatusCode ?? 0, progressReloadNeeded));
     }

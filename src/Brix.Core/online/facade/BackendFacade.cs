@@ -164,7 +164,7 @@ public partial class BackendFacade : IBackendFacade, IDisposable
     {
         if (_responseDataHandler is ErrorResponseDataHandler errors)
         {
-            errors.ProcessRefusedCommands(reply, _progressLoaded);
+            errors.ProcessRefusedCommands(reply, _progressLoaded, collection.Commands.Select(c => c.Parameters).OfType<ICommandInputData>().ToList());
         }
     }
 

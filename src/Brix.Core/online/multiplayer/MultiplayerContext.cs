@@ -55,6 +55,7 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
         RecipientsModel = new RecipientsModel(this);
         ArenaPlayerModel = new ArenaPlayerModel(this);
         ArenaModel = new ArenaModel(this);
+        _host.ErrorHandler.CommandsDropped += ArenaModel.OnCommandsDropped;
         MyGuildModel = new MyGuildModel(this);
         GuildInvitationsModel = new GuildInvitationsModel(this);
         GuildMembersModel = new GuildMembersModel(this);
@@ -92,6 +93,7 @@ public sealed class MultiplayerContext : ModuleContext, IEngineUpdateContext
     public override void Dispose()
     {
         ModelsContainer.Dispose();
+        _host.ErrorHandler.CommandsDropped -= ArenaModel.OnCommandsDropped;
         if (_host.ErrorHandler.Successor == _commandsExecutor)
         {
             _host.ErrorHandler.SetSuccessor(null);

@@ -176,6 +176,35 @@ public sealed class BossPanelsTests
         Assert.Equal(gold, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
     }
 
+    [Fact]
+    public void A_boss_fight_whose_squad_fell_gives_its_rewards_under_the_defeats_title_without_a_victory_cheer()
+    {
+        using var bed = Bed(out var loop);
+        var game = bed.Game;
+        var panel = BossPanel(bed, loop);
+        bed.Context.EventAggregator.Trigger(new EventBossEnterFightBehaviour.OnEventBossSquadSelectedEvent(Squad(game), true));
+        bed.Seconds(0.2f);
+
+        var boss = panel.BossFight!;
+        var team = SquadFightTeam.FromSquad(game.SquadsModel.GetSquad("boss_event", null), game.DefinitionsModel);
+        var run = EventBossFight.Run(game.DefinitionsModel, 0, boss, team, 4242, 0, new FightFactories());
+        Assert.True(run.Fights[^1].Team0.TrueForAll(u => !u.IsAlive), "the boss outlasts the whole squad");
+        BossLink.Of(bed.Context)!.OnEventSystemBossFightDealDamageCommand(
+            new EventSystemBossFightDealDamageCommandEvent { FightId = 5, BossFightDefId = boss.def_id, Seed = 4242, Damage = run.Damage });
+        bed.Seconds(2.5f);
+
+        // The damage still earns its rewards window, but it does not call the fight a victory or cheer everyone standing.
+        Assert.True(IsOpen(bed, Popup.Victory));
+        var victory = Opened<VictoryBehaviour>(bed, Popup.Victory);
+        Assert.Equal("Defeat", victory.TitleText!.Text);
+        Assert.False(victory.BubbleText!.Owner.Parent!.ActiveSelf);
+        Assert.Null(victory.Professor);
+        Assert.True(victory.BossEventPanel!.ActiveSelf);
+        victory.OnClaimClicked();
+        bed.Seconds(2);
+        Assert.True(IsOpen(bed, Popup.RewardsList));
+    }
+
     [Theory]
     [InlineData(0.2f)]
     [InlineData(BossEventDetailBehaviour.WaitingForFightSeconds + 2)]

@@ -52,6 +52,36 @@ public sealed class ResultPopupsTests
             Assert.NotSame(template.Owner, victory.Professor.Owner);
             Assert.Equal(template.Owner.Name, victory.Professor.Owner.Name);
         }
+
+        Assert.Equal("Victory!", victory.TitleText!.Text);
+    }
+
+    [Fact]
+    public void A_victory_popup_for_a_squad_that_fell_is_titled_a_defeat_without_a_cheer_and_the_next_victory_cheers_again()
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Victory);
+        fight.TickUntil(() => fight.Presentation.PopupModel.IsPopupActive(Popup.Victory));
+        var popups = fight.Presentation.PopupModel;
+        popups.CloseAllPopups();
+        fight.Root.Unpause();
+        fight.TickUntil(() => !popups.IsPopupActive(Popup.Victory));
+
+        foreach (var fell in new[] { true, false })
+        {
+            popups.OpenPopup(Popup.Victory, new VictoryBehaviour.VictoryPopupProperties { FromPrefab = true, SquadFell = fell, BossEventDamage = 500 });
+            fight.TickUntil(() => popups.IsPopupActive(Popup.Victory));
+            var victory = fight.Popup<VictoryBehaviour>(Popup.Victory);
+            Assert.Equal(fell ? "Defeat" : "Victory!", victory.TitleText!.Text);
+            Assert.Equal(!fell, victory.BubbleText!.Owner.Parent!.ActiveSelf);
+            if (fell)
+            {
+                Assert.Null(victory.Professor);
+            }
+
+            victory.OnCloseButtonClicked();
+            fight.Root.Unpause();
+            fight.TickUntil(() => victory.PopupState == PopupState.Unactive);
+        }
     }
 
     [Fact]

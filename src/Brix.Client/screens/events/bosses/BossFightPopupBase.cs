@@ -141,13 +141,17 @@ public abstract class BossFightPopupBase<TProperties> : StageFightPopupBehaviour
     /// <summary>A popup that follows the closed result popup; true keeps this popup open until that one closes too.</summary>
     protected virtual bool OpenAfterResult(PopupId closed) => false;
 
-    /// <summary>The result popups: the victory popup when the backend's damage earned anything, the defeat popup otherwise.</summary>
+    /// <summary>
+    /// The result popups: the victory popup when the backend's damage earned anything, the defeat popup otherwise.
+    /// A squad that fell still gets its damage's rewards, but under the defeat's title and without a cheer.
+    /// </summary>
     protected virtual void OpenResult(RewardsDictionary rewards, double damage, int rewardsCount)
     {
         var popups = PresentationContext?.PopupModel;
         var (datas, left, right) = ShownFight();
+        var fell = EventBossFight.SquadFell(datas);
         FightResultPopups.Open(popups, rewards.HasRewards(), rewards, datas, left, right, (_leftPlayer, _rightPlayer), FightLoop.BossEvent, Translate("GUI034") ?? "Continue",
-            new FightResultOptions { ShowEnemyIcons = false, ShowElementalEyesIcons = true, BossEventDamage = damage, BossRewardsCount = rewardsCount, RewardsOnDefeat = false });
+            new FightResultOptions { ShowEnemyIcons = false, ShowElementalEyesIcons = true, BossEventDamage = damage, BossRewardsCount = rewardsCount, RewardsOnDefeat = false, SquadFell = fell });
     }
 
     /// <summary>The fights of the stage shown or calculated, and both sides' heroes per fight.</summary>

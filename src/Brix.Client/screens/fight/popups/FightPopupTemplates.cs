@@ -41,7 +41,9 @@ public static class FightPopupTemplates
 
     private static string T(string code) => QuillEngineBehavior<PresentationContext>.Context?.Localization?.Translate(code) ?? code;
 
-    private static SceneObject Frame(SceneObject root, ScreenKit kit, string title, string badge)
+    private static SceneObject Frame(SceneObject root, ScreenKit kit, string title, string badge) => Frame(root, kit, title, badge, out _, out _);
+
+    private static SceneObject Frame(SceneObject root, ScreenKit kit, string title, string badge, out Label header, out Image badgeIcon)
     {
         root.Fill();
         var animator = root.AddComponent<PopupAnimator>();
@@ -49,8 +51,8 @@ public static class FightPopupTemplates
         animator.BackgroundCanvasGroup = kit.Dim(root);
         var window = kit.Window(root, "Window", ResultWindow);
         animator.Content = window;
-        kit.Header(window, title);
-        kit.Icon(new SceneObject("Badge", window, rect: true).Top(new Vector2(130, 130), down: 70), "Icon", kit.Sprite("icons/badges", badge), new Vector2(130, 130));
+        header = kit.Header(window, title);
+        badgeIcon = kit.Icon(new SceneObject("Badge", window, rect: true).Top(new Vector2(130, 130), down: 70), "Icon", kit.Sprite("icons/badges", badge), new Vector2(130, 130));
         return window;
     }
 
@@ -78,8 +80,11 @@ public static class FightPopupTemplates
 
     private static void BuildVictory(SceneObject root, ScreenKit kit, ArtLibrary art)
     {
-        var window = Frame(root, kit, T("FGT012"), "BadgeTrophy");
+        var window = Frame(root, kit, T("FGT012"), "BadgeTrophy", out var title, out var badge);
         var popup = root.AddComponent<VictoryBehaviour>();
+        popup.TitleText = title;
+        popup.Badge = badge;
+        popup.Badges = (badge.Sprite, kit.Sprite("icons/badges", "BadgeSkull"));
         root.AddComponent<Tooltips>();
         popup.Window = window;
         popup.RewardsScroll = RewardsArea(window, kit, "Rewards", out var container);

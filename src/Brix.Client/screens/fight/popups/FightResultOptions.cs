@@ -19,6 +19,9 @@ public sealed record FightResultOptions
 
     public int BossRewardsCount { get; init; }
 
+    /// <summary>A boss fight's squad fell yet its damage earned rewards: the victory popup shows them as a defeat.</summary>
+    public bool SquadFell { get; init; }
+
     /// <summary>Whether the defeat popup lists the rewards too (a boss fight's defeat earned none).</summary>
     public bool RewardsOnDefeat { get; init; } = true;
 }

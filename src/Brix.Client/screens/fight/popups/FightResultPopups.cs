@@ -42,6 +42,7 @@ public static class FightResultPopups
                 BossRewardsCount = o.BossRewardsCount,
                 Loop = loop,
                 ButtonText = claimText,
+                SquadFell = o.SquadFell,
                 FromPrefab = true,
             });
             return;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brix.Client.App.Audio;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Rendering;
 using Brix.Engine.Ui;
 using QuillMoor.FightCore;
 using QuillMoor.Game;
@@ -49,6 +50,14 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
     public RigView? Professor => _professorAnimator;
 
     public SceneObject? BossEventPanel { get; set; }
+
+    /// <summary>The window's title and badge; set on the template.</summary>
+    public Label? TitleText { get; set; }
+
+    public Image? Badge { get; set; }
+
+    /// <summary>The badges of a won fight and of a fallen squad; set on the template.</summary>
+    public (Sprite? Won, Sprite? Fell) Badges { get; set; }
 
     public SceneObject? BossEventRewardsIcon { get; set; }
 
@@ -130,8 +139,19 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
             ResultWindowRows.Stack(Window, [RewardsScroll], [EloPanel, BossEventPanel]);
         }
 
-        EventAggregator?.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = SoundType.VictoryScreenTower });
-        DrawVictoryText();
+        TitleText?.Text = Translate(p.SquadFell ? "FGT013" : "FGT012") ?? TitleText.Text;
+        Badge?.Sprite = p.SquadFell ? Badges.Fell : Badges.Won;
+        EventAggregator?.Trigger(new MusicManager.RequestSoundTypeEvent { SoundType = p.SquadFell ? SoundType.LossScreenTower : SoundType.VictoryScreenTower });
+        if (p.SquadFell)
+        {
+            // No cheer for a squad that fell.
+            BubbleText?.Owner.Parent?.SetActive(false);
+            ShowProfessor(string.Empty);
+        }
+        else
+        {
+            DrawVictoryText();
+        }
     }
 
     protected override void OnActivateCompleted()
@@ -219,5 +239,8 @@ public sealed class VictoryBehaviour : PopupBehaviour<VictoryBehaviour.VictoryPo
         public FightLoop Loop { get; init; }
 
         public string ButtonText { get; init; } = "";
+
+        /// <summary>The squad fell, yet its damage earned the rewards: titled a defeat, with no victory cheer.</summary>
+        public bool SquadFell { get; init; }
     }
 }

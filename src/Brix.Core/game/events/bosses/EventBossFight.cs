@@ -29,6 +29,10 @@ public static class EventBossFight
     public static long Damage(IReadOnlyList<FightData> fights) =>
         fights.Count > 0 && fights[0].Team1.Count > 0 && fights[0].Team1[0].DamageReceived.Count > 0 ? (long)fights[0].Team1[0].DamageReceived[0] : 0;
 
+    /// <summary>Whether nobody of the player's squad stood when the stage's last fight ended.</summary>
+    public static bool SquadFell(IReadOnlyList<FightData> fights) =>
+        fights.Count > 0 && fights[^1].Team0.Count > 0 && fights[^1].Team0.TrueForAll(u => !u.IsAlive);
+
     /// <summary>Fights the whole stage; answers the damage to the boss and whether the player's side won.</summary>
     public static (long Damage, bool Won, List<FightData> Fights) Run(DefinitionsModel definitions, int eventDefId, EventBossFightDefData row, FightTeam player, int seed, long damageDoneBefore, FightFactories factories)
     {
