@@ -39,7 +39,8 @@ public static class ArenaLayout
 
     public static ArenaFlagsWidget Flags(SceneObject backdrop, ScreenKit kit)
     {
-        var o = new SceneObject("ArenaFlags", backdrop, rect: true).TopLeft(new Vector2(620, 92), new Vector2(40, 92));
+        // High enough that the league frame, which stands out of the list, keeps a gap below it.
+        var o = new SceneObject("ArenaFlags", backdrop, rect: true).TopLeft(new Vector2(620, 92), new Vector2(40, 74));
         var flags = o.AddComponent<ArenaFlagsWidget>();
         ArenaFlagBehaviour Flag(int i)
         {
@@ -67,7 +68,7 @@ public static class ArenaLayout
 
     public static void Buttons(SceneObject backdrop, ScreenKit kit, ArenaBehaviour loop)
     {
-        var row = kit.Row(new SceneObject("Buttons", backdrop, rect: true).TopRight(new Vector2(1100, 84), new Vector2(40, 96)), "Row", spacing: 18, TextAlignment.MiddleRight);
+        var row = kit.Row(new SceneObject("Buttons", backdrop, rect: true).TopRight(new Vector2(1100, 84), new Vector2(40, 80)), "Row", spacing: 18, TextAlignment.MiddleRight);
         TextButtonElement Button(string name, string code, string fallback, ScreenKit.ButtonColour colour, Action<ArenaBehaviour> clicked) =>
             GearKit.Bind(kit.Button(row, name, loop.Translate(code) ?? fallback, colour, new Vector2(250, 80)), clicked);
         loop.BattleLogButton = Button("BattleLogButton", "ARN209", "Battle log", ScreenKit.ButtonColour.Purple, l => l.OnBattleLogClicked());

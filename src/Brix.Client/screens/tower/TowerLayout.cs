@@ -57,14 +57,15 @@ public static class TowerLayout
         var header = kit.Header(window, title, 520);
         screen.CloseButton = kit.CloseButton(window, () => { });
         var help = kit.IconButton(window, "HelpButton", "ButtonInfo", 84);
-        help.Owner.At(new Vector2(0, 1), new Vector2(84, 84), new Vector2(70, -60));
+        // Both corner buttons end above the floor list, clear of the top floor's figure.
+        help.Owner.At(new Vector2(0, 1), new Vector2(84, 84), new Vector2(70, -36));
         help.OnClickEvent.AddListener(screen.OnHelpClicked);
         var cell = Button(root, kit, assets, art, backgrounds);
         screen.ScrollWidget = List(window, kit, cell);
 
         // After the list, so the floors never draw over it.
         var board = kit.IconButton(window, "LeaderBoardButton", "ButtonLeaderboard", 84);
-        board.Owner.At(new Vector2(0, 1), new Vector2(84, 84), new Vector2(170, -60));
+        board.Owner.At(new Vector2(0, 1), new Vector2(84, 84), new Vector2(170, -36));
         board.OnClickEvent.AddListener(screen.OnLeaderBoardClicked);
         var entrance = new SceneObject("EntranceCurrency", window, rect: true).At(new Vector2(1, 1), new Vector2(360, 50), new Vector2(-230, -62));
         screen.EntranceCurrency = entrance.AddComponent<EntranceCurrencyWidget>();

@@ -147,6 +147,27 @@ public sealed class ArenaBadgesTests
         Assert.True(tooltip.Tooltip.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(960, 540)]
+    public void The_league_box_and_the_buttons_keep_a_gap_above_the_league_frame(int width, int height)
+    {
+        using var bed = new ArenaTestbed(width: width, height: height);
+        bed.Bed.Seconds(2);
+        var flag = bed.Arena.ArenaFlags!.BronzeBorderFlag!.Owner;
+        var frame = bed.Arena.ArenaBorder!.BronzeBorderImage!.Owner;
+        Assert.True(flag.ActiveInHierarchy);
+        Assert.True(frame.ActiveInHierarchy);
+        var buttons = bed.Arena.Owner.GetComponentsInChildren<Brix.Client.Screens.Framework.ButtonElement>(false)
+            .Where(b => b.Owner.Name is "LeaderBoardButton" or "LeaguesButton" or "HelpButton").Select(b => b.Owner).ToList();
+        Assert.Equal(3, buttons.Count);
+
+        // y runs up: what sits above the frame ends a few pixels over its top edge.
+        var top = Guild.LayoutChecks.Box(frame).Top;
+        var gap = 4f * height / 1080;
+        Assert.All(buttons.Append(flag), o => Assert.True(Guild.LayoutChecks.Box(o).Bottom - top >= gap, o.Name + " ends at " + Guild.LayoutChecks.Box(o).Bottom + ", the frame's top is " + top));
+    }
+
     [Fact]
     public void The_border_shows_bronze_without_a_division_and_the_platinum_frame_never_rises_above_the_list()
     {

@@ -34,6 +34,30 @@ public sealed class GuildQuestPopupsTests
         popup.Owner.GetComponentsInChildren<GuildQuestBehaviour>(false).Single(c => c.Quest?.Id == questId);
 
     [Fact]
+    public async Task Start_on_the_guild_screens_quest_row_opens_the_quest_to_choose_its_heroes_and_starts_nothing()
+    {
+        using var bed = await InGuildAsync(11);
+        var game = bed.Game;
+        var loop = bed.City.Find("GuildCanvas").GetComponent<GuildBehaviour>()!;
+        bed.City.Seconds(1.2f);
+        var row = loop.QuestRows[0];
+        Assert.Equal(QuestId, row.Quest!.Id);
+        Assert.Equal("Start", row.ActionButton!.Text!.Text);
+
+        bed.City.Click(row.ActionButton.Owner);
+        bed.City.Seconds(1.5f);
+
+        var quest = game.GuildModel.GetQuest(QuestId)!;
+        Assert.Null(quest.StartedAt);
+        Assert.True(quest.HeroIds is null or { Count: 0 });
+        Assert.DoesNotContain(game.HeroModel.PlayerHeroesReadOnly, h => game.GuildModel.IsHeroLocked(h.InstId));
+        var detail = bed.Popup<GuildQuestDetailBehaviour>(Popup.GuildQuestDetail);
+        Assert.True(detail.IsActive);
+        Assert.Equal(row.NameText!.Text, detail.NameText!.Text);
+        Assert.True(detail.StartButton!.IsLocked);
+    }
+
+    [Fact]
     public async Task A_quest_is_staffed_by_auto_fill_started_sped_up_for_gems_and_claimed_for_its_rewards_and_guild_experience()
     {
         using var bed = await InGuildAsync(1, 11);

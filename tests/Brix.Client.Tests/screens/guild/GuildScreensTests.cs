@@ -231,7 +231,7 @@ public sealed class GuildScreensTests
     }
 
     [Fact]
-    public async Task A_quest_starts_with_heroes_the_search_picks_and_once_finished_is_claimed_for_its_rewards_and_guild_experience()
+    public async Task A_quest_started_from_its_row_with_heroes_the_search_picks_once_finished_is_claimed_for_its_rewards_and_guild_experience()
     {
         using var bed = await GuildTestbed.StartAsync();
         JoinOpenGuild(bed, OpenFinder(bed));
@@ -242,7 +242,14 @@ public sealed class GuildScreensTests
         game.GuildModel.OnNewQuests("join", [new QuestData { QuestId = 77, DefId = row.def_id, RewardCoef = 1.0 }]);
         bed.City.Seconds(0.5f);
 
+        // The row's Start leads to the quest's detail, where the search fills the slots and the quest starts.
         bed.City.Click(bed.City.Find("QuestRow0").FindDeep("ActionButton")!);
+        bed.City.Seconds(1.5f);
+        var detail = bed.Popup<GuildQuestDetailBehaviour>(Popup.GuildQuestDetail);
+        Assert.True(detail.IsActive);
+        bed.City.Click(detail.AutofillButton!.Owner);
+        bed.City.Click(detail.StartButton!.Owner);
+        bed.City.Seconds(1.5f);
         var quest = game.GuildModel.GetQuest(77)!;
         Assert.NotNull(quest.StartedAt);
         Assert.Equal(row.slots, quest.HeroIds!.Count);

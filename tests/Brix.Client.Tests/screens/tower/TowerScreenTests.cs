@@ -3,6 +3,7 @@ using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Squads;
 using Brix.Client.Screens.Tower;
 using Brix.Client.Tests.Screens.Framework;
+using Brix.Client.Tests.Screens.Guild;
 using Brix.Client.Tests.Screens.Heroes;
 using QuillMoor.Game;
 using QuillMoor.Online;
@@ -40,6 +41,18 @@ public sealed class TowerScreenTests
 
     private static TowerButton Cell(TowerBehaviour tower, Func<TowerFloorData, bool> which) =>
         tower.ScrollWidget!.Owner.GetComponentsInChildren<TowerButton>(false).First(b => b.Data != null && which(b.Data));
+
+    [Fact]
+    public void The_help_and_ranking_buttons_stay_above_the_floor_list()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var tower = OpenTower(bed);
+        var floors = tower.ScrollWidget!.Owner;
+        var buttons = tower.Owner.GetComponentsInChildren<ButtonElement>(false).Where(b => b.Owner.Name is "HelpButton" or "LeaderBoardButton").ToList();
+
+        Assert.Equal(2, buttons.Count);
+        Assert.All(buttons, b => LayoutChecks.Apart(b.Owner, floors));
+    }
 
     [Fact]
     public void The_tower_opens_on_its_floors_and_the_current_floor_offers_its_enemies_for_a_ticket()

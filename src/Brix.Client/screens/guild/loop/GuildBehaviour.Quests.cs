@@ -61,7 +61,7 @@ public sealed partial class GuildBehaviour
         DrawQuests();
     }
 
-    /// <summary>An offered quest starts with the lightest hero set that meets it; a finished one is claimed.</summary>
+    /// <summary>An offered quest opens its detail, where its heroes are chosen; a finished one is claimed.</summary>
     public void OnQuestAction(GuildQuestSessionData quest)
     {
         ArgumentNullException.ThrowIfNull(quest);
@@ -70,28 +70,17 @@ public sealed partial class GuildBehaviour
             return;
         }
 
-        var guildId = online.MyGuildModel.GetMyGuildId();
-        if (quest.StartedAt.HasValue)
+        if (!quest.StartedAt.HasValue)
         {
-            if (game.GuildModel.GetSecondsLeft(quest.Id, game.CurrentTickDateTime) <= 0)
-            {
-                AddCommand(new GuildQuestClaimCommandInputData { GuildId = guildId, QuestId = quest.Id });
-            }
-
-            Draw();
+            Open(Popup.GuildQuestDetail, new GuildQuestDetailBehaviour.OpenProperties { QuestData = quest });
             return;
         }
 
-        var row = game.GuildModel.QuestRow(quest.DefId);
-        var heroes = game.HeroModel.PlayerHeroesReadOnly.Where(h => !game.GuildModel.IsHeroLocked(h.InstId)).Select(QuestHeroInfo.From).ToList();
-        var set = _filler.FindCandidates(heroes, row);
-        if (set.Count != row.slots)
+        if (game.GuildModel.GetSecondsLeft(quest.Id, game.CurrentTickDateTime) <= 0)
         {
-            ShowMessage(Translate("GLD221"));
-            return;
+            AddCommand(new GuildQuestClaimCommandInputData { GuildId = online.MyGuildModel.GetMyGuildId(), QuestId = quest.Id });
         }
 
-        AddCommand(new GuildQuestStartCommandInputData { GuildId = guildId, QuestId = quest.Id, Heroes = set.Select(c => c.Id).ToList() });
         Draw();
     }
 
@@ -119,14 +108,6 @@ public sealed partial class GuildBehaviour
         }
 
         NoQuestsText?.Owner.SetActive(quests.Count == 0);
-    }
-
-    private void ShowMessage(string? text)
-    {
-        if (!string.IsNullOrEmpty(text) && PresentationContext is { } presentation)
-        {
-            presentation.FlyingUITexts.ShowFlyingText(GuildErrorHandler.FlyingTextId, text, GuildScreens.ViewportPosition(Owner));
-        }
     }
 
     private void OnDonationLevelUp(MyGuildModel.GuildDonationLevelUpEvent e)

@@ -18,7 +18,6 @@ namespace Brix.Client.Screens.Guild;
 /// </summary>
 public sealed partial class GuildBehaviour : LoopBehaviour<ScreenProperties>, ITickableOneSecond
 {
-    private readonly QuestSlotsFiller _filler = new();
     private readonly List<string> _chatRooms = new();
     private GuildRequests? _requests;
     private GuildSessionData? _guild;
