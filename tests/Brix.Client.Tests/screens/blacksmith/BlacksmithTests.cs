@@ -136,6 +136,39 @@ public sealed class BlacksmithTests
     }
 
     [Fact]
+    public void The_craft_price_is_shown_once_on_the_craft_button()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var smith = Open(bed, GameCurrencyId.GlovesMaterial);
+        bed.Frames(2);
+
+        var price = smith.SelectedItem!.GetCraftPrice(bed.Game.PriceModelReadOnly, 1);
+        Assert.NotEmpty(price);
+        var shown = smith.Owner.GetComponentsInChildren<PriceBehaviour>().Where(p => p.Owner.ActiveInHierarchy && p.AmountText!.Owner.ActiveInHierarchy).ToList();
+        Assert.Equal(price.Select(p => (p.Id, p.Amount)), shown.Select(p => (p.Price.Id, p.Price.Amount)));
+        var button = smith.CraftButton!.Owner.Rect!.WorldBounds();
+        Assert.All(shown, p => Assert.True(Inside(p.Owner.Rect!.WorldBounds(), button)));
+    }
+
+    [Fact]
+    public void The_mass_disassembly_count_pill_stays_clear_of_the_type_picture()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var smith = Open(bed, GameCurrencyId.GlovesMaterial);
+        smith.OnMassDisassembleClicked();
+        var mass = bed.Popup<ItemMassDisassembleBehaviour>(Popup.ItemMassDisassemble);
+        bed.Frames(2);
+
+        var pill = mass.ItemSlot!.BottomPanel!.Rect!.WorldBounds();
+        var icon = mass.ItemIcon!.Owner.Rect!.WorldBounds();
+        var holder = mass.ItemIcon.Owner.Parent!.Rect!.WorldBounds();
+        Assert.True(mass.ItemSlot.AmountText!.Owner.ActiveInHierarchy);
+        Assert.NotEmpty(mass.ItemSlot.AmountText.Text);
+        Assert.False(icon.Overlaps(pill), $"picture {icon} under the pill {pill}");
+        Assert.True(Inside(icon, holder));
+    }
+
+    [Fact]
     public void Crafting_adds_one_item_for_its_price_and_the_carousel_counts_it_at_once()
     {
         using var bed = new GearTestbed(hub: true);
