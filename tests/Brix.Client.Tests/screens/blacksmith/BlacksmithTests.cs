@@ -31,6 +31,14 @@ public sealed class BlacksmithTests
         return bed.Popup<BlacksmithDetailBehaviour>(Popup.BlacksmithDetail);
     }
 
+    private static ItemMassDisassembleBehaviour OpenGlovesMass(GearTestbed bed)
+    {
+        Open(bed, GameCurrencyId.GlovesMaterial).OnMassDisassembleClicked();
+        var mass = bed.Popup<ItemMassDisassembleBehaviour>(Popup.ItemMassDisassemble);
+        bed.Frames(2);
+        return mass;
+    }
+
     private static bool Inside(Brix.Engine.Mathematics.RectF inner, Brix.Engine.Mathematics.RectF outer) =>
         inner.X >= outer.X - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.Y >= outer.Y - 0.5f && inner.YMax <= outer.YMax + 0.5f;
 
@@ -84,10 +92,7 @@ public sealed class BlacksmithTests
     public void The_mass_disassembly_title_stays_on_one_line_between_the_folded_ends_of_its_ribbon()
     {
         using var bed = new GearTestbed(hub: true);
-        var smith = Open(bed, GameCurrencyId.GlovesMaterial);
-        smith.OnMassDisassembleClicked();
-        var mass = bed.Popup<ItemMassDisassembleBehaviour>(Popup.ItemMassDisassemble);
-        bed.Frames(2);
+        var mass = OpenGlovesMass(bed);
 
         var title = mass.TitleText!;
         var ribbon = title.Owner.Parent!.Rect!.WorldBounds();
@@ -154,10 +159,7 @@ public sealed class BlacksmithTests
     public void The_mass_disassembly_count_pill_stays_clear_of_the_type_picture()
     {
         using var bed = new GearTestbed(hub: true);
-        var smith = Open(bed, GameCurrencyId.GlovesMaterial);
-        smith.OnMassDisassembleClicked();
-        var mass = bed.Popup<ItemMassDisassembleBehaviour>(Popup.ItemMassDisassemble);
-        bed.Frames(2);
+        var mass = OpenGlovesMass(bed);
 
         var pill = mass.ItemSlot!.BottomPanel!.Rect!.WorldBounds();
         var icon = mass.ItemIcon!.Owner.Rect!.WorldBounds();
