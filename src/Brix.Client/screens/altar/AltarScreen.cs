@@ -71,6 +71,8 @@ public static class AltarScreen
             var star = kit.Icon(button.Owner, "Star", kit.Sprite("icons/badges", "HeroStarYellow"), new Vector2(44, 44));
             star.Owner.At(new Vector2(0, 0.5f), new Vector2(44, 44), new Vector2(18, 0));
             star.RaycastTarget = false;
+            // The label keeps to the space right of the star, so a wide one ("6+") never runs into it.
+            button.Text!.Owner.Fill(18 + 44 + 6, 0, 10, 0);
             button.OnClickEvent.AddListener(() => altar.SetStarsFilter(g));
         }
 

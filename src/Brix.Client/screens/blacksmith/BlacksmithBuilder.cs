@@ -79,10 +79,9 @@ public static class BlacksmithBuilder
         GearText.Of(kit.Text(new SceneObject("RewardLabel", middle, rect: true).Sized(new Vector2(560, 40)), "", 28), "BLS005");
         popup.DisassembleReward = kit.Row(middle, "Reward", spacing: 16).Sized(new Vector2(560, 160)).AddComponent<RewardListBehaviour>();
         var right = kit.Column(top, "Actions", spacing: 22).Sized(new Vector2(520, 460));
-        popup.CraftPrice = kit.Row(right, "CraftPrice", spacing: 16).Sized(new Vector2(520, 60)).AddComponent<PriceListWidget>();
-        popup.CraftPrice.PriceList.Add(kit.PricePill(popup.CraftPrice.Owner, 200));
-        popup.CraftPrice.PriceList.Add(kit.PricePill(popup.CraftPrice.Owner, 200));
         popup.CraftButton = ItemScreensBuilder.TwoPriceButton(kit, right, "CraftButton", "BLS002", new Vector2(500, 104));
+        // The price is shown once, on the button that pays it.
+        popup.CraftPrice = popup.CraftButton.PriceListBehaviour;
         GearKit.Bind(popup.CraftButton, (BlacksmithDetailBehaviour p) => p.OnCraftClicked());
         popup.DisassembleButton = WeaponPopupsBuilder.Action(kit, right, "DisassembleButton", "BLS003", ScreenKit.ButtonColour.Red, (BlacksmithDetailBehaviour p) => p.OnDisassembleClicked());
         popup.DisassembleButton.Owner.Sized(new Vector2(500, 96));
@@ -134,7 +133,10 @@ public static class BlacksmithBuilder
         var column = kit.Column(kit.Body(window, top: 110, inset: 56), "Body", spacing: 22);
         var holder = new SceneObject("SlotHolder", column, rect: true).Sized(ItemTemplates.IconSize);
         popup.ItemSlot = holder.Host.Templates.Instantiate(ItemSlot.Template, holder)!.GetComponent<ItemSlot>()!;
-        popup.ItemIcon = kit.Icon(holder, "TypeIcon", null, ItemTemplates.IconSize * 0.66f);
+        // The type's picture stands above the slot's count pill.
+        var iconSize = ItemTemplates.IconSize * 0.6f;
+        popup.ItemIcon = kit.Icon(holder, "TypeIcon", null, iconSize);
+        popup.ItemIcon.Owner.Top(iconSize, down: 8);
         popup.AmountInputField = ItemScreensBuilder.Chooser(kit, column, new Vector2(560, 90));
         popup.RewardsList = kit.Row(column, "Rewards", spacing: 16).Sized(new Vector2(900, 150)).AddComponent<RewardListBehaviour>();
         popup.DisassembleButton = kit.Button(column, "DisassembleButton", "", ScreenKit.ButtonColour.Red, new Vector2(420, 100));

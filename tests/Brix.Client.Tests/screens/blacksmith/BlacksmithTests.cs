@@ -31,6 +31,14 @@ public sealed class BlacksmithTests
         return bed.Popup<BlacksmithDetailBehaviour>(Popup.BlacksmithDetail);
     }
 
+    private static ItemMassDisassembleBehaviour OpenGlovesMass(GearTestbed bed)
+    {
+        Open(bed, GameCurrencyId.GlovesMaterial).OnMassDisassembleClicked();
+        var mass = bed.Popup<ItemMassDisassembleBehaviour>(Popup.ItemMassDisassemble);
+        bed.Frames(2);
+        return mass;
+    }
+
     private static bool Inside(Brix.Engine.Mathematics.RectF inner, Brix.Engine.Mathematics.RectF outer) =>
         inner.X >= outer.X - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.Y >= outer.Y - 0.5f && inner.YMax <= outer.YMax + 0.5f;
 
@@ -84,10 +92,7 @@ public sealed class BlacksmithTests
     public void The_mass_disassembly_title_stays_on_one_line_between_the_folded_ends_of_its_ribbon()
     {
         using var bed = new GearTestbed(hub: true);
-        var smith = Open(bed, GameCurrencyId.GlovesMaterial);
-        smith.OnMassDisassembleClicked();
-        var mass = bed.Popup<ItemMassDisassembleBehaviour>(Popup.ItemMassDisassemble);
-        bed.Frames(2);
+        var mass = OpenGlovesMass(bed);
 
         var title = mass.TitleText!;
         var ribbon = title.Owner.Parent!.Rect!.WorldBounds();
@@ -133,6 +138,36 @@ public sealed class BlacksmithTests
         bed.Frames(20);
         Assert.Equal(Popup.ItemMassDisassemble, bed.Context.PopupModel.GetTopMostPopup());
         AssertHeaderWhole("the mass disassembly");
+    }
+
+    [Fact]
+    public void The_craft_price_is_shown_once_on_the_craft_button()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var smith = Open(bed, GameCurrencyId.GlovesMaterial);
+        bed.Frames(2);
+
+        var price = smith.SelectedItem!.GetCraftPrice(bed.Game.PriceModelReadOnly, 1);
+        Assert.NotEmpty(price);
+        var shown = smith.Owner.GetComponentsInChildren<PriceBehaviour>().Where(p => p.Owner.ActiveInHierarchy && p.AmountText!.Owner.ActiveInHierarchy).ToList();
+        Assert.Equal(price.Select(p => (p.Id, p.Amount)), shown.Select(p => (p.Price.Id, p.Price.Amount)));
+        var button = smith.CraftButton!.Owner.Rect!.WorldBounds();
+        Assert.All(shown, p => Assert.True(Inside(p.Owner.Rect!.WorldBounds(), button)));
+    }
+
+    [Fact]
+    public void The_mass_disassembly_count_pill_stays_clear_of_the_type_picture()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var mass = OpenGlovesMass(bed);
+
+        var pill = mass.ItemSlot!.BottomPanel!.Rect!.WorldBounds();
+        var icon = mass.ItemIcon!.Owner.Rect!.WorldBounds();
+        var holder = mass.ItemIcon.Owner.Parent!.Rect!.WorldBounds();
+        Assert.True(mass.ItemSlot.AmountText!.Owner.ActiveInHierarchy);
+        Assert.NotEmpty(mass.ItemSlot.AmountText.Text);
+        Assert.False(icon.Overlaps(pill), $"picture {icon} under the pill {pill}");
+        Assert.True(Inside(icon, holder));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Brix.Client.Screens.FightView;
+using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Fight;
 
@@ -132,6 +133,24 @@ public sealed class ShownStageTests
 
         Assert.Equal("Stage 6", shown[0]);
         Assert.Equal(fight.Recorder.Count<WaveWonEvent>() == 1 ? "FGT011" : "FGT013", shown[1]);
+    }
+
+    // A boss fight is measured by its damage: running out of time with the squad standing is a finish, not a loss.
+    [Theory]
+    [InlineData(FightLoop.BossEvent, true, "FGT056")]
+    [InlineData(FightLoop.BossEvent, false, "FGT013")]
+    [InlineData(FightLoop.Dungeon, true, "FGT013")]
+    public void A_fight_lost_on_the_clock_is_announced_as_time_up_only_in_a_boss_fight_with_the_squad_standing(FightLoop loop, bool squad, string caption)
+    {
+        var fight = new FightSceneHost(loop);
+        var captions = fight.Root.Parts.OfType<FullScreenTextComponent>().Single();
+        var left = squad ? null : new CampaignDemoStage(FightSceneHost.Definitions, 6, 17, new string?[9]).BuildLeft();
+        fight.StartCampaignStage(6, 17, left);
+        fight.Data.FightTime = 500;
+        fight.TickUntil(() => fight.Recorder.Count<WaveLostEvent>() >= 1, 2000);
+
+        Assert.Equal(squad, EventBossFight.EndedOnTheClock(fight.Data.FightDatas));
+        Assert.Equal(caption, captions.Last.Code);
     }
 
     // Dungeon, arena, boss and friend fights start with no stage number: their banner is their own title, never "Stage 0".

@@ -173,6 +173,27 @@ public sealed class AltarScreenTests
         Assert.All(altar.FilteredHeroes, h => Assert.True(h.GetStars() >= 6));
     }
 
+    [Fact]
+    public void Every_star_filter_label_keeps_clear_of_its_star()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Altar);
+        var filters = bed.Altar.Owner.FindDeep("StarFilters")!;
+        bed.Frames(2);
+
+        for (var group = 1; group <= AltarBehaviour.StarGroups; group++)
+        {
+            var label = group == AltarBehaviour.StarGroups ? "6+" : group.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var button = filters.FindDeep("Stars" + label)!;
+            var text = Assert.Single(button.GetComponentsInChildren<Brix.Engine.Ui.Label>(), l => l.Text == label);
+            var star = button.FindDeep("Star")!.Rect!.WorldBounds();
+            var box = text.Owner.Rect!.WorldBounds();
+            var left = box.X + ((box.Width - text.Layout.Width) / 2);
+            var outer = button.Rect!.WorldBounds();
+            Assert.True(left >= star.XMax + 4, $"{label}: text from {left}, star to {star.XMax}");
+            Assert.True(left + text.Layout.Width <= outer.XMax, $"{label}: text out of its button");
+        }
+    }
+
     [Theory]
     [InlineData(1, "HeroStarYellow")]
     [InlineData(3, "HeroStarYellow")]

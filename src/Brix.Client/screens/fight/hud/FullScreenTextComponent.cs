@@ -4,6 +4,7 @@ using System.Numerics;
 using Brix.Engine.Core;
 using Brix.Engine.Tweens;
 using Brix.Engine.Ui;
+using QuillMoor.Game;
 
 namespace Brix.Client.Screens.FightView;
 
@@ -22,6 +23,7 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
         ["FGT011"] = "Next wave",
         ["FGT012"] = "Victory!",
         ["FGT013"] = "Defeat",
+        ["FGT056"] = "Time's up!",
     };
 
     private Label? _caption;
@@ -110,10 +112,14 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
 
     private void OnWaveLost(WaveLostEvent evt)
     {
-        if (IsOwn(evt))
+        if (!IsOwn(evt))
         {
-            Show("FGT013");
+            return;
         }
+
+        // A boss fight that runs out of time is a finish, not a loss: its damage still earns the rewards.
+        var finished = FightLoop == FightLoop.BossEvent && EventBossFight.EndedOnTheClock(FightViewDataProvider.FightDatas);
+        Show(finished ? "FGT056" : "FGT013");
     }
 
     private void Show(string code, params string[] args)

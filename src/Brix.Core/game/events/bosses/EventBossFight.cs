@@ -33,6 +33,10 @@ public static class EventBossFight
     public static bool SquadFell(IReadOnlyList<FightData> fights) =>
         fights.Count > 0 && fights[^1].Team0.Count > 0 && fights[^1].Team0.TrueForAll(u => !u.IsAlive);
 
+    /// <summary>Whether the stage's last fight ran out of time with the boss and some of the squad still standing.</summary>
+    public static bool EndedOnTheClock(IReadOnlyList<FightData> fights) =>
+        fights.Count > 0 && !fights[^1].IsWon && fights[^1].Team0.Exists(u => u.IsAlive);
+
     /// <summary>Fights the whole stage; answers the damage to the boss and whether the player's side won.</summary>
     public static (long Damage, bool Won, List<FightData> Fights) Run(DefinitionsModel definitions, int eventDefId, EventBossFightDefData row, FightTeam player, int seed, long damageDoneBefore, FightFactories factories)
     {
