@@ -319,4 +319,60 @@ public sealed class CityPopupsTests
         bed.Seconds(1);
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.RewardPopup.Id));
     }
+
+    [Fact]
+    public void Every_hero_on_the_reveal_card_stands_below_its_star_row()
+    {
+        using var bed = new CityTestbed(CityDemo.FirstDayReady);
+        bed.Seconds(1);
+        var popup = (FirstDayRewardBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.FirstDayReward);
+        bed.Click(popup.Owner.FindDeep("ClaimButton")!);
+        bed.Click(popup.Owner.FindDeep("ClaimButton")!);
+        bed.Seconds(2);
+        var reveal = (NewHeroesBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.NewHeroes);
+        var figure = reveal.HeroUIContainer!;
+        var starsBottom = ScreenTop(bed, reveal.Stars!, bottom: true);
+        var tallest = float.MaxValue;
+        foreach (var hero in bed.Game.HeroModel.PlayerHeroes)
+        {
+            figure.ShowHero(hero, false, Brix.Client.Screens.FightView.UnitAnimatorType.Normal, false, 2);
+            bed.Seconds(0.1f);
+            tallest = Math.Min(tallest, ScreenTop(bed, figure.Owner, bottom: false));
+        }
+
+        Assert.True(tallest >= starsBottom, "a hero's head reaches " + tallest + " over the stars ending at " + starsBottom);
+    }
+
+    // The highest (or lowest) screen row drawn by the object and its children in the last frame; screen y grows down.
+    private static float ScreenTop(CityTestbed bed, Brix.Engine.Core.SceneObject o, bool bottom)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        var edge = bottom ? float.MinValue : float.MaxValue;
+        foreach (var item in bed.Host.DrawList.Items)
+        {
+            if (item.Sprite != null && Under(item.Source.Owner, o))
+            {
+                item.GetScreenCorners(corners);
+                foreach (var c in corners)
+                {
+                    edge = bottom ? Math.Max(edge, c.Y) : Math.Min(edge, c.Y);
+                }
+            }
+        }
+
+        return edge;
+    }
+
+    private static bool Under(Brix.Engine.Core.SceneObject? child, Brix.Engine.Core.SceneObject o)
+    {
+        for (; child != null; child = child.Parent)
+        {
+            if (child == o)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

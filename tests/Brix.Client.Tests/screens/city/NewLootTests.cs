@@ -152,4 +152,43 @@ public sealed class NewLootTests
         Assert.True(above > below, $"the tooltip sorts at {above}, under the reveal at {below}");
         Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.NewLoot.Id));
     }
+
+    [Fact]
+    public void A_new_weapon_shows_its_class_name_right_beside_the_class_icon()
+    {
+        using var bed = new CityTestbed();
+        var panel = RevealFirstWeapon(bed, 3).NewLootWeapon!;
+        Assert.False(string.IsNullOrEmpty(panel.ProfessionText!.Text));
+        var icon = Drawn(bed, panel.ProfessionImage!.Owner);
+        var text = Drawn(bed, panel.ProfessionText.Owner);
+
+        var gap = text.Left - icon.Right;
+        Assert.True(gap >= 0 && gap <= icon.Right - icon.Left, "the class name stands " + gap + " from its icon");
+    }
+
+    // The left and right screen columns drawn by the object and its children in the last frame.
+    private static (float Left, float Right) Drawn(CityTestbed bed, Brix.Engine.Core.SceneObject o)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        var (left, right) = (float.MaxValue, float.MinValue);
+        foreach (var item in bed.Host.DrawList.Items)
+        {
+            for (var at = item.Source.Owner; at != null; at = at.Parent)
+            {
+                if (at == o)
+                {
+                    item.GetScreenCorners(corners);
+                    foreach (var c in corners)
+                    {
+                        (left, right) = (Math.Min(left, c.X), Math.Max(right, c.X));
+                    }
+
+                    break;
+                }
+            }
+        }
+
+        Assert.True(left < right, o.Name + " draws nothing");
+        return (left, right);
+    }
 }

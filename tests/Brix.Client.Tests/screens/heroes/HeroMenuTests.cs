@@ -139,4 +139,19 @@ public sealed class HeroMenuTests
         Assert.NotNull(menu.HeroUIContainer!.GetUnitAnimator());
         Assert.True(menu.HeroUIContainer.SortingLayer > canvas.SortingOrder, "figure " + menu.HeroUIContainer.SortingLayer + " under menu " + canvas.SortingOrder);
     }
+
+    [Fact]
+    public void The_detail_opened_from_the_menu_draws_its_hero_figure_above_its_own_panel()
+    {
+        using var bed = new HeroesTestbed(heroes: 10, screens: true);
+        var (selection, _, menu) = OpenMenu(bed);
+
+        menu.OnDetailClicked();
+        bed.Frames(30);
+
+        var detail = selection.Owner.GetComponentsInChildren<HeroDetailBehaviour>(false).Single();
+        var canvas = detail.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!;
+        Assert.NotNull(detail.HeroUIContainer!.GetUnitAnimator());
+        Assert.True(detail.HeroUIContainer.SortingLayer > canvas.SortingOrder, "figure " + detail.HeroUIContainer.SortingLayer + " under detail " + canvas.SortingOrder);
+    }
 }

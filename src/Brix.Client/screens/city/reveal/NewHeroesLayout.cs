@@ -93,7 +93,8 @@ public static class NewHeroesLayout
         figure.AddComponent<Button>();
         popup.HeroUIContainer = figure.AddComponent<HeroUIContainer>();
         popup.HeroUIContainer.Art = HasArt(stand) ? new FightView.ArtLibrary(stand.Host, string.Empty) : null;
-        popup.HeroUIContainer.DefaultScale = 1.9f;
+        // Small enough that the tallest hats stay under the star row.
+        popup.HeroUIContainer.DefaultScale = 1.7f;
 
         // The hero view's picture, over the figure's tap area; a tap makes the hero attack.
         var picture = new SceneObject("HeroImage", stand, rect: true).At(new Vector2(0.5f, 0), PictureSize, new Vector2(0, 20));

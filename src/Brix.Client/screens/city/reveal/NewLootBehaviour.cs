@@ -109,8 +109,9 @@ public sealed class NewLootBehaviour : PopupBehaviour<NewLootBehaviour.OpenPrope
         var weapon = Panel<NewLootWeapon>(window, kit, "NewLootWeapon", NewLootWeapon.StatLines);
         var profession = new SceneObject("Profession", weapon.Owner, rect: true).At(new Vector2(0.5f, 0), new Vector2(360, 60), new Vector2(0, 190));
         weapon.ProfessionImage = kit.Icon(profession, "ProfessionImage", null, new Vector2(52, 52));
-        weapon.ProfessionImage.Owner.At(new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(30, 0));
-        weapon.ProfessionText = kit.Text(new SceneObject("ProfessionText", profession, rect: true).At(new Vector2(0, 0.5f), new Vector2(290, 50), new Vector2(205, 0)), string.Empty, 30, null, TextAlignment.MiddleLeft);
+        // The class name starts just right of its icon, as on the hero screens.
+        weapon.ProfessionImage.Owner.At(new Vector2(0, 0.5f), new Vector2(52, 52), new Vector2(50, 0));
+        weapon.ProfessionText = kit.Text(new SceneObject("ProfessionText", profession, rect: true).At(new Vector2(0, 0.5f), new Vector2(240, 50), new Vector2(116, 0)), string.Empty, 30, null, TextAlignment.MiddleLeft);
         // The skill sits under the right side, whose text tells that weapons carry one.
         weapon.Skills = Brix.Client.Screens.Weapons.WeaponPopupsBuilder.SkillsWidget(kit, weapon.Owner, new Vector2(360, 96));
         weapon.Skills.Owner.At(new Vector2(0.5f, 0), new Vector2(360, 96), new Vector2(390, 150));

@@ -26,7 +26,7 @@ public sealed class HeroUIContainer : Behaviour
     [NotCopied] private string[] _basicAttackSounds = [];
     [NotCopied] private string? _happySound;
     [NotCopied] private int _canvasSorting;
-    [NotCopied] private bool _sortingInitialized;
+    [NotCopied] private int _sortOrderOffset;
 
     public float DefaultScale { get; set; } = 1;
 
@@ -52,7 +52,7 @@ public sealed class HeroUIContainer : Behaviour
 
         try
         {
-            InitializeSorting();
+            _canvasSorting = CurrentSorting();
             _happyAnimationDisabled = happyAnimationDisabled;
             var weapon = (GameContext as GameContext)?.HeroModel.GetWeapon(heroData);
             HideHero();
@@ -183,6 +183,18 @@ public sealed class HeroUIContainer : Behaviour
         Owner.GetComponent<Button>()?.OnClick.AddListener(OnHeroClicked);
     }
 
+    // A popup lifted over its parent after the figure was placed (the detail opened from the squad's hero menu)
+    // would hide the figure under its panel, so the figure follows its canvas.
+    protected override void UpdateInternal()
+    {
+        base.UpdateInternal();
+        if (_rig != null && CurrentSorting() is var sorting && sorting != _canvasSorting)
+        {
+            _canvasSorting = sorting;
+            _rig.SetSortingBase(sorting + _sortOrderOffset);
+        }
+    }
+
     // A figure of the rig from the shared pools, on this container's layer and sorting; false when the art lacks it.
     private bool Take(string animation, UnitAnimatorType type, int sortOrderOffset)
     {
@@ -196,6 +208,7 @@ public sealed class HeroUIContainer : Behaviour
         figure.Reset();
         figure.Rig.UnEquipWeapons();
         figure.Owner.SetLayerRecursively(Owner.Layer);
+        _sortOrderOffset = sortOrderOffset;
         figure.Rig.SetSortingBase(_canvasSorting + sortOrderOffset);
         _figure = figure;
         Place(figure.Rig, type);
@@ -211,20 +224,14 @@ public sealed class HeroUIContainer : Behaviour
         rig.SetType(type is UnitAnimatorType.Elemental or UnitAnimatorType.MindControlled ? type.ToString() : "Normal");
     }
 
-    // The figure sorts one above its popup (or canvas) the first time it is shown.
-    private void InitializeSorting()
+    // The figure sorts one above its popup (or canvas).
+    private int CurrentSorting()
     {
-        if (_sortingInitialized)
-        {
-            return;
-        }
-
         var popup = Owner.GetComponentInParent<IPopupBehaviour>();
         var canvasOrder = Owner.GetComponentInParent<Canvas>()?.SortingOrder ?? 0;
 
         // A popup lifted over the screen it opened from (the squad's hero menu) sorts by its canvas, above its popup order.
         var baseOrder = popup is { } p && p.GetOpenProperties() is { FromPrefab: true } ? Math.Max(p.SortingOrder, canvasOrder) : canvasOrder;
-        _canvasSorting = baseOrder + 1;
-        _sortingInitialized = true;
+        return baseOrder + 1;
     }
 }
