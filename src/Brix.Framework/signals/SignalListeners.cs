@@ -91,7 +91,9 @@ public struct SignalListeners<TListener>
         var listener = entry.Listener;
         if (entry.Once)
         {
-            RemoveAt(index);
+            // A dispatch is running, so the removal only marks (as RemoveAt would), without the call.
+            entry.Removed = true;
+            _hasRemoved = true;
         }
 
         return listener;
@@ -104,6 +106,11 @@ public struct SignalListeners<TListener>
             return;
         }
 
+        Compact();
+    }
+
+    private void Compact()
+    {
         var kept = 0;
         for (var i = 0; i < _count; i++)
         {
