@@ -19,9 +19,11 @@ public sealed class Mover
     public void SetStartPosition(int x) => X = x;
 
     /// <summary>Moves by the truncated step speed × deltaTime / 1000 towards <paramref name="targetX"/>.</summary>
-    public void MoveTowards(int targetX, double deltaTime)
+    public void MoveTowards(int targetX, double deltaTime) => MoveTowards(targetX, _parent.GetTotalStatValue(StatName.MoveSpeed), deltaTime);
+
+    /// <summary>The same step at a speed the caller already holds.</summary>
+    public void MoveTowards(int targetX, double speed, double deltaTime)
     {
-        var speed = _parent.GetTotalStatValue(StatName.MoveSpeed);
         var step = (int)(speed * deltaTime / 1000);
         X = X < targetX ? Math.Min(X + step, targetX) : Math.Max(X - step, targetX);
     }

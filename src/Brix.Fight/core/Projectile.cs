@@ -13,6 +13,10 @@ public sealed class Projectile : IStats
 
     private double _distanceToTarget;
 
+    // The speed its stats hold from the set-up on; nothing writes a flying projectile's stats. Performance: a step
+    // of flight then reads neither the stats nor their table.
+    private double _moveSpeed;
+
     public Projectile(int id)
     {
         Id = id;
@@ -63,6 +67,7 @@ public sealed class Projectile : IStats
         Data = data;
         Stats.ResetAll();
         Stats.FromProjectileData(data);
+        _moveSpeed = Stats.GetValue(StatName.MoveSpeed);
         TimeToLive = data.TimeToLive;
         HitCount = data.HitCount;
         Mover.FaceUnit(target);
@@ -73,7 +78,7 @@ public sealed class Projectile : IStats
     {
         // The target's position from the unit itself, without a read of its mover.
         var target = TargetUnit!;
-        Mover.MoveTowards(target.X, deltaTime);
+        Mover.MoveTowards(target.X, _moveSpeed, deltaTime);
         double d = Math.Abs(Mover.X - target.X);
         _distanceToTarget = d;
         if (d < Size)

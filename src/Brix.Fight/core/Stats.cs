@@ -42,7 +42,18 @@ public sealed class Stats
     }
 
     /// <summary>Raised with the name after every <see cref="Set(StatName, double, string)"/>, <see cref="Add"/> and <see cref="Reset"/> while anyone listens.</summary>
-    public Signal<StatName> SignalStatChanged { get; } = new();
+    public Signal<StatName> SignalStatChanged => _signalStatChanged ??= new();
+
+    // Made when first asked for: in a fight only the owner hears a table.
+    private Signal<StatName>? _signalStatChanged;
+
+    // The unit whose table this is, told of every change after the signal's listeners, where its listener, added
+    // first, would be called. Performance: every hit and energy change writes its unit's table; a direct call
+    // reads neither the signal nor its listener table.
+    private Unit? _owner;
+
+    /// <summary>Makes the unit hear every change of this table.</summary>
+    internal void BindOwner(Unit unit) => _owner = unit;
 
     /// <summary>Takes a table from the pool (oldest first) or makes a new one.</summary>
     public static Stats Get()
@@ -61,7 +72,8 @@ public sealed class Stats
     /// <summary>Drops the table's listeners, resets its values and puts it back in the pool.</summary>
     public static void Return(Stats stats)
     {
-        stats.SignalStatChanged.RemoveAll();
+        stats._signalStatChanged?.RemoveAll();
+        stats._owner = null;
         stats.ResetAll();
         lock (PoolLock)
         {
@@ -232,13 +244,17 @@ public sealed class Stats
         return sb.ToString();
     }
 
-    // Performance: skill timers are written every step into tables nobody listens to; an empty dispatch still costs.
-    private void SignalChanged(StatName name)
+    /// <summary>Tells the listeners and the owning unit that a stat changed outside this table (a buff's value).</summary>
+    public void SignalChanged(StatName name)
     {
-        if (SignalStatChanged.Count > 0)
+        // Performance: skill timers are written every step into tables nobody listens to; an empty dispatch still costs.
+        var signal = _signalStatChanged;
+        if (signal != null && signal.Count > 0)
         {
-            SignalStatChanged.Dispatch(name);
+            signal.Dispatch(name);
         }
+
+        _owner?.OnStatChanged(name);
     }
 
     /// <summary>The value and text of one stat, read and written through <see cref="Stat"/>.</summary>

@@ -67,7 +67,7 @@ public sealed partial class Unit : IStats
         AI.Unit = this;
         SkillManager.Unit = this;
         BuffManager.Unit = this;
-        _stats.SignalStatChanged.Add(OnStatChanged);
+        _stats.BindOwner(this);
     }
 
     /// <summary>Team × 10000 + squad position, set by the fight.</summary>
@@ -382,7 +382,7 @@ public sealed partial class Unit : IStats
         "[ Unit {0}, id: {1}, team:{2}, IsAlive:{3}, hp:{4}/{5}, x:{6}]",
         Data?.DefId, Id, Team, Data?.IsAlive, _stats.Hp, Data == null ? 0 : GetTotalStatValue(StatName.MaxHp), Mover.X);
 
-    private void OnStatChanged(StatName name)
+    internal void OnStatChanged(StatName name)
     {
         if (name == StatName.Hp)
         {

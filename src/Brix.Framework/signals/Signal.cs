@@ -20,6 +20,11 @@ public sealed class Signal
     public void Dispatch()
     {
         ref var listeners = ref _listeners;
+        if (listeners.Count == 0)
+        {
+            return;
+        }
+
         var count = listeners.Begin();
         try
         {

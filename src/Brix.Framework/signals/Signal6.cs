@@ -20,6 +20,11 @@ public sealed class Signal<T1, T2, T3, T4, T5, T6>
     public void Dispatch(T1 p1, T2 p2, T3 p3, T4 p4, T5 p5, T6 p6)
     {
         ref var listeners = ref _listeners;
+        if (listeners.Count == 0)
+        {
+            return;
+        }
+
         var count = listeners.Begin();
         try
         {

@@ -3,7 +3,9 @@
 /// while any dispatch runs, removals only mark entries (compacted when the outermost dispatch
 /// ends), so the list may change under a dispatch without shifting the positions it walks.
 /// A struct held in its signal's own field (never copied): asking a signal for its count, which hot paths do
-/// to skip a dispatch nobody hears, reads the signal alone instead of a second object.
+/// to skip a dispatch nobody hears, reads the signal alone instead of a second object. The entries are made at
+/// the first addition and the fields kept to 16 bytes, so that signals made one after the other lie two to a
+/// cache line (a hit asks a dozen of them whether anyone listens).
 /// </summary>
 public struct SignalListeners<TListener>
     where TListener : Delegate
@@ -18,14 +20,13 @@ public struct SignalListeners<TListener>
         public bool Removed;
     }
 
-    private Entry[] _entries;
+    private Entry[]? _entries;
     private int _count;
-    private int _depth;
+    private short _depth;
     private bool _hasRemoved;
 
     public SignalListeners()
     {
-        _entries = new Entry[Size];
     }
 
     /// <summary>Entries including those marked removed during a dispatch.</summary>
@@ -33,7 +34,11 @@ public struct SignalListeners<TListener>
 
     public void Add(TListener listener, bool once)
     {
-        if (_count == _entries.Length)
+        if (_entries == null)
+        {
+            _entries = new Entry[Size];
+        }
+        else if (_count == _entries.Length)
         {
             Array.Resize(ref _entries, _entries.Length * 2);
         }
@@ -46,7 +51,7 @@ public struct SignalListeners<TListener>
     {
         for (var i = 0; i < _count; i++)
         {
-            ref var entry = ref _entries[i];
+            ref var entry = ref _entries![i];
             if (!entry.Removed && Equals(entry.Listener, listener))
             {
                 RemoveAt(i);
@@ -61,15 +66,18 @@ public struct SignalListeners<TListener>
         {
             for (var i = 0; i < _count; i++)
             {
-                _entries[i].Removed = true;
+                _entries![i].Removed = true;
             }
 
             _hasRemoved = _count > 0;
             return;
         }
 
-        Array.Clear(_entries, 0, _count);
-        _count = 0;
+        if (_count > 0)
+        {
+            Array.Clear(_entries!, 0, _count);
+            _count = 0;
+        }
     }
 
     /// <summary>Starts a dispatch; returns the number of positions it walks.</summary>
@@ -82,7 +90,7 @@ public struct SignalListeners<TListener>
     /// <summary>The listener at a position, or null when it is gone; a once-entry is removed before its call.</summary>
     public TListener? Take(int index)
     {
-        ref var entry = ref _entries[index];
+        ref var entry = ref _entries![index];
         if (entry.Removed)
         {
             return null;
@@ -91,7 +99,9 @@ public struct SignalListeners<TListener>
         var listener = entry.Listener;
         if (entry.Once)
         {
-            RemoveAt(index);
+            // A dispatch is running, so the removal only marks (as RemoveAt would), without the call.
+            entry.Removed = true;
+            _hasRemoved = true;
         }
 
         return listener;
@@ -104,16 +114,22 @@ public struct SignalListeners<TListener>
             return;
         }
 
+        Compact();
+    }
+
+    private void Compact()
+    {
+        var entries = _entries!;
         var kept = 0;
         for (var i = 0; i < _count; i++)
         {
-            if (!_entries[i].Removed)
+            if (!entries[i].Removed)
             {
-                _entries[kept++] = _entries[i];
+                entries[kept++] = entries[i];
             }
         }
 
-        Array.Clear(_entries, kept, _count - kept);
+        Array.Clear(entries, kept, _count - kept);
         _count = kept;
         _hasRemoved = false;
     }
@@ -122,13 +138,14 @@ public struct SignalListeners<TListener>
     {
         if (_depth > 0)
         {
-            _entries[index].Removed = true;
+            _entries![index].Removed = true;
             _hasRemoved = true;
             return;
         }
 
+        var entries = _entries!;
         _count--;
-        Array.Copy(_entries, index + 1, _entries, index, _count - index);
-        _entries[_count] = default;
+        Array.Copy(entries, index + 1, entries, index, _count - index);
+        entries[_count] = default;
     }
 }

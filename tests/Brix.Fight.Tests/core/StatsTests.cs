@@ -1,3 +1,4 @@
+using Brix.Fights.Tests.Skills;
 using QuillMoor.FightCore;
 
 namespace Brix.Fights.Tests;
@@ -28,6 +29,36 @@ public class StatsTests
         s.Add(StatName.Armor, 3);
         s.ResetAll();
         Assert.Equal((0.0, 3), (s.GetValue(StatName.Armor), signals));
+    }
+
+    [Fact]
+    public void A_units_totals_follow_its_table_and_its_listeners_hear_first()
+    {
+        var data = FightFixture.ThreeOnThree(2);
+        data.BuffDatas.Add(SkillsFixture.Row("arm"));
+        var fight = FightFixture.Started(data);
+        var unit = fight.Teams[0][0];
+        var heard = new List<string>();
+        unit.Stats.SignalStatChanged.Add(n => heard.Add(n + " " + unit.GetTotalStatValue(StatName.Armor)));
+        var before = unit.GetTotalStatValue(StatName.Armor);
+
+        unit.Stats.Add(StatName.Armor, 7);
+        Assert.Equal(before + 7, unit.GetTotalStatValue(StatName.Armor));
+        unit.Stats.Set(StatName.Armor, before + 20);
+        Assert.Equal(before + 20, unit.GetTotalStatValue(StatName.Armor));
+
+        // A buff's change of its value reaches the unit's totals through the same way.
+        unit.Stats.Set(StatName.Armor, before);
+        unit.SkillManager.List[0].AddNewBuffToUnit(SkillsFixture.Entry("arm", 5), unit);
+        var buffs = new List<Buff>();
+        unit.BuffManager.GetBuffs("arm", null, buffs);
+        var withBuff = unit.GetTotalStatValue(StatName.Armor);
+        buffs[0].StatValue = 9;
+        buffs[0].OnStatChanged(StatName.Armor);
+        Assert.Equal(withBuff + 4, unit.GetTotalStatValue(StatName.Armor));
+
+        // The listener ran before the unit forgot its total, as the unit's own listener is the oldest.
+        Assert.Equal("Armor " + before, heard[0]);
     }
 
     [Fact]

@@ -63,6 +63,41 @@ public class SignalTests
     }
 
     [Fact]
+    public void Once_listeners_among_plain_ones_leave_the_plain_ones_in_order()
+    {
+        var s = new Signal<string>();
+        var r = new List<string>();
+        s.AddOnce(p => r.Add("o1" + p));
+        s.Add(p => r.Add("a" + p));
+        s.AddOnce(p => r.Add("o2" + p));
+        s.AddOnce(p => r.Add("o3" + p));
+        s.Add(p => r.Add("b" + p));
+
+        s.Dispatch("1");
+        s.Dispatch("2");
+        s.Add(p => r.Add("c" + p));
+        s.Dispatch("3");
+
+        Assert.Equal(new[] { "b1", "o31", "o21", "a1", "o11", "b2", "a2", "c3", "b3", "a3" }, r);
+        Assert.Equal(3, s.Count);
+    }
+
+    [Fact]
+    public void A_signal_left_empty_by_its_once_listener_takes_new_ones()
+    {
+        var s = new Signal();
+        var calls = 0;
+        s.AddOnce(() => calls++);
+        s.Dispatch();
+        Assert.Equal(0, s.Count);
+        s.Dispatch();
+        s.AddOnce(() => calls += 10);
+        s.Dispatch();
+        s.Dispatch();
+        Assert.Equal(11, calls);
+    }
+
+    [Fact]
     public void Once_listener_not_called_by_nested_dispatch_from_itself()
     {
         var s = new Signal();

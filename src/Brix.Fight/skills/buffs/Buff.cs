@@ -322,7 +322,7 @@ public class Buff
         }
     }
 
-    public void OnStatChanged(StatName statName) => Unit?.Stats.SignalStatChanged.Dispatch(statName);
+    public void OnStatChanged(StatName statName) => Unit?.Stats.SignalChanged(statName);
 
     /// <summary>Gives every other stack of this id and caster this buff's remaining time.</summary>
     public void RefreshStackDuration()

@@ -80,48 +80,50 @@ public class BuffCountByUnitCountSkill : ListeningSkill, IPassiveSkill
 
         _isListeningForChanges = false;
         var fight = owner.Fight;
-        var units = fight.SharedLists.GetUnitList();
-        switch (_countTeam)
+        var wanted = _countTeam switch
         {
-            case TriggerTeam.AnyTeam:
-                units.AddRange(fight.Units);
-                break;
-            case TriggerTeam.FriendTeam:
-                FightHelper.GetMyTeam(owner, units);
-                break;
-            case TriggerTeam.EnemyTeam:
-                FightHelper.GetEnemyTeam(owner, units);
-                break;
-            default:
-                fight.SharedLists.ReturnUnitList(units);
-                throw new InvalidOperationException("BuffCountByUnitCountSkill unhandled CountTeam: " + _countTeam);
-        }
+            TriggerTeam.AnyTeam => CountLiving(fight.Units),
+            TriggerTeam.FriendTeam => CountLiving(fight.GetTargetables(owner.Team)),
+            TriggerTeam.EnemyTeam => CountLiving(fight.GetTargetables(owner.Team == 0 ? 1 : 0)),
+            _ => throw new InvalidOperationException("BuffCountByUnitCountSkill unhandled CountTeam: " + _countTeam),
+        };
 
-        var wanted = 0;
-        for (var i = 0; i < units.Count; i++)
-        {
-            if (units[i].Status.Alive && FightUtils.IsTriggerStatusValid(units[i], _triggerStatus))
-            {
-                wanted++;
-            }
-        }
-
-        units.Clear();
-        fight.SharedLists.ReturnUnitList(units);
-        var present = fight.SharedLists.GetBuffList();
-        owner.BuffManager.GetBuffs(_buffSkillData.Id, null, present);
-        for (var n = present.Count; n < wanted; n++)
+        // Performance: the stacks are gathered only when some must go; the count alone tells how many to add.
+        var buffs = owner.BuffManager;
+        var present = buffs.GetStackCount(_buffSkillData.Id, null);
+        for (var n = present; n < wanted; n++)
         {
             AddNewBuffToUnit(_buffSkillData, owner);
         }
 
-        for (var i = 0; i < present.Count - wanted; i++)
+        if (present > wanted)
         {
-            owner.BuffManager.RemoveOneStack(present[i], onlyDispellable: false, returnToPool: true);
+            var stacks = fight.SharedLists.GetBuffList();
+            buffs.GetBuffs(_buffSkillData.Id, null, stacks);
+            for (var i = 0; i < stacks.Count - wanted; i++)
+            {
+                buffs.RemoveOneStack(stacks[i], onlyDispellable: false, returnToPool: true);
+            }
+
+            stacks.Clear();
+            fight.SharedLists.ReturnBuffList(stacks);
         }
 
-        present.Clear();
-        fight.SharedLists.ReturnBuffList(present);
         _isListeningForChanges = true;
+    }
+
+    // Counted in the lists the fight keeps, without a copy: nothing here changes them.
+    private int CountLiving(List<Unit> units)
+    {
+        var count = 0;
+        for (var i = 0; i < units.Count; i++)
+        {
+            if (units[i].Status.Alive && FightUtils.IsTriggerStatusValid(units[i], _triggerStatus))
+            {
+                count++;
+            }
+        }
+
+        return count;
     }
 }
