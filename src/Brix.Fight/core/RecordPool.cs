@@ -7,7 +7,8 @@ namespace QuillMoor.FightCore;
 public class RecordPool<T>
     where T : class, new()
 {
-    private readonly object _lock = new();
+    // Every hit takes and returns a few records: a spin lock, not a monitor (see PoolLock).
+    private PoolLock _lock;
 
     // Free objects in a ring, the oldest at _head; and the objects handed out, in hand-out order. Performance:
     // a hit takes and returns a few records; the queue and list of references this replaced checked the type of
@@ -27,54 +28,50 @@ public class RecordPool<T>
     /// <summary>Takes the oldest free object or constructs one.</summary>
     public virtual T Get()
     {
-        lock (_lock)
+        using var held = _lock.Hold();
+        T item;
+        if (_freeCount > 0)
         {
-            T item;
-            if (_freeCount > 0)
-            {
-                ref var slot = ref _free[_head];
-                item = slot.Item!;
-                slot.Item = null;
-                _head = _head + 1 == _free.Length ? 0 : _head + 1;
-                _freeCount--;
-            }
-            else
-            {
-                item = new T();
-            }
-
-            if (_activeCount == _active.Length)
-            {
-                Array.Resize(ref _active, _activeCount * 2);
-            }
-
-            _active[_activeCount++].Item = item;
-            return item;
+            ref var slot = ref _free[_head];
+            item = slot.Item!;
+            slot.Item = null;
+            _head = _head + 1 == _free.Length ? 0 : _head + 1;
+            _freeCount--;
         }
+        else
+        {
+            item = new T();
+        }
+
+        if (_activeCount == _active.Length)
+        {
+            Array.Resize(ref _active, _activeCount * 2);
+        }
+
+        _active[_activeCount++].Item = item;
+        return item;
     }
 
     public virtual void Return(T item)
     {
         OnReturn(item);
-        lock (_lock)
+        using var held = _lock.Hold();
+        Enqueue(item);
+
+        // Objects come back in roughly the order they went out: search from the end, by reference.
+        var active = _active;
+        for (var i = _activeCount - 1; i >= 0; i--)
         {
-            Enqueue(item);
-
-            // Objects come back in roughly the order they went out: search from the end, by reference.
-            var active = _active;
-            for (var i = _activeCount - 1; i >= 0; i--)
+            if (ReferenceEquals(active[i].Item, item))
             {
-                if (ReferenceEquals(active[i].Item, item))
+                _activeCount--;
+                for (var j = i; j < _activeCount; j++)
                 {
-                    _activeCount--;
-                    for (var j = i; j < _activeCount; j++)
-                    {
-                        active[j] = active[j + 1];
-                    }
-
-                    active[_activeCount].Item = null;
-                    break;
+                    active[j] = active[j + 1];
                 }
+
+                active[_activeCount].Item = null;
+                break;
             }
         }
     }
@@ -82,31 +79,25 @@ public class RecordPool<T>
     /// <summary>Number of free objects.</summary>
     public int GetTotalCount()
     {
-        lock (_lock)
-        {
-            return _freeCount;
-        }
+        using var held = _lock.Hold();
+        return _freeCount;
     }
 
     /// <summary>Number of objects handed out and not returned.</summary>
     public int GetDiff()
     {
-        lock (_lock)
-        {
-            return _activeCount;
-        }
+        using var held = _lock.Hold();
+        return _activeCount;
     }
 
     public void ClearCache()
     {
-        lock (_lock)
-        {
-            Array.Clear(_free);
-            Array.Clear(_active);
-            _head = 0;
-            _freeCount = 0;
-            _activeCount = 0;
-        }
+        using var held = _lock.Hold();
+        Array.Clear(_free);
+        Array.Clear(_active);
+        _head = 0;
+        _freeCount = 0;
+        _activeCount = 0;
     }
 
     /// <summary>Runs before the object is queued, outside the lock.</summary>

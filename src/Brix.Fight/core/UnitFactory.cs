@@ -9,7 +9,8 @@ namespace QuillMoor.FightCore;
 /// </summary>
 public sealed class UnitFactory
 {
-    private readonly object _lock = new();
+    // A spin lock: a fight takes and returns every unit of every wave (see PoolLock).
+    private PoolLock _lock;
 
     // Free units, the oldest first.
     private readonly List<Unit> _free = new(32);
@@ -18,7 +19,7 @@ public sealed class UnitFactory
     /// <summary>A free unit (the oldest) or a new one, not yet given a record.</summary>
     public Unit Get()
     {
-        lock (_lock)
+        using (_lock.Hold())
         {
             _handedOut++;
             return _free.Count > 0 ? TakeAt(0) : Make();
@@ -28,7 +29,7 @@ public sealed class UnitFactory
     /// <summary>Takes a unit back; the fight has already returned its skills and buffs.</summary>
     public void Return(Unit unit)
     {
-        lock (_lock)
+        using (_lock.Hold())
         {
             _handedOut--;
             _free.Add(unit);
@@ -86,7 +87,7 @@ public sealed class UnitFactory
     /// <summary>Number of free units.</summary>
     public int GetTotalCount()
     {
-        lock (_lock)
+        using (_lock.Hold())
         {
             return _free.Count;
         }
@@ -95,7 +96,7 @@ public sealed class UnitFactory
     /// <summary>Number of units handed out and not returned.</summary>
     public int GetDiff()
     {
-        lock (_lock)
+        using (_lock.Hold())
         {
             return _handedOut;
         }
@@ -104,7 +105,7 @@ public sealed class UnitFactory
     /// <summary>Forgets the free units; units handed out before stay valid and come back normally.</summary>
     public void ClearCache()
     {
-        lock (_lock)
+        using (_lock.Hold())
         {
             _free.Clear();
             _handedOut = 0;
@@ -116,7 +117,7 @@ public sealed class UnitFactory
     // a unit of its own for every record of every wave would fight with a larger working set in every step.
     private Unit Take(UnitData data)
     {
-        lock (_lock)
+        using (_lock.Hold())
         {
             _handedOut++;
             var own = data.KeptUnit;

@@ -154,10 +154,13 @@ public sealed class AttackClock
             passes = StepsStaying(finishTime, deltaTime, passes);
         }
 
-        var cooldown = _cooldown;
+        var cooldown = 0.0;
         if (!isReady)
         {
+            // The cooldown is read after the call: a value held across it was kept on the stack, and the loop
+            // below then stored and loaded it on every pass.
             var period = _unit!.GetTotalStatValue(StatName.AtkSpeed);
+            cooldown = _cooldown;
             var counted = 0;
             while (counted < passes)
             {
@@ -172,6 +175,10 @@ public sealed class AttackClock
             }
 
             passes = counted;
+        }
+        else
+        {
+            cooldown = _cooldown;
         }
 
         if (actionTime > 0)

@@ -80,6 +80,42 @@ public sealed class RecordPoolTests
         Assert.DoesNotContain(taken, item => ReferenceEquals(item, fresh));
     }
 
+    // Fights of one owner may share the pools from several threads: no record is out twice at once, none is lost.
+    [Fact]
+    public void Threads_sharing_a_pool_never_hold_one_record_together_and_all_come_back()
+    {
+        var pool = new DamageResultFactory();
+        var made = new System.Collections.Concurrent.ConcurrentDictionary<DamageResult, byte>(ReferenceEqualityComparer.Instance);
+        var clashes = 0;
+        Parallel.For(0, 4, new ParallelOptions { MaxDegreeOfParallelism = 4 }, worker =>
+        {
+            var held = new DamageResult[3];
+            for (var round = 0; round < 20_000; round++)
+            {
+                for (var k = 0; k < held.Length; k++)
+                {
+                    held[k] = pool.Get();
+                    made.TryAdd(held[k], 0);
+                    held[k].FinalDamage = (worker * 10) + k + 1;
+                }
+
+                for (var k = held.Length - 1; k >= 0; k--)
+                {
+                    if (held[k].FinalDamage != (worker * 10) + k + 1)
+                    {
+                        Interlocked.Increment(ref clashes);
+                    }
+
+                    pool.Return(held[k]);
+                }
+            }
+        });
+
+        Assert.Equal(0, clashes);
+        Assert.Equal((0, made.Count), (pool.GetDiff(), pool.GetTotalCount()));
+        Assert.InRange(made.Count, 3, 12);
+    }
+
     [Fact]
     public void A_list_pool_lends_distinct_empty_lists()
     {

@@ -108,6 +108,32 @@ public class AttackRestTests
         Assert.True(rested > steps, "attacks rested in " + rested + " unit steps of " + steps + " steps");
     }
 
+    // Used once with a period shorter than its timers, then left ready while they run out (as for a unit walking
+    // towards a target out of range): the rest keeps the cooldown it reached.
+    [Fact]
+    public void An_attack_left_ready_while_its_timers_run_keeps_the_times_of_one_stepped_every_pass()
+    {
+        var resting = new Twin(stepped: false);
+        var stepped = new Twin(stepped: true);
+        foreach (var twin in new[] { resting, stepped })
+        {
+            twin.Change("short period");
+            twin.Use();
+        }
+
+        var restedReady = 0;
+        for (var pass = 0; pass < Passes; pass++)
+        {
+            resting.Pass(FightFixture.Step);
+            stepped.Pass(FightFixture.Step);
+            Assert.Equal(stepped.State(), resting.State());
+            restedReady += resting.Attack.IsRestCounted && resting.Attack.IsReady ? 1 : 0;
+        }
+
+        Assert.True(restedReady > 0, "never rested while ready");
+        Assert.True(resting.Attack.Clock.Cooldown > 0);
+    }
+
     [Fact]
     public void Reading_the_times_during_a_rest_changes_nothing_and_gives_the_replayed_sums()
     {
@@ -174,6 +200,9 @@ public class AttackRestTests
                     break;
                 case "period":
                     _unit.Stats.Set(StatName.AtkSpeed, 700);
+                    break;
+                case "short period":
+                    _unit.Stats.Set(StatName.AtkSpeed, 40);
                     break;
                 case "haste buff":
                     Assert.True(Attack.AddNewBuffToUnit(Entry("haste", 0.5, percentage: true), _unit));

@@ -10,9 +10,11 @@ namespace QuillMoor.FightCore;
 /// </summary>
 public sealed class BuffFactory
 {
-    private readonly object _lock = new();
-    private readonly Dictionary<string, Queue<Buff>> _pool = new(73, StringComparer.Ordinal);
-    private readonly SortedDictionary<string, int> _outOfPool = new(StringComparer.Ordinal);
+    // Performance: a buff's take and return are one lookup of its id each, under a spin lock (see PoolLock); the
+    // count per id handed out lived in a sorted map beside the queues, two tree walks of text compares a take.
+    private readonly Dictionary<string, Entry> _pool = new(73, StringComparer.Ordinal);
+    private PoolLock _lock;
+    private int _queueCount;
     private int _poolDiff;
 
     /// <summary>
@@ -87,71 +89,68 @@ public sealed class BuffFactory
         var id = buff.Id;
         buff.IsInPool = true;
         buff.Reset();
-        lock (_lock)
+        using var held = _lock.Hold();
+        _poolDiff--;
+        var entry = EntryOf(id);
+        if (entry.Out > 0)
         {
-            _poolDiff--;
-            // Entries stay at 0 instead of being removed: a sorted map allocates a node per insertion.
-            if (_outOfPool.TryGetValue(id, out var n) && n > 0)
-            {
-                _outOfPool[id] = n - 1;
-            }
-
-            if (!_pool.TryGetValue(id, out var queue))
-            {
-                queue = new Queue<Buff>(7);
-                _pool.Add(id, queue);
-            }
-
-            queue.Enqueue(buff);
+            entry.Out--;
         }
+
+        if (entry.Free == null)
+        {
+            entry.Free = new Queue<Buff>(7);
+            _queueCount++;
+        }
+
+        entry.Free.Enqueue(buff);
     }
 
     /// <summary>Number of buff ids with a queue.</summary>
     public int GetTotalCount()
     {
-        lock (_lock)
-        {
-            return _pool.Count;
-        }
+        using var held = _lock.Hold();
+        return _queueCount;
     }
 
     /// <summary>Buffs handed out minus buffs returned since the last <see cref="ClearCache"/>.</summary>
     public int GetDiff()
     {
-        lock (_lock)
-        {
-            return _poolDiff;
-        }
+        using var held = _lock.Hold();
+        return _poolDiff;
     }
 
     /// <summary>"id:count; " for every buff id with buffs handed out, in id order.</summary>
     public string GetOutOfPoolIds()
     {
-        lock (_lock)
+        var outOfPool = new List<KeyValuePair<string, int>>();
+        using (_lock.Hold())
         {
-            var sb = new StringBuilder();
-            foreach (var pair in _outOfPool)
+            foreach (var pair in _pool)
             {
-                if (pair.Value == 0)
+                if (pair.Value.Out > 0)
                 {
-                    continue;
+                    outOfPool.Add(new(pair.Key, pair.Value.Out));
                 }
-
-                sb.Append(pair.Key).Append(':').Append(pair.Value.ToString(CultureInfo.InvariantCulture)).Append("; ");
             }
-
-            return sb.ToString();
         }
+
+        outOfPool.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        var sb = new StringBuilder();
+        foreach (var pair in outOfPool)
+        {
+            sb.Append(pair.Key).Append(':').Append(pair.Value.ToString(CultureInfo.InvariantCulture)).Append("; ");
+        }
+
+        return sb.ToString();
     }
 
     public void ClearCache()
     {
-        lock (_lock)
-        {
-            _pool.Clear();
-            _outOfPool.Clear();
-            _poolDiff = 0;
-        }
+        using var held = _lock.Hold();
+        _pool.Clear();
+        _queueCount = 0;
+        _poolDiff = 0;
     }
 
     private static double Multiplier(BuffSkillData d, Skill skill, Unit target, Skill statsSkill) => d.BuffValueSource switch
@@ -176,11 +175,14 @@ public sealed class BuffFactory
     private Buff Take(BuffData data)
     {
         Buff? buff = null;
-        lock (_lock)
+        using (_lock.Hold())
         {
-            if (_pool.TryGetValue(data.Id, out var queue) && queue.Count > 0)
+            var entry = EntryOf(data.Id);
+            if (entry.Free is { Count: > 0 } queue)
             {
                 buff = queue.Dequeue();
+                _poolDiff++;
+                entry.Out++;
             }
         }
 
@@ -188,14 +190,30 @@ public sealed class BuffFactory
         {
             buff = BuffKinds.TryCreate(data.Code) ?? throw new InvalidOperationException("Error BuffFactory failed to create instance for buff: " + data.Id);
             buff.BuffFactory = this;
-        }
-
-        lock (_lock)
-        {
+            using var held = _lock.Hold();
             _poolDiff++;
-            _outOfPool[data.Id] = _outOfPool.TryGetValue(data.Id, out var n) ? n + 1 : 1;
+            EntryOf(data.Id).Out++;
         }
 
         return buff;
+    }
+
+    // Under the lock. An id keeps its entry once seen, with its count of buffs out going back to 0.
+    private Entry EntryOf(string id)
+    {
+        if (!_pool.TryGetValue(id, out var entry))
+        {
+            entry = new Entry();
+            _pool.Add(id, entry);
+        }
+
+        return entry;
+    }
+
+    // The free buffs of one id (made at the first return) and how many of the id are handed out.
+    private sealed class Entry
+    {
+        public Queue<Buff>? Free;
+        public int Out;
     }
 }
