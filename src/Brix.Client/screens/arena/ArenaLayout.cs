@@ -14,18 +14,27 @@ public static class ArenaLayout
     private static readonly (string League, string Colour)[] Leagues =
         [("Bronze", "CF7641"), ("Silver", "AFBCD8"), ("Gold", "FFC21E"), ("Platinum", "C3F3FB"), ("Challenger", "C496FF")];
 
+    /// <summary>The league frame: as tall as the list's box, so it never reaches past it.</summary>
+    public static readonly Vector2 FrameSize = new(1596, 700);
+
+    /// <summary>The frame's sliced edge, which shows round the rows inside it.</summary>
+    public const float FrameEdge = 18;
+
+    /// <summary>The scrolling rows, inside the frame's edge.</summary>
+    public static Vector2 RowsSize => FrameSize - new Vector2(2 * FrameEdge, 2 * FrameEdge);
+
     public static ArenaBorderWidget Border(SceneObject list, ScreenKit kit, ArenaBehaviour loop)
     {
         var o = new SceneObject("ArenaBorder", list, rect: true).Fill();
         var border = o.AddComponent<ArenaBorderWidget>();
         border.ArenaBehaviour = loop;
         Image Frame(string league, string colour) =>
-            kit.Picture(new SceneObject(league + "BorderImage", o, rect: true).Centre(new Vector2(1600, 720)), kit.Widget("PanelInset"), ArenaArt.Colour(colour), sliced: true);
+            kit.Picture(new SceneObject(league + "BorderImage", o, rect: true).Centre(FrameSize), kit.Widget("PanelInset"), ArenaArt.Colour(colour), sliced: true);
         border.BronzeBorderImage = Frame(Leagues[0].League, Leagues[0].Colour);
         border.SilverBorderImage = Frame(Leagues[1].League, Leagues[1].Colour);
         border.GoldBorderImage = Frame(Leagues[2].League, Leagues[2].Colour);
         border.PlatinumBorderImage = Frame(Leagues[3].League, Leagues[3].Colour);
-        var challenger = new SceneObject("ChallengerBorderImage", o, rect: true).At(new Vector2(0.5f, 1), new Vector2(1600, 18), Vector2.Zero);
+        var challenger = new SceneObject("ChallengerBorderImage", o, rect: true).At(new Vector2(0.5f, 1), new Vector2(FrameSize.X, FrameEdge), Vector2.Zero);
         border.ChallengerBorderImage = kit.Picture(challenger, kit.Widget("Glow"), ArenaArt.Colour(Leagues[4].Colour));
         border.ChallengerBorderImage.RaycastTarget = false;
         challenger.SetActive(false);
@@ -39,7 +48,7 @@ public static class ArenaLayout
 
     public static ArenaFlagsWidget Flags(SceneObject backdrop, ScreenKit kit)
     {
-        // High enough that the league frame, which stands out of the list, keeps a gap below it.
+        // High enough that the league frame keeps a gap below it.
         var o = new SceneObject("ArenaFlags", backdrop, rect: true).TopLeft(new Vector2(620, 92), new Vector2(40, 74));
         var flags = o.AddComponent<ArenaFlagsWidget>();
         ArenaFlagBehaviour Flag(int i)

@@ -78,7 +78,7 @@ public static class ArenaScreen
         var list = new SceneObject("ListTransform", backdrop, rect: true).Fill(40, 40, 40, 190);
         (loop.TableTransform, loop.ListTransform) = (backdrop.Rect, list.Rect);
         loop.ArenaBorder = ArenaLayout.Border(list, kit, loop);
-        loop.ScrollWidget = ScrollList.Grid(kit, list, "ScrollWidget", new Vector2(1560, 690), RowSize, 1, cell, 10);
+        loop.ScrollWidget = ScrollList.Grid(kit, list, "ScrollWidget", ArenaLayout.RowsSize, RowSize, 1, cell, 10);
         loop.ArenaBorder.ScrollWidget = loop.ScrollWidget;
         loop.ArenaFlags = ArenaLayout.Flags(backdrop, kit);
         ArenaLayout.Buttons(backdrop, kit, loop);

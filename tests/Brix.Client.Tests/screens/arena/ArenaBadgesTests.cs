@@ -168,6 +168,26 @@ public sealed class ArenaBadgesTests
         Assert.All(buttons.Append(flag), o => Assert.True(Guild.LayoutChecks.Box(o).Bottom - top >= gap, o.Name + " ends at " + Guild.LayoutChecks.Box(o).Bottom + ", the frame's top is " + top));
     }
 
+    // The frame's sliced edge shows evenly round the rows and never reaches past the list's own box.
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void The_league_frame_stands_inside_its_list_with_an_even_edge_round_the_rows(int width, int height)
+    {
+        using var bed = new ArenaTestbed(width: width, height: height);
+        bed.Bed.Seconds(2);
+        var frame = Guild.LayoutChecks.Box(bed.Arena.ArenaBorder!.BronzeBorderImage!.Owner);
+        var list = Guild.LayoutChecks.Box(bed.Arena.ListTransform!.Owner);
+        var rows = Guild.LayoutChecks.Box(bed.Arena.ScrollWidget!.Owner);
+        var slack = 0.5f;
+        Assert.True(frame.Left >= list.Left - slack && frame.Right <= list.Right + slack && frame.Bottom >= list.Bottom - slack && frame.Top <= list.Top + slack, $"the frame {frame} leaves the list {list}");
+
+        var edge = 18f * height / 1080;
+        var margins = new[] { rows.Left - frame.Left, frame.Right - rows.Right, rows.Bottom - frame.Bottom, frame.Top - rows.Top };
+        Assert.All(margins, m => Assert.True(MathF.Abs(m - edge) <= 1, $"the frame's edge round the rows is {string.Join(", ", margins)} px, not {edge}"));
+    }
+
     [Fact]
     public void The_border_shows_bronze_without_a_division_and_the_platinum_frame_never_rises_above_the_list()
     {

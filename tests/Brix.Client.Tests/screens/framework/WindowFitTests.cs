@@ -4,6 +4,7 @@ using Brix.Client.Screens.Framework.Demo;
 using Brix.Client.Showcase;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
+using Brix.Engine.Mathematics;
 using Brix.Engine.Rendering.Skin;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
@@ -24,7 +25,7 @@ public sealed class WindowFitTests
         "ExpeditionDemoShop", "GearDemoWeaponDetail", "HeroesDemoLoop", "GearDemoWeapons",
     ];
 
-    private static readonly (int Width, int Height)[] Sizes = [(960, 600), (1024, 768), (1280, 720)];
+    private static readonly (int Width, int Height)[] Sizes = [(960, 540), (960, 600), (1024, 768), (1280, 720)];
 
     public static TheoryData<string, int, int> Cases()
     {
@@ -64,25 +65,65 @@ public sealed class WindowFitTests
         }
     }
 
+    // A small 16:9 window shows the same picture as a 1280 x 720 one, only smaller: no popup outgrows what it opens over.
     [Theory]
     [InlineData("ScreensDemoPopups")]
     [InlineData("TowerDemoBoost")]
     [InlineData("CityDemoRate")]
-    public void A_small_windows_text_is_drawn_at_960x600_as_large_as_at_1280x720(string scene)
+    [InlineData("SocialDemoDeleteMail")]
+    [InlineData("GuildDemoSpeedUp")]
+    [InlineData("OffersDemoCurrency")]
+    [InlineData("AltarDemoRetired")]
+    public void Every_window_at_960x540_stands_where_it_stands_at_1280x720_scaled_with_the_window(string scene)
     {
-        var small = TextHeight(scene, 960, 600);
-        var usual = TextHeight(scene, 1280, 720);
-        Assert.True(small >= usual - 0.01f, $"{small} px at 960x600 against {usual} px at 1280x720");
+        var small = Windows(scene, 960, 540);
+        var usual = Windows(scene, 1280, 720);
+        Assert.Equal(usual.Count, small.Count);
+        for (var i = 0; i < usual.Count; i++)
+        {
+            var (a, b) = (small[i], usual[i]);
+            var what = $"{scene} window {i}: {a} at 960x540 against {b} at 1280x720";
+            Assert.True(MathF.Abs(a.X - (b.X * 0.75f)) < 1 && MathF.Abs(a.Y - (b.Y * 0.75f)) < 1 && MathF.Abs(a.Width - (b.Width * 0.75f)) < 1 && MathF.Abs(a.Height - (b.Height * 0.75f)) < 1, what);
+        }
     }
 
-    // A window that fills a 16:9 window's height can be only as large as the smaller height allows.
+    // A question over a list or a shop keeps its ribbon and its close button clear of those of the window under it.
+    [Theory]
+    [InlineData("SocialDemoDeleteMail", 960, 540)]
+    [InlineData("SocialDemoDeleteMail", 960, 600)]
+    [InlineData("GuildDemoSpeedUp", 960, 540)]
+    [InlineData("GuildDemoSpeedUp", 960, 600)]
+    [InlineData("OffersDemoCurrency", 960, 540)]
+    public void A_popup_over_a_window_keeps_its_ribbon_clear_of_the_ribbon_below(string scene, int width, int height)
+    {
+        using var screen = new CatalogScene(scene, width, height, seconds: 4);
+        var windows = screen.Active<WindowCanvasFit>().Select(f => f.Window!.Owner).ToList();
+        Assert.True(windows.Count >= 2, scene + " shows one window");
+        RectF? Part(SceneObject window, string name) => window.Children.FirstOrDefault(c => c.ActiveSelf && c.Name == name)?.Rect!.WorldBounds();
+        var (below, top) = (windows[^2], windows[^1]);
+        foreach (var lower in new[] { "Header", "CloseButton" })
+        {
+            foreach (var upper in new[] { "Header", "CloseButton" })
+            {
+                if (Part(below, lower) is { } a && Part(top, upper) is { } b)
+                {
+                    WindowBounds.AssertApart(a, b, $"{scene} at {width}x{height}: the {upper} of {top.Name} against the {lower} below");
+                }
+            }
+        }
+    }
+
+    // The height a 16:10 window shows beyond 16:9 grows a window, as far as its room allows.
     [Theory]
     [InlineData("CityDemoQuests")]
     [InlineData("DungeonDemoMarket")]
     [InlineData("ArenaDemoBattleLog")]
     [InlineData("GuildDemoSpeedUp")]
     [InlineData("SocialDemoPlayer")]
-    public void A_tall_windows_text_is_drawn_at_960x600_as_large_as_the_windows_height_allows(string scene)
+    [InlineData("ScreensDemoPopups")]
+    [InlineData("TowerDemoBoost")]
+    [InlineData("CityDemoRate")]
+    public void A_windows_text_is_drawn_at_960x600_as_large_as_the_windows_height_allows(string scene)
     {
         var small = TextHeight(scene, 960, 600);
         var usual = TextHeight(scene, 1280, 720);
@@ -121,6 +162,12 @@ public sealed class WindowFitTests
         var window = screen.Active<WindowCanvasFit>().First().Window!.Owner;
         var perUnit = window.Rect!.WorldBounds().Height / window.Rect.Height;
         return window.GetComponentsInChildren<Label>().Where(l => l.Owner.ActiveInHierarchy && l.Text.Length > 0).Max(l => l.FontSize) * perUnit;
+    }
+
+    private static List<RectF> Windows(string scene, int width, int height)
+    {
+        using var screen = new CatalogScene(scene, width, height, seconds: 4);
+        return screen.Active<WindowCanvasFit>().Select(f => f.Window!.WorldBounds()).ToList();
     }
 
     private static float WindowHeight(string scene, int width, int height)

@@ -302,12 +302,39 @@ public sealed class EnemySquadPopupTests
 
             Assert.True(detail.WeaponIcon!.Owner.ActiveInHierarchy);
             Assert.True(rows.Height > area.Height, "the long list scrolls");
+            AssertBarFollowsTheList(bed, detail);
         }
         else
         {
             Assert.InRange(rows.Height, 1, area.Height);
+            Assert.False(detail.SkillsBar!.Scrolls, "a list that fits shows a scroll bar");
+            Assert.All(detail.SkillsBar.Owner.GetComponentsInChildren<Brix.Engine.Ui.Graphic>(), g => Assert.False(g.Enabled, g.Owner.Name + " of the bar is drawn"));
         }
 
         Assert.Equal(area.YMax, rows.YMax, 1);
+    }
+    // The bar shows beside the rows, its handle at the top; scrolled to the end, the last row shows whole and the handle meets the track's end.
+    private static void AssertBarFollowsTheList(HeroesTestbed bed, EnemyHeroDetailBehaviour detail)
+    {
+        var bar = detail.SkillsBar!;
+        Assert.True(bar.Owner.ActiveInHierarchy && bar.Scrolls, "the long list shows no scroll bar");
+        Assert.All(bar.Owner.GetComponentsInChildren<Brix.Engine.Ui.Graphic>(), g => Assert.True(g.Enabled, g.Owner.Name + " of the bar is not drawn"));
+        var track = bar.Owner.Rect!.WorldBounds();
+        var handle = bar.Handle!.WorldBounds();
+        var area = detail.SkillsArea!.Rect!.WorldBounds();
+        Assert.True(track.X >= area.X && track.XMax <= area.XMax + 0.5f, $"the bar {track} leaves the skills' area {area}");
+        Assert.True(handle.Height < track.Height - 1, $"the handle {handle} fills its track {track}");
+        Assert.Equal(track.YMax, handle.YMax, 1);
+        var skills = detail.HeroSkillsWidget!.HeroSkills.Concat(detail.HeroSkillsWidget.LeaderSkills).Where(r => r.Owner.ActiveInHierarchy).ToList();
+        Assert.All(skills, r => Assert.True(r.Owner.Rect!.WorldBounds().XMax <= track.X + 0.5f, r.Owner.Name + " runs under the bar"));
+
+        detail.SkillsView!.VerticalNormalizedPosition = 0;
+        bed.Frames(2);
+        bed.Host.Refresh();
+        track = bar.Owner.Rect.WorldBounds();
+        handle = bar.Handle.WorldBounds();
+        Assert.Equal(track.Y, handle.Y, 1);
+        var last = skills.Select(r => r.Owner.Rect!.WorldBounds()).MinBy(b => b.Y);
+        Assert.True(last.Y >= area.Y - 0.5f && last.YMax <= area.YMax + 0.5f, $"the last row {last} is not in sight in {area}");
     }
 }

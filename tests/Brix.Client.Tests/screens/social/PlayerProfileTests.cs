@@ -265,6 +265,28 @@ public sealed class PlayerProfileTests
         Assert.False(popup.IsActive);
     }
 
+    // Each chooser over the profile says what it chooses, in a heading clear of its cells.
+    [Theory]
+    [InlineData("LanguageButton", "LanguagePopup", "Language")]
+    [InlineData("PlayerIcon", "Avatars", "Player icon")]
+    [InlineData("StatsButton", "Stats", "Statistics")]
+    public void A_panel_over_the_profile_is_headed_by_what_it_shows_clear_of_its_cells(string button, string panel, string title)
+    {
+        using var bed = new SocialTestbed();
+        Open(bed);
+        var canvas = bed.Bed.Find("PlayerProfileCanvas");
+        bed.Bed.Click(canvas.FindDeep(button)!);
+        bed.Bed.Seconds(0.5f);
+        bed.Bed.Host.Refresh();
+        var shown = canvas.FindDeep(panel)!;
+        var heading = shown.Children.Single(c => c.Name == "Title").GetComponent<Brix.Engine.Ui.Label>()!;
+        Assert.Equal(title, heading.Text);
+        var box = heading.Owner.Rect!.WorldBounds();
+        var cells = shown.GetComponentsInChildren<Brix.Engine.Ui.Graphic>().Where(g => g.Owner.ActiveInHierarchy && g.Owner != heading.Owner && g.Owner != shown && g.Owner.Rect!.WorldBounds().Height < box.Height * 4).ToList();
+        Assert.NotEmpty(cells);
+        Assert.All(cells, g => WindowBounds.AssertApart(box, g.Owner.Rect!.WorldBounds(), panel + " heading against " + g.Owner.Name));
+    }
+
     [Theory]
     [InlineData("EN", true)]
     [InlineData("ZZ", false)]

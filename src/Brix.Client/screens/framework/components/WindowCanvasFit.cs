@@ -5,17 +5,15 @@ using Brix.Engine.Ui;
 namespace Brix.Client.Screens.Framework.Components;
 
 /// <summary>
-/// Grows a fixed-size window, centred on a canvas it fills, on windows where the canvas's scale leaves its text
-/// small (below <see cref="MinScale"/>) or its height unused (4:3): up to the larger of that scale and the height
-/// match, as far as the window, its ribbon and close button still fit beside the currency strip, or, for a window
-/// that stands closer to the edges already on the 1920 x 1080 reference, no closer than there. It scales the object
-/// it sits on, a full-canvas holder of the window, so the window's own animations keep their scale.
+/// Grows a fixed-size window, centred on a canvas it fills, on canvases taller than the reference (4:3 and the
+/// like): by the height the canvas shows beyond the reference, as far as the window, its ribbon and close button
+/// still fit beside the currency strip, or, for a window that stands closer to the edges already on the 1920 x 1080
+/// reference, no closer than there. On a 16:9 window of any size it stays at the canvas's scale, as the screens
+/// below it do, so a popup never outgrows the popup or screen it opens over. It scales the object it sits on, a
+/// full-canvas holder of the window, so the window's own animations keep their scale.
 /// </summary>
 public sealed class WindowCanvasFit : Component
 {
-    /// <summary>The least pixels per reference unit wanted for a window's text (a 1280 x 720 window shows the reference at it).</summary>
-    public const float MinScale = 2f / 3f;
-
     /// <summary>Room beside the window, each side, for the close button standing over its corner (reference units).</summary>
     public const float Side = 40;
 
@@ -79,8 +77,9 @@ public sealed class WindowCanvasFit : Component
         _designed ??= Window.SizeDelta;
         var size = canvas.Owner.Rect!.SizeDelta;
         _fittedCanvas = size;
-        var scale = canvas.ScaleFactor;
-        var wanted = MathF.Max(MinScale, size.Y * scale / Reference.Y) / scale;
+        // Only the height a taller canvas adds: growing beyond the canvas's scale on a small 16:9 window drew popups
+        // larger than the screens and popups under them, their ribbons over their neighbours'.
+        var wanted = size.Y / Reference.Y;
         // A side already closer to its edge on the reference keeps that closeness, no less.
         var reference = Vector3.Min(Vector3.One, Room(_designed.Value, _rest.Value, Reference));
         if (reference.X <= 0 || reference.Y <= 0 || reference.Z <= 0)

@@ -67,6 +67,27 @@ public static class ScrollList
         return view;
     }
 
+    /// <summary>The width of <see cref="Bar"/>, which a list keeps free along its right edge.</summary>
+    public const float BarWidth = 16;
+
+    /// <summary>
+    /// A scroll bar along the right edge of <paramref name="parent"/> for the vertical <paramref name="view"/>: it
+    /// shows only while the view's content is taller than the view.
+    /// </summary>
+    public static ScrollBarHint Bar(ScreenKit kit, SceneObject parent, ScrollView view)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        var track = new SceneObject("ScrollBar", parent, rect: true);
+        track.Rect!.Place(new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0.5f), Vector2.Zero, new Vector2(BarWidth, -24));
+        kit.Picture(track, kit.Widget("BarBackground"), new Rgba(1, 1, 1, 0.6f), sliced: true).RaycastTarget = false;
+        var handle = new SceneObject("Handle", track, rect: true).At(new Vector2(0.5f, 1), new Vector2(BarWidth, ScrollBarHint.MinHandle));
+        kit.Picture(handle, kit.Widget("ScrollHandle"), Rgba.White, sliced: true).RaycastTarget = false;
+        var bar = track.AddComponent<ScrollBarHint>();
+        bar.View = view;
+        bar.Handle = handle.Rect;
+        return bar;
+    }
+
     /// <summary>The cells of type <typeparamref name="T"/> seen inside the list now, from the top down.</summary>
     public static IReadOnlyList<T> Seen<T>(ScrollRectWidget? list)
         where T : Component

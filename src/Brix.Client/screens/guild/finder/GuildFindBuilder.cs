@@ -62,7 +62,7 @@ public static class GuildFindBuilder
         popup.InvitationsList = Invitations(kit, body, popup);
         var spinner = new SceneObject("LoadingAnimation", window, rect: true).Centre(new Vector2(120, 120));
         popup.LoadingAnimation = GuildWidgets.Loading(kit, spinner);
-        popup.LanguagePopup = Social.PlayerProfileScreen.LanguageList(kit, window, popup.Translate("GUI012") ?? "Cancel", popup.OnLanguageClosed);
+        popup.LanguagePopup = Social.PlayerProfileScreen.LanguageList(kit, window, popup.Translate("SOC026") ?? "Language", popup.Translate("GUI012") ?? "Cancel", popup.OnLanguageClosed);
         popup.LanguagePopup.IsGuildPopup = true;
     });
 

@@ -81,9 +81,10 @@ public static class PlayerProfileScreen
         popup.AboutPopup = BuildAbout(kit, window, popup);
         about.OnClickEvent.AddListener(popup.AboutPopup.Open);
 
-        popup.LanguagePopup = LanguageList(kit, window, popup.Translate("GUI069") ?? "Cancel", popup.OnLanguagesClosed);
+        popup.LanguagePopup = LanguageList(kit, window, popup.Translate("SOC026") ?? "Language", popup.Translate("GUI069") ?? "Cancel", popup.OnLanguagesClosed);
         popup.Avatars = Panel(kit, window, "Avatars", new Vector2(1000, 700));
-        popup.AvatarsGrid = kit.Grid(new SceneObject("Grid", popup.Avatars, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(130, 130), 6, 20);
+        PanelTitle(kit, popup.Avatars, popup.Translate("SOC518") ?? "Player icon");
+        popup.AvatarsGrid = kit.Grid(new SceneObject("Grid", popup.Avatars, rect: true).Fill(40, 130, 40, 110), "Cells", new Vector2(130, 130), 6, 20);
         kit.Button(popup.Avatars, "AvatarsCloseButton", popup.Translate("GUI069") ?? "Cancel", ScreenKit.ButtonColour.Red, new Vector2(260, 90))
             .Owner.At(new Vector2(0.5f, 0), new Vector2(260, 90), new Vector2(0, 24)).GetComponent<TextButtonElement>()!.OnClickEvent.AddListener(popup.OnAvatarsClosed);
     });
@@ -125,13 +126,14 @@ public static class PlayerProfileScreen
     }
 
     /// <summary>The language list over a window, hidden until shown; the guild screens hold their own copy.</summary>
-    public static PlayerProfileLanguageBehaviour LanguageList(ScreenKit kit, SceneObject window, string closeCaption, Action onClose)
+    public static PlayerProfileLanguageBehaviour LanguageList(ScreenKit kit, SceneObject window, string title, string closeCaption, Action onClose)
     {
         ArgumentNullException.ThrowIfNull(kit);
         var languages = Panel(kit, window, "LanguagePopup", new Vector2(1000, 600));
+        PanelTitle(kit, languages, title);
         var list = languages.AddComponent<PlayerProfileLanguageBehaviour>();
         list.Kit = kit;
-        list.Grid = kit.Grid(new SceneObject("Grid", languages, rect: true).Fill(40, 130, 40, 40), "Cells", new Vector2(300, 84), 3, 20);
+        list.Grid = kit.Grid(new SceneObject("Grid", languages, rect: true).Fill(40, 130, 40, 110), "Cells", new Vector2(300, 84), 3, 20);
         kit.Button(languages, "LanguagesCloseButton", closeCaption, ScreenKit.ButtonColour.Red, new Vector2(260, 90))
             .Owner.At(new Vector2(0.5f, 0), new Vector2(260, 90), new Vector2(0, 24)).GetComponent<TextButtonElement>()!.OnClickEvent.AddListener(onClose);
         return list;
@@ -141,7 +143,7 @@ public static class PlayerProfileScreen
     {
         var panel = Panel(kit, window, "Stats", new Vector2(900, 800));
         var stats = panel.AddComponent<PlayerProfileStatsBehaviour>();
-        kit.Title(new SceneObject("Title", panel, rect: true).TopBand(60, down: 30), popup.Translate("SOC510") ?? "Statistics", 38, ScreenKit.TextDark);
+        PanelTitle(kit, panel, popup.Translate("SOC510") ?? "Statistics");
         stats.Container = kit.Column(new SceneObject("Container", panel, rect: true).Fill(60, 110, 60, 130), "Lines", spacing: 4, alignment: Brix.Engine.Text.TextAlignment.UpperLeft);
         var holder = new SceneObject("Templates", panel, rect: true);
         holder.SetActive(false);
@@ -156,7 +158,7 @@ public static class PlayerProfileScreen
     {
         var panel = Panel(kit, window, "AboutPopup", new Vector2(900, 560));
         var about = panel.AddComponent<PlayerProfileAboutBehaviour>();
-        kit.Title(new SceneObject("Title", panel, rect: true).TopBand(60, down: 30), popup.Translate("SOC511") ?? "About", 38, ScreenKit.TextDark);
+        PanelTitle(kit, panel, popup.Translate("SOC511") ?? "About");
         kit.Text(new SceneObject("PlayerIdLabel", panel, rect: true).TopBand(44, down: 120, sides: 60), popup.Translate("SOC514") ?? "Player id", 26, ScreenKit.TextDark);
         about.PlayerId = kit.Title(new SceneObject("PlayerId", panel, rect: true).TopBand(50, down: 164, sides: 60), "", 34, ScreenKit.TextDark);
         kit.Text(new SceneObject("VersionLabel", panel, rect: true).TopBand(44, down: 224, sides: 60), popup.Translate("SOC515") ?? "Version", 26, ScreenKit.TextDark);
@@ -167,6 +169,10 @@ public static class PlayerProfileScreen
         CloseRow(kit, panel, popup, about.Close);
         return about;
     }
+
+    // The heading across a panel's top, above its list or lines (which start 130 below the top).
+    private static Label PanelTitle(ScreenKit kit, SceneObject panel, string title) =>
+        kit.Title(new SceneObject("Title", panel, rect: true).TopBand(60, down: 30), title, 38, ScreenKit.TextDark);
 
     private static void CloseRow(ScreenKit kit, SceneObject panel, PlayerProfileBehaviour popup, Action close) =>
         kit.Button(panel, panel.Name + "CloseButton", popup.Translate("SOC516") ?? "Close", ScreenKit.ButtonColour.Red, new Vector2(260, 90))

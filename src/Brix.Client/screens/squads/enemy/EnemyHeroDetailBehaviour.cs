@@ -1,6 +1,7 @@
 using Brix.Client.App.Assets;
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Heroes;
 using Brix.Client.Screens.Weapons;
 using Brix.Core.Framework;
@@ -30,6 +31,9 @@ public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBeh
     public SceneObject? SkillsArea { get; set; }
 
     public ScrollView? SkillsView { get; set; }
+
+    /// <summary>The bar beside the skills that shows while they hold more than their area.</summary>
+    public ScrollBarHint? SkillsBar { get; set; }
 
     public HeroUIContainer? HeroUIContainer { get; set; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Heroes;
 using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
@@ -173,7 +174,7 @@ public static class EnemySquadLayout
         popup.HeroUIContainer = stand.Figure;
         popup.PowerText = stand.Power;
         popup.PowerPanel = stand.PowerPanel;
-        var right = new SceneObject("Right", window, rect: true).Fill(680, 50, 50, 60);
+        var right = new SceneObject("Right", window, rect: true).Fill(680, 50, 30, 60);
 
         // The skills scroll in their own clipped area, which ends above the weapon panel while that is shown.
         var skills = new SceneObject("SkillsArea", right, rect: true).Fill();
@@ -182,7 +183,9 @@ public static class EnemySquadLayout
         popup.SkillsArea = skills;
         popup.HeroSkillsWidget = HeroSkillsLayout.Widget(skills, s);
         var rows = popup.HeroSkillsWidget.Owner;
-        rows.Rect!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), Vector2.Zero, Vector2.Zero);
+        // The rows keep the right edge free for the bar that shows when they scroll.
+        var room = ScrollList.BarWidth + 14;
+        rows.Rect!.Place(new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 1), new Vector2(-room / 2, 0), new Vector2(-room, 0));
         rows.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var view = skills.AddComponent<ScrollView>();
         view.Content = rows.Rect;
@@ -190,6 +193,7 @@ public static class EnemySquadLayout
         view.Horizontal = false;
         view.MovementType = MovementType.Clamped;
         popup.SkillsView = view;
+        popup.SkillsBar = ScrollList.Bar(kit, skills, view);
         popup.NoSkillsText = kit.Title(new SceneObject("NoSkills", skills, rect: true).Centre(new Vector2(700, 120)), s.Text("SQD017"), 34, ScreenKit.TextDark);
         var weapon = new SceneObject("WeaponPanel", right, rect: true).BottomBand(EnemyHeroDetailBehaviour.WeaponPanelHeight);
         kit.Picture(weapon, kit.Widget("PanelInset"), Rgba.White, sliced: true);
