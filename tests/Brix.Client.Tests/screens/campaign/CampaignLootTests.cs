@@ -76,4 +76,22 @@ public sealed class CampaignLootTests
         Loot.OnLootClicked();
         Assert.Empty(claimed);
     }
+
+    [Fact]
+    public void TappingTheEmptyLootButtonSaysThereIsNothingToClaimAndFullLootClaimsAsBefore()
+    {
+        _demo.TickUntil(() => Root.StateMachine.GetCurrentState() == FightState.Fight);
+        Assert.Empty(Model.GetRewards());
+        var claimed = new List<CampaignLootClaimedEvent>();
+        Root.Services.Events.Register<CampaignLootClaimedEvent>(claimed.Add);
+
+        _demo.Click(Loot.LootButton!.Owner);
+
+        Assert.Empty(claimed);
+        Assert.Equal("No loot to claim yet", _demo.Root.Owner.GetComponent<CampaignHud>()!.Caption.Shown);
+
+        _demo.TickUntil(() => Model.GetRewards().Count > 0);
+        _demo.Click(Loot.LootButton.Owner);
+        Assert.Single(claimed);
+    }
 }
