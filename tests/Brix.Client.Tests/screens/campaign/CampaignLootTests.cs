@@ -69,10 +69,7 @@ public sealed class CampaignLootTests
     [Fact]
     public void PressingTheLootButtonWithNoLootClaimsNothing()
     {
-        _demo.TickUntil(() => Root.StateMachine.GetCurrentState() == FightState.Fight);
-        Assert.Empty(Model.GetRewards());
-        var claimed = new List<CampaignLootClaimedEvent>();
-        Root.Services.Events.Register<CampaignLootClaimedEvent>(claimed.Add);
+        var claimed = FightWithEmptyLoot();
         Loot.OnLootClicked();
         Assert.Empty(claimed);
     }
@@ -80,11 +77,7 @@ public sealed class CampaignLootTests
     [Fact]
     public void TappingTheEmptyLootButtonSaysThereIsNothingToClaimAndFullLootClaimsAsBefore()
     {
-        _demo.TickUntil(() => Root.StateMachine.GetCurrentState() == FightState.Fight);
-        Assert.Empty(Model.GetRewards());
-        var claimed = new List<CampaignLootClaimedEvent>();
-        Root.Services.Events.Register<CampaignLootClaimedEvent>(claimed.Add);
-
+        var claimed = FightWithEmptyLoot();
         _demo.Click(Loot.LootButton!.Owner);
 
         Assert.Empty(claimed);
@@ -93,5 +86,15 @@ public sealed class CampaignLootTests
         _demo.TickUntil(() => Model.GetRewards().Count > 0);
         _demo.Click(Loot.LootButton.Owner);
         Assert.Single(claimed);
+    }
+
+    /// <summary>The first fight runs with the chest still empty; the claims raised from now on are collected.</summary>
+    private List<CampaignLootClaimedEvent> FightWithEmptyLoot()
+    {
+        _demo.TickUntil(() => Root.StateMachine.GetCurrentState() == FightState.Fight);
+        Assert.Empty(Model.GetRewards());
+        var claimed = new List<CampaignLootClaimedEvent>();
+        Root.Services.Events.Register<CampaignLootClaimedEvent>(claimed.Add);
+        return claimed;
     }
 }
