@@ -8,7 +8,7 @@ using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Playthrough;
 
-/// <summary>A player far along the road goes back on the campaign map by hand and claims a reward left behind.</summary>
+/// <summary>A player far along the road in the campaign: its fighters, its map and its loot.</summary>
 [Collection("Shell")]
 public sealed class CampaignMapPlaythroughTests
 {
@@ -26,6 +26,44 @@ public sealed class CampaignMapPlaythroughTests
         play.Shell.Host.TickFrames(2, Playthrough.Frame);
         Assert.Same(fighter, panel.Inspected);
         Assert.Contains("MaxHp: ", panel.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Loot_that_finds_the_weapon_storage_full_is_announced_as_sent_to_mail_once_after_the_claim()
+    {
+        using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
+        LateStart(play);
+        var weapons = play.Game.WeaponModel;
+        var weapon = weapons.PlayerWeaponsReadOnly[0].def_id;
+        while (weapons.IsEnoughStorageCapacity(1))
+        {
+            weapons.AddNewWeapon(weapon, 1);
+        }
+
+        var rewards = play.Shell.Find<RewardsComponent>()!;
+        var loot = rewards.LootView!;
+        var popups = play.Presentation.PopupModel;
+        void ClaimLoot(Reward reward)
+        {
+            play.Game.CampaignModel.AddRewards([reward]);
+            rewards.RefreshLootButton();
+            play.Tap(rewards.LootButton!.Owner);
+            play.WaitFor(() => loot.IsShown, "the claimed loot");
+            Assert.False(popups.IsPopupOpeningOrActive(Brix.Client.Screens.Framework.Popup.InfoPopup), "the mail notice came before the claim");
+            play.Tap(loot.ClaimButton.Owner);
+        }
+
+        ClaimLoot(new Reward(RewardType.Weapons, weapon, 1, 1));
+        play.AssertScreen(Brix.Client.Screens.Framework.Popup.InfoPopup);
+        Assert.NotNull(play.FindText("Rewards sent to mail"));
+        Assert.Null(play.Game.NotificationModelReadOnly.GetNotification(NotificationType.RewardsSentToMail, 0, false));
+
+        // Told once: the next claim, with nothing left out, says nothing of the mail.
+        popups.ClosePopup(Brix.Client.Screens.Framework.Popup.InfoPopup);
+        play.WaitFor(() => !popups.IsPopupOpeningOrActive(Brix.Client.Screens.Framework.Popup.InfoPopup), "the mail notice closed");
+        ClaimLoot(new Reward(RewardType.Currencies, GameCurrencyId.Gold.Id, 10, 1));
+        play.Seconds(2);
+        Assert.False(popups.IsPopupOpeningOrActive(Brix.Client.Screens.Framework.Popup.InfoPopup), "the mail notice came again");
     }
 
     private static void LateStart(Playthrough play) => play.Step("late start profile", () =>

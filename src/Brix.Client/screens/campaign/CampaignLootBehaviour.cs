@@ -255,6 +255,23 @@ public sealed class CampaignLootBehaviour : Component, Brix.Client.Screens.Frame
         Owner.SetActive(false);
         Brix.Client.Screens.Framework.BackKeyOverlays.Closed(this);
         _events.Trigger(new OnClaimClickedEvent(_rewards, _isVideoAdDouble));
+        TellOfRewardsSentToMail();
+    }
+
+    // Loot that found no room in its storage went to the mail: the player is told once, after the claim.
+    private void TellOfRewardsSentToMail()
+    {
+        if (_game is not { } game || game.NotificationModelReadOnly.GetNotification(NotificationType.RewardsSentToMail, 0, false) == null)
+        {
+            return;
+        }
+
+        game.CommandProcessor.Process(new SetNotificationsInput { Type = (int)NotificationType.RewardsSentToMail, TypeId = 0, Seen = true }, false);
+        CampaignPresentation.Context?.PopupModel.OpenPopup(Brix.Client.Screens.Framework.Popup.InfoPopup, new Brix.Client.Screens.Framework.InfoPopupBehaviour.OpenProperties
+        {
+            Title = _text("BLD177", "Rewards sent to mail"),
+            Message = _text("BLD178", "Your inventory was full, so some rewards were sent to your mail."),
+        });
     }
 
     /// <summary>The loot popup's claim: the rewards and whether the double was earned.</summary>

@@ -75,7 +75,9 @@ public static class CampaignScene
         var english = localization == null ? Weapons.Demo.GearTexts.English(assetsRoot) : null;
         var help = CampaignHelpBehaviour.Create(popups, art, game.DefinitionsModel, (code, fallback) => localization?.Translate(code) ?? (english!.Translate(code) is var t && t != code ? t : fallback));
         root.Owner.GetComponentInChildren<HelpComponent>(includeInactive: true)!.OpenView = help.Show;
-        CampaignHud.Build(root, game, popups, map, Text);
+        var hud = CampaignHud.Build(root, game, popups, map, Text);
+        loot.Caption = hud.Caption;
+        loot.Text = Text;
         if (QuillEngineBehavior<PresentationContext>.Context?.Settings.Preset == "Test" && root.Canvas is { } fightCanvas)
         {
             // The test build's developers read a tapped fighter's live numbers, as in the fight test.

@@ -24,11 +24,23 @@ public sealed partial class RewardsComponent : FightComponentBehaviour
     /// <summary>Segments of the loot meter on the loot button.</summary>
     public const int LootMeterSegments = 5;
 
+    /// <summary>Why the loot button does nothing while the loot is empty.</summary>
+    public const string EmptyLootCode = "BLD077";
+
     public Button? LootButton { get; set; }
 
     public Label? LootCount { get; set; }
 
     public SceneObject? FullLootIcon { get; set; }
+
+    /// <summary>Lies over the loot button while the loot is empty; a tap on it says why nothing is claimed.</summary>
+    public Button? EmptyLootLock { get; set; }
+
+    /// <summary>Where the empty-loot reason shows when no flying text can.</summary>
+    public CampaignFullScreenText? Caption { get; set; }
+
+    /// <summary>Translates a code, with the English text for scenes without a dictionary.</summary>
+    public Func<string, string, string> Text { get; set; } = (_, english) => english;
 
     /// <summary>The popup that shows a claim.</summary>
     public CampaignLootBehaviour? LootView { get; set; }
@@ -122,6 +134,7 @@ public sealed partial class RewardsComponent : FightComponentBehaviour
             LootButton.Interactable = count > 0;
         }
 
+        EmptyLootLock?.Owner.SetActive(count < 1);
         if (LootCount != null)
         {
             LootCount.Text = count.ToString(CultureInfo.InvariantCulture);
@@ -133,6 +146,16 @@ public sealed partial class RewardsComponent : FightComponentBehaviour
         LootNotificationIcon?.SetActive(full);
         RefreshLootMeter();
         RefreshResetButton();
+    }
+
+    /// <summary>A tap on the empty loot button: it tells the player there is nothing to claim yet.</summary>
+    public void OnEmptyLootClicked()
+    {
+        var message = Text(EmptyLootCode, "No loot to claim yet");
+        if (!CampaignPresentation.FlyingText(message))
+        {
+            Caption?.SetText(message);
+        }
     }
 
     /// <summary>Tells the reset screens when holding raw prestige (and so the chance of a reset) changes.</summary>
@@ -305,6 +328,11 @@ public sealed partial class RewardsComponent : FightComponentBehaviour
         component.LootButton.OnClick.AddListener(component.OnLootClicked);
         component.LootCount = count;
         component.FullLootIcon = full;
+        // Last child, so it takes the taps the greyed button no longer answers.
+        var emptyLock = FightUi.Fill("Empty Loot Lock", button);
+        FightUi.Picture(emptyLock, null, Rgba.Clear).RaycastTarget = true;
+        component.EmptyLootLock = emptyLock.AddComponent<Button>();
+        component.EmptyLootLock.OnClick.AddListener(component.OnEmptyLootClicked);
         component.Init(root.FightLoop, root);
         component.RefreshLootButton();
         return component;

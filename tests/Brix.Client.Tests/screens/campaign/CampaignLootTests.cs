@@ -69,11 +69,32 @@ public sealed class CampaignLootTests
     [Fact]
     public void PressingTheLootButtonWithNoLootClaimsNothing()
     {
+        var claimed = FightWithEmptyLoot();
+        Loot.OnLootClicked();
+        Assert.Empty(claimed);
+    }
+
+    [Fact]
+    public void TappingTheEmptyLootButtonSaysThereIsNothingToClaimAndFullLootClaimsAsBefore()
+    {
+        var claimed = FightWithEmptyLoot();
+        _demo.Click(Loot.LootButton!.Owner);
+
+        Assert.Empty(claimed);
+        Assert.Equal("No loot to claim yet", _demo.Root.Owner.GetComponent<CampaignHud>()!.Caption.Shown);
+
+        _demo.TickUntil(() => Model.GetRewards().Count > 0);
+        _demo.Click(Loot.LootButton.Owner);
+        Assert.Single(claimed);
+    }
+
+    /// <summary>The first fight runs with the chest still empty; the claims raised from now on are collected.</summary>
+    private List<CampaignLootClaimedEvent> FightWithEmptyLoot()
+    {
         _demo.TickUntil(() => Root.StateMachine.GetCurrentState() == FightState.Fight);
         Assert.Empty(Model.GetRewards());
         var claimed = new List<CampaignLootClaimedEvent>();
         Root.Services.Events.Register<CampaignLootClaimedEvent>(claimed.Add);
-        Loot.OnLootClicked();
-        Assert.Empty(claimed);
+        return claimed;
     }
 }

@@ -56,6 +56,40 @@ public sealed class EvolveTabTests
     }
 
     [Fact]
+    public void The_slot_of_heroes_to_eat_shows_no_portrait_and_drops_its_plus_once_filled()
+    {
+        using var bed = new HeroesTestbed(heroes: 12, screens: true);
+        var model = bed.Game.HeroModel;
+        var hero = model.PlayerHeroesReadOnly.First(h => h.GetStars() == 1 && model.CanEvolve(h.InstId));
+        var page = bed.OpenDetailPage<EvolveTabBehaviour>(hero);
+        bed.Frames(30);
+        var slot = page.Hero2IconSlot!;
+        var plus = slot.Owner.Find("Plus")!;
+
+        // The slot stands for any hero of the required stars, not for the evolving hero's face.
+        Assert.False(slot.HeroIcon!.Icon!.Owner.ActiveInHierarchy);
+        Assert.True(plus.ActiveInHierarchy);
+
+        page.OnHero2AddClicked();
+        bed.Frames(20);
+        var list = bed.Popup<HeroEvolveListBehaviour>();
+        for (var i = 0; list.Selected.Count < page.EvolveDefinition!.amount; i++)
+        {
+            var cell = list.ScrollWidget!.GetComponentOnIndex(i)!.Owner.GetComponent<HeroIconSlot>()!;
+            if (cell.HeroIcon!.Locks.Count == 0)
+            {
+                bed.Click(cell.HeroIcon.Owner);
+            }
+        }
+
+        list.OnCloseButtonClicked();
+        bed.Frames(20);
+        Assert.True(page.Slot2CompletedImage!.ActiveSelf);
+        Assert.False(plus.ActiveInHierarchy);
+        Assert.False(slot.HeroIcon.Icon.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_slot_without_fitting_heroes_says_so_and_the_list_shows_the_weakest_heroes_first()
     {
         using var bed = new HeroesTestbed(heroes: 12, screens: true);

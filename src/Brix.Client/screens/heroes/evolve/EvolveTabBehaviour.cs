@@ -44,6 +44,11 @@ public sealed class EvolveTabBehaviour : HeroTabBehaviour
 
     public SceneObject? Slot2CompletedImage { get; set; }
 
+    /// <summary>The plus marks that invite a choice; a filled slot drops its own.</summary>
+    public SceneObject? PlusPanel1 { get; set; }
+
+    public SceneObject? PlusPanel2 { get; set; }
+
     public IReadOnlyList<HeroData> Selected1 => _selectedHeroes1;
 
     public IReadOnlyList<HeroData> Selected2 => _selectedHeroes2;
@@ -101,7 +106,7 @@ public sealed class EvolveTabBehaviour : HeroTabBehaviour
             }
 
             second.Stars?.ShowStars(row.source_stars);
-            second.Icon?.Owner.SetActive(false);
+            second.HidePortrait();
         }
 
         Invalidate();
@@ -261,6 +266,8 @@ public sealed class EvolveTabBehaviour : HeroTabBehaviour
         var done2 = _selectedHeroes2.Count == row.amount;
         Slot1CompletedImage?.SetActive(done1);
         Slot2CompletedImage?.SetActive(done2);
+        PlusPanel1?.SetActive(!done1);
+        PlusPanel2?.SetActive(!done2);
 
         // A step that eats no duplicates has nothing to choose there: "0/0" with a tick would read as a chore done.
         Hero1IconSlot?.Owner.Parent?.SetActive(row.duplicates > 0);

@@ -166,6 +166,13 @@ public sealed partial class HeroIcon : ContentContainer, IRewardIcon, IPoolState
 
     public void Hide() => (ContentRoot ?? Owner).SetActive(false);
 
+    /// <summary>Hides the portrait until the next hero is drawn, also when its sprite is still on its way.</summary>
+    public void HidePortrait()
+    {
+        ClearImage(Icon);
+        _iconAsset = null;
+    }
+
     public void ShowNotification() => NotificationIcon?.Owner.SetActive(true);
 
     public void HideNotification() => NotificationIcon?.Owner.SetActive(false);

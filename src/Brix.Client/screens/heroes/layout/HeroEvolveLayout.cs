@@ -26,8 +26,8 @@ public static class HeroEvolveLayout
         tab.LevelCapText = StoragePopupsLayout.Value(kit, caps, "NewCap", s.Text("HRO043"), new Vector2(300, 110));
         tab.LevelCapText.Colour = ScreenKit.TextGold;
         var slots = kit.Row(new SceneObject("Slots", panel, rect: true).TopBand(250, down: 240), "SlotsRow", spacing: 80);
-        (tab.Hero1IconSlot, tab.Hero1CountText, tab.Slot1CompletedImage) = EvolveSlot(slots, s, "Slot1", s.Text("HRO061"));
-        (tab.Hero2IconSlot, tab.Hero2CountText, tab.Slot2CompletedImage) = EvolveSlot(slots, s, "Slot2", s.Text("HRO062"));
+        (tab.Hero1IconSlot, tab.Hero1CountText, tab.Slot1CompletedImage, tab.PlusPanel1) = EvolveSlot(slots, s, "Slot1", s.Text("HRO061"));
+        (tab.Hero2IconSlot, tab.Hero2CountText, tab.Slot2CompletedImage, tab.PlusPanel2) = EvolveSlot(slots, s, "Slot2", s.Text("HRO062"));
         tab.EvolveButton = kit.PriceButton(panel, "EvolveButton", s.Text("HRO060"), ScreenKit.ButtonColour.Purple, new Vector2(560, 120));
         tab.EvolveButton.Owner.At(new Vector2(0.5f, 0), new Vector2(560, 120), new Vector2(0, 40));
         var notification = new SceneObject("Notification", tab.EvolveButton.Owner, rect: true).At(new Vector2(1, 1), new Vector2(44, 44), new Vector2(10, 10));
@@ -54,7 +54,7 @@ public static class HeroEvolveLayout
         popup.DoneButton.Owner.At(new Vector2(1, 0.5f), new Vector2(320, 96), new Vector2(-10, 0));
     }
 
-    private static (HeroIconSlot Cell, Brix.Engine.Ui.Label Count, SceneObject Done) EvolveSlot(SceneObject row, HeroScreenServices s, string name, string caption)
+    private static (HeroIconSlot Cell, Brix.Engine.Ui.Label Count, SceneObject Done, SceneObject Plus) EvolveSlot(SceneObject row, HeroScreenServices s, string name, string caption)
     {
         var kit = s.Kit;
         var o = new SceneObject(name, row, rect: true).Sized(new Vector2(260, 250));
@@ -67,6 +67,6 @@ public static class HeroEvolveLayout
         var done = new SceneObject("Completed", o, rect: true).At(new Vector2(1, 1), new Vector2(56, 56), new Vector2(-20, -40));
         kit.Picture(done, s.Assets.GetSprite("BadgeCheck"), Rgba.White).RaycastTarget = false;
         done.SetActive(false);
-        return (cell, count, done);
+        return (cell, count, done, plus.Owner);
     }
 }
