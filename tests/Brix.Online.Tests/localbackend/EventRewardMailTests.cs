@@ -27,10 +27,10 @@ public sealed class EventRewardMailTests : IAsyncLifetime
 
     private int Player => _h.Fake.AccessTokens.Values.Single();
 
-    private void Start(EventDefData row)
+    private void Start(EventDefData row, string? profile = null)
     {
         _h.Fake.InitialGroups.Clear();
-        _h.Fake.EnableStartProfile(Shipped.Value);
+        _h.Fake.EnableStartProfile(Shipped.Value, profile);
         _h.Fake.ServerTime = row.EventStart.AddHours(1);
         (_host, _game) = BackendGame.Start(_h, Shipped.Value, multiplayer: true);
 
@@ -52,8 +52,11 @@ public sealed class EventRewardMailTests : IAsyncLifetime
         _h.RunUntil(() => _h.Backend.GetTime() >= time && !_h.Backend.CommandsSender.IsSending && _h.Backend.CommandsSender.Queue.Count == 0);
     }
 
-    private List<QuillMoor.Online.Social.AppMailData> Mails() =>
-        _h.Fake.MailsApi.Mails.Export().TryGetValue(Player, out var state) ? state.AppMails.Where(m => m.DefId == 901).ToList() : [];
+    // The event mails sent from the event's end on; a new player's mailbox starts with a welcome mail of its own.
+    private List<QuillMoor.Online.Social.AppMailData> Mails(EventDefData row) =>
+        _h.Fake.MailsApi.Mails.Export().TryGetValue(Player, out var state)
+            ? state.AppMails.Where(m => m.DefId == 901 && DateTime.Parse(m.CreatedAt!, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.AdjustToUniversal) >= row.EventEnd).ToList()
+            : [];
 
     [Theory]
     [InlineData("boss_1")]
@@ -66,14 +69,14 @@ public sealed class EventRewardMailTests : IAsyncLifetime
         _game.EventLeaderBoardModel.UpdateLeaderBoard(row.def_id, 900_000_000);
 
         At(row.EventEnd.AddMinutes(1));
-        var mailed = Mails().Count;
+        var mailed = Mails(row).Count;
         At(row.EventEnd.AddMinutes(2));
 
         Assert.True(_game.EventLeaderBoardModelReadOnly.IsRewardClaimed(row.def_id));
-        Assert.Equal(mailed, Mails().Count);
+        Assert.Equal(mailed, Mails(row).Count);
         var chest = _game.EventLeaderBoardModelReadOnly.GetRewardsForRank(1, row.id!).Select(r => (r.Type, r.TypeId, r.Amount)).ToList();
         Assert.NotEmpty(chest);
-        Assert.Single(Mails(), m => m.Rewards!.Select(r => (r.ObjectType!, r.ObjectId, r.Amount)).SequenceEqual(chest));
+        Assert.Single(Mails(row), m => m.Rewards!.Select(r => (r.ObjectType!, r.ObjectId, r.Amount)).SequenceEqual(chest));
     }
 
     [Fact]
@@ -93,6 +96,33 @@ public sealed class EventRewardMailTests : IAsyncLifetime
         At(row.EventEnd.AddMinutes(1));
 
         var chest = _game.EventLeaderBoardModelReadOnly.GetRewardsForRank(1, row.id!).Select(r => (r.Type, r.TypeId, r.Amount)).ToList();
-        Assert.DoesNotContain(Mails(), m => m.Rewards!.Select(r => (r.ObjectType!, r.ObjectId, r.Amount)).SequenceEqual(chest));
+        Assert.DoesNotContain(Mails(row), m => m.Rewards!.Select(r => (r.ObjectType!, r.ObjectId, r.Amount)).SequenceEqual(chest));
+    }
+
+    // A player deep in the game resets the campaign once while the currency event runs, which reaches its reset
+    // objective; the event's end mails that objective's rewards once.
+    [Fact]
+    public void A_reached_objective_of_a_currency_event_comes_by_mail_once_when_it_ends()
+    {
+        var row = Shipped.Value.EventsDefModel.GetDefinition("coins_1", false, true)!;
+        Start(row, "late");
+        var campaign = _game.CampaignModel;
+        var stage = campaign.CurrentStage;
+        _game.CommandProcessor.Process(new CampaignStageStartInput(), true);
+        _game.CommandProcessor.Process(new CampaignStageWonInput { Stage = stage, Rewards = campaign.GetRewardsForStage(stage).ToList(), Seed = stage }, true);
+        _game.CommandProcessor.Process(new ClaimCampaignRewardsInput { Rewards = campaign.GetRewards().ToList() }, true);
+        _game.CommandProcessor.Process(new CampaignStageResetInput(), true);
+        Assert.Equal(1, campaign.CurrentStage);
+        At(row.EventStart.AddHours(2));
+
+        At(row.EventEnd.AddMinutes(1));
+        At(row.EventEnd.AddMinutes(2));
+
+        var instance = (ICurrencyEventInstanceReadOnly)_game.EventsModelReadOnly.GetEventInstance(row.def_id)!;
+        var claimed = instance.ItemsReadOnly.Where(i => i.IsClaimed).Select(i => ChestEventRows.GetRewards(i.DefData, _game.RewardsModel)).ToList();
+        Assert.NotEmpty(claimed);
+        Assert.Equal(
+            claimed.Select(rewards => string.Join(",", rewards.Select(r => (r.Type, r.TypeId, r.Amount)))).Order(),
+            Mails(row).Select(m => string.Join(",", m.Rewards!.Select(r => (r.ObjectType!, r.ObjectId, r.Amount)))).Order());
     }
 }
