@@ -22,14 +22,15 @@ public sealed partial class LocalGameBackend
             return Failed(400, "event_system_def_id is missing or not a number", Id(r));
         }
 
+        // A token this run never gave out (one from before a restart) is refused: an answer without the player's
+        // own row would read as if the player had no score, where a refusal makes the game log in and ask again.
         int? me = r.Header("QLMR-Game-Access-Token") is { } access && AccessTokens.TryGetValue(access, out var p) ? p : null;
-        var scores = World.Players.Select(player => (Player: player, Value: GeneratedScore(eventId, player.Id))).ToList();
-        if (me is { } own && EventScores.TryGetValue((own, eventId), out var mine))
+        if (me == null && r.Header("QLMR-Game-Access-Token") != null)
         {
-            scores.Add((RankedProfile(own), mine));
+            return Failed(3, "Invalid access token", Id(r));
         }
 
-        var ranked = scores.OrderByDescending(s => s.Value).ThenBy(s => s.Player.Id).ToList();
+        var ranked = RankedEventScores(eventId, me);
         var players = new JsonArray();
         for (var i = 0; i < ranked.Count; i++)
         {
@@ -44,4 +45,19 @@ public sealed partial class LocalGameBackend
             ["Players"] = players,
         }, Id(r));
     }
+
+    /// <summary>The event's ranking, best first: the generated players and, once it scored, the asking player.</summary>
+    private List<(QuillMoor.Game.PlayerDetailData Player, long Value)> RankedEventScores(int eventId, int? me)
+    {
+        var scores = World.Players.Select(player => (Player: player, Value: GeneratedScore(eventId, player.Id))).ToList();
+        if (me is { } own && EventScores.TryGetValue((own, eventId), out var mine))
+        {
+            scores.Add((RankedProfile(own), mine));
+        }
+
+        return scores.OrderByDescending(s => s.Value).ThenBy(s => s.Player.Id).ToList();
+    }
+
+    /// <summary>The player's rank in the event, 0 without a score.</summary>
+    private int EventRank(int player, int eventId) => RankedEventScores(eventId, player).FindIndex(s => s.Player.Id == player) + 1;
 }

@@ -97,6 +97,7 @@ public sealed partial class LocalGameBackend
 
         var body = RequestBodies.Parse(r.Body)!;
         KeepActivity(r);
+        EventRewardsReported(player, body);
         ProgressReported(r, body);
         ArenaReported(r, body);
         TowersReported(r, body);

@@ -55,6 +55,19 @@ public sealed class RestartedBackendSessionTests : IAsyncLifetime
     }
 
     [Fact]
+    public void An_event_ranking_asked_with_a_forgotten_token_ranks_the_player_after_one_login()
+    {
+        _h.Fake.EventScores[(_me, 303)] = 5_000_000;
+
+        var board = _h.Query<QuillMoor.Online.Events.EventLeaderBoardGetRequest>(QuillMoor.Game.EventLeaderBoardQuery.ApiId,
+            new BackendRequestParameter(QuillMoor.Game.EventLeaderBoardQuery.DefIdParameter, "303"));
+
+        Assert.True(board.Success);
+        Assert.Equal((1, 5_000_000L), (board.Data!.MyRank, board.Data.MyValue));
+        Assert.Equal(1, Logins);
+    }
+
+    [Fact]
     public void A_direct_command_refused_for_its_token_runs_once_after_the_login()
     {
         var other = _h.Fake.World.FriendsOf(_me)[3];

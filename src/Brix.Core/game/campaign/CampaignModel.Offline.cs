@@ -29,17 +29,22 @@ public sealed partial class CampaignModel
         }
     }
 
-    // Each looted win adds its stage's pool; the fill timer runs from the departure when the loot was empty.
+    // Each looted win adds a pool of its stage drawn for that win, as a stage fought online does: one draw
+    // multiplied by the wins would hand out every win's chance drop or none of them. The fill timer runs from the
+    // departure when the loot was empty.
     private void AddOfflineLoot(List<OfflineLootedStage> looted, DateTime departed)
     {
         var wasEmpty = _session.GetFillStartedTime() == null || _session.GetRewards().Count == 0;
         var loot = new List<Reward>();
         foreach (var stage in looted)
         {
-            PrepareRewardsForStage(Math.Clamp(stage.Stage, 1, MaxSheetStage));
-            foreach (var reward in _session.RewardsPool)
+            for (var win = 0; win < stage.Times; win++)
             {
-                loot.Add(new Reward(reward.RewardType, reward.TypeId, reward.Amount * stage.Times, reward.Level));
+                PrepareRewardsForStage(Math.Clamp(stage.Stage, 1, MaxSheetStage));
+                foreach (var reward in _session.RewardsPool)
+                {
+                    loot.Add(new Reward(reward.RewardType, reward.TypeId, reward.Amount, reward.Level));
+                }
             }
         }
 

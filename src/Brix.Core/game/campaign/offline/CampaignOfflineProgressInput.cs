@@ -35,6 +35,12 @@ public sealed class CampaignOfflineProgressInput : ICommandInputData
         {
             throw new InvalidDataException("campaign:offline_progress: a looted stage below 1 or looted less than once");
         }
+
+        // Only wins are looted; each looted win draws its own loot, so the count is bounded by the wins.
+        if (Looted.Sum(l => (long)l.Times) > StagesWon)
+        {
+            throw new InvalidDataException("campaign:offline_progress: more looted wins than wins");
+        }
     }
 }
 

@@ -239,6 +239,46 @@ public sealed class CampaignOfflineReturnTests : IDisposable
         Assert.Equal(onFast, onSlow);
     }
 
+    // Stage 109 drops one of five materials at a 15% chance: two hundred looted wins bring several of them, as
+    // two hundred stages fought online would, not all or none of one.
+    [Fact]
+    public void Every_looted_offline_win_draws_its_own_chance_drop()
+    {
+        var (host, game) = Open(Left);
+        using (host)
+        {
+            var late = BuiltInSheets.Definitions.StartDefModel.GetDefinitions().Find(r => r.id == "late")!;
+            game.CommandProcessor.Process(new SetStartDataInput { StartDefId = late.def_id }, false);
+            var campaign = game.CampaignModel;
+            var row = BuiltInSheets.Definitions.CampaignDefModel.GetDefinition(109, false, true)!;
+            var drops = row.rewards.Split(',').Select(id => BuiltInSheets.Definitions.CurrencyDefModel.GetDefinition(id, false, true)!.def_id).ToHashSet();
+            var gold = BuiltInSheets.Definitions.CurrencyDefModel.GetDefinition("Gold", false, true)!.def_id;
+
+            game.CommandProcessor.Process(new CampaignOfflineProgressInput
+            {
+                StartStage = 109,
+                EndStage = 109,
+                MaxStage = campaign.GetMaxStageIdEver(),
+                StagesWon = 200,
+                Duration = 3600,
+                Looted = [new OfflineLootedStage { Stage = 109, Times = 200 }],
+            }, false);
+
+            var dropped = campaign.OfflineLoot.Where(r => drops.Contains(r.TypeId)).ToList();
+            Assert.True(dropped.Count >= 2, "drops of " + dropped.Count + " kinds");
+            Assert.Equal(200 * CampaignVipGains.GetIncreasedCampaignResourceAmount(game, new Reward(RewardType.Currencies, gold, row.currency_1_amount, 1)).Amount,
+                campaign.OfflineLoot.Single(r => r.TypeId == gold).Amount);
+            game.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_summary_with_more_looted_wins_than_wins_is_refused()
+    {
+        var input = new CampaignOfflineProgressInput { StartStage = 5, EndStage = 5, StagesWon = 3, Looted = [new OfflineLootedStage { Stage = 5, Times = 4 }] };
+        Assert.Throws<InvalidDataException>(input.Validate);
+    }
+
     [Fact]
     public void A_player_who_never_finished_a_stage_gets_no_offline_run()
     {
