@@ -63,10 +63,31 @@ public sealed class FightHudTests
         Assert.Equal(unlocked, fight.Root.FightViewDataProvider.IsStageSkipped);
     }
 
-    [Fact]
-    public void A_tap_on_the_clock_shows_its_bubble_a_second_tap_hides_it_and_left_alone_it_goes_by_itself()
+    // A boss attack is scored by its damage: its clock running out loses nothing, so no tap tells the player it does.
+    [Theory]
+    [InlineData(FightLoop.BossEvent)]
+    [InlineData(FightLoop.GuildDungeon)]
+    public void A_tap_on_a_boss_fights_clock_shows_no_warning_that_the_time_loses_the_fight(FightLoop loop)
     {
-        using var fight = new FightPopupsHost(FightDemoMode.Loop, FightLoop.Dungeon);
+        using var fight = new FightPopupsHost(FightDemoMode.Loop, loop);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+        var clock = fight.Root.Parts.OfType<TimeLeftComponent>().Single();
+
+        fight.Click(clock.TimeLeftText!.Owner.Parent!);
+
+        Assert.Null(clock.TooltipBubble);
+        var warning = fight.Root.Owner.Scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Brix.Engine.Ui.Label>(includeInactive: true))
+            .Where(l => l.Text == "When the time runs out, the fight is lost.");
+        Assert.Empty(warning);
+    }
+
+    [Theory]
+    [InlineData(FightLoop.Dungeon)]
+    [InlineData(FightLoop.Campaign)]
+    [InlineData(FightLoop.Arena)]
+    public void A_tap_on_the_clock_shows_its_bubble_a_second_tap_hides_it_and_left_alone_it_goes_by_itself(FightLoop loop)
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Loop, loop);
         fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
         var clock = fight.Root.Parts.OfType<TimeLeftComponent>().Single();
         var bubble = clock.TooltipBubble!;
