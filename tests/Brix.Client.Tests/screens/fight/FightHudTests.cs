@@ -106,6 +106,40 @@ public sealed class FightHudTests
         Assert.False(bubble.Owner.ActiveSelf);
     }
 
+    // The city's return button sits under the clock's right end on every screen, the boss slider left of it.
+    [Fact]
+    public void The_clocks_bubble_stands_clear_of_the_boss_slider_the_help_button_and_the_button_back_to_the_city()
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Loop, FightLoop.Campaign);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+        var clock = fight.Root.Parts.OfType<TimeLeftComponent>().Single();
+        fight.Click(clock.TimeLeftText!.Owner.Parent!);
+        Assert.True(clock.TooltipBubble!.Active);
+        fight.Host.Refresh();
+
+        var bubble = Bounds(clock.TooltipBubble.Owner);
+        var canvas = clock.TimeLeftText.Owner.Parent!.Parent!;
+        var city = new Brix.Engine.Mathematics.RectF(1920 - Brix.Client.Screens.City.CityScene.ReturnButtonInset.X - Brix.Client.Screens.City.CityScene.ReturnButtonSize.X,
+            1080 - Brix.Client.Screens.City.CityScene.ReturnButtonInset.Y - Brix.Client.Screens.City.CityScene.ReturnButtonSize.Y,
+            Brix.Client.Screens.City.CityScene.ReturnButtonSize.X, Brix.Client.Screens.City.CityScene.ReturnButtonSize.Y);
+        Assert.False(bubble.Overlaps(city), $"the bubble at {bubble} lies under the city button at {city}");
+        foreach (var name in new[] { "Boss Bars", "Help", "Speed" })
+        {
+            var other = Bounds(canvas.FindDeep(name)!);
+            Assert.False(bubble.Overlaps(other), $"the bubble at {bubble} covers {name} at {other}");
+        }
+
+        Assert.True(bubble.X >= 0 && bubble.XMax <= 1920 && bubble.Y >= 0, $"the bubble at {bubble} leaves the screen");
+    }
+
+    private static Brix.Engine.Mathematics.RectF Bounds(Brix.Engine.Core.SceneObject o)
+    {
+        var corners = o.Rect!.GetWorldCorners();
+        var min = System.Numerics.Vector2.Min(corners[0], corners[2]);
+        var max = System.Numerics.Vector2.Max(corners[0], corners[2]);
+        return new Brix.Engine.Mathematics.RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
     [Fact]
     public void Once_the_tutorial_enables_the_full_screen_tap_every_background_tap_of_its_loop_dispatches_the_signal()
     {
