@@ -99,12 +99,12 @@ internal static class GalleryKit
         var unit = art.Json("units/index").GetProperty("units").EnumerateArray().First(u => u.GetProperty("id").GetString() == id);
         if (unit.GetProperty("weaponMain").GetString() is { Length: > 0 } main)
         {
-            rig.Equip(main, back: false, sortingBase);
+            rig.Equip(main, back: false);
         }
 
         if (unit.GetProperty("weaponBack").GetString() is { Length: > 0 } back)
         {
-            rig.Equip(back, back: true, sortingBase);
+            rig.Equip(back, back: true);
         }
 
         return rig;

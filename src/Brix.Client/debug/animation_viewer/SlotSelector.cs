@@ -70,7 +70,7 @@ public sealed class SlotSelector
         if (_shown[Selected] is { } rig && rig.HasPart("bone-weapon"))
         {
             rig.UnEquipWeapons();
-            rig.Equip(weaponId, back: false, Selected * 1000);
+            rig.Equip(weaponId, back: false);
         }
     }
 

@@ -69,7 +69,7 @@ public sealed class AddressablesTest : Component
         }
 
         Hero = Show(HeroId, new Vector3(-2, 0, 0));
-        Hero?.Equip(HeroWeaponId, false, Sorting);
+        Hero?.Equip(HeroWeaponId, false);
         Second = Show(SecondId, new Vector3(2, 0, 0));
         if (BG == null)
         {

@@ -26,6 +26,11 @@ public static class CityScene
 
     public const int PopupSorting = 60;
 
+    /// <summary>The size of the button back to the city over every other screen, and its gap to the top right corner.</summary>
+    public static readonly Vector2 ReturnButtonSize = new(240, 90);
+
+    public static readonly Vector2 ReturnButtonInset = new(24, 130);
+
     /// <summary>The panorama's width at the 1920 x 1080 reference; the view shows half of it.</summary>
     public const float WorldWidth = 3840;
 
@@ -125,8 +130,8 @@ public static class CityScene
         kit.Screen(scene, CanvasName, CitySorting, canvas => city = BuildCity(canvas, kit, hasScreen, runsBehind));
         kit.Screen(scene, "CityReturnCanvas", ReturnSorting, canvas =>
         {
-            var back = kit.Button(canvas, "CityButton", city!.Translate("CTY001") ?? "City", ScreenKit.ButtonColour.Blue, new Vector2(240, 90), "ButtonHome");
-            back.Owner.TopRight(new Vector2(240, 90), new Vector2(24, 130));
+            var back = kit.Button(canvas, "CityButton", city!.Translate("CTY001") ?? "City", ScreenKit.ButtonColour.Blue, ReturnButtonSize, "ButtonHome");
+            back.Owner.TopRight(ReturnButtonSize, ReturnButtonInset);
             back.OnClickEvent.AddListener(city.ReturnToCity);
             city.ReturnButton = back.Owner;
             back.Owner.SetActive(false);

@@ -329,7 +329,7 @@ public sealed partial class TowerButton : Behaviour, IPoolState
         figure.UnEquipWeapons();
         if (definitions?.WeaponsDefModel.GetDefinition(row.weapon_id, true, false) is { } weapon)
         {
-            Figures?.Equip(figure, weapon.prefab_main, weapon.prefab_back, sorting + 3);
+            Figures?.Equip(figure, weapon.prefab_main, weapon.prefab_back);
         }
     }
 

@@ -63,10 +63,31 @@ public sealed class FightHudTests
         Assert.Equal(unlocked, fight.Root.FightViewDataProvider.IsStageSkipped);
     }
 
-    [Fact]
-    public void A_tap_on_the_clock_shows_its_bubble_a_second_tap_hides_it_and_left_alone_it_goes_by_itself()
+    // A boss attack is scored by its damage: its clock running out loses nothing, so no tap tells the player it does.
+    [Theory]
+    [InlineData(FightLoop.BossEvent)]
+    [InlineData(FightLoop.GuildDungeon)]
+    public void A_tap_on_a_boss_fights_clock_shows_no_warning_that_the_time_loses_the_fight(FightLoop loop)
     {
-        using var fight = new FightPopupsHost(FightDemoMode.Loop, FightLoop.Dungeon);
+        using var fight = new FightPopupsHost(FightDemoMode.Loop, loop);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+        var clock = fight.Root.Parts.OfType<TimeLeftComponent>().Single();
+
+        fight.Click(clock.TimeLeftText!.Owner.Parent!);
+
+        Assert.Null(clock.TooltipBubble);
+        var warning = fight.Root.Owner.Scene.RootObjects.SelectMany(o => o.GetComponentsInChildren<Brix.Engine.Ui.Label>(includeInactive: true))
+            .Where(l => l.Text == "When the time runs out, the fight is lost.");
+        Assert.Empty(warning);
+    }
+
+    [Theory]
+    [InlineData(FightLoop.Dungeon)]
+    [InlineData(FightLoop.Campaign)]
+    [InlineData(FightLoop.Arena)]
+    public void A_tap_on_the_clock_shows_its_bubble_a_second_tap_hides_it_and_left_alone_it_goes_by_itself(FightLoop loop)
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Loop, loop);
         fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
         var clock = fight.Root.Parts.OfType<TimeLeftComponent>().Single();
         var bubble = clock.TooltipBubble!;
@@ -83,6 +104,40 @@ public sealed class FightHudTests
         fight.Click(tap);
         fight.TickUntil(() => !bubble.Active, 600);
         Assert.False(bubble.Owner.ActiveSelf);
+    }
+
+    // The city's return button sits under the clock's right end on every screen, the boss slider left of it.
+    [Fact]
+    public void The_clocks_bubble_stands_clear_of_the_boss_slider_the_help_button_and_the_button_back_to_the_city()
+    {
+        using var fight = new FightPopupsHost(FightDemoMode.Loop, FightLoop.Campaign);
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() == 1);
+        var clock = fight.Root.Parts.OfType<TimeLeftComponent>().Single();
+        fight.Click(clock.TimeLeftText!.Owner.Parent!);
+        Assert.True(clock.TooltipBubble!.Active);
+        fight.Host.Refresh();
+
+        var bubble = Bounds(clock.TooltipBubble.Owner);
+        var canvas = clock.TimeLeftText.Owner.Parent!.Parent!;
+        var city = new Brix.Engine.Mathematics.RectF(1920 - Brix.Client.Screens.City.CityScene.ReturnButtonInset.X - Brix.Client.Screens.City.CityScene.ReturnButtonSize.X,
+            1080 - Brix.Client.Screens.City.CityScene.ReturnButtonInset.Y - Brix.Client.Screens.City.CityScene.ReturnButtonSize.Y,
+            Brix.Client.Screens.City.CityScene.ReturnButtonSize.X, Brix.Client.Screens.City.CityScene.ReturnButtonSize.Y);
+        Assert.False(bubble.Overlaps(city), $"the bubble at {bubble} lies under the city button at {city}");
+        foreach (var name in new[] { "Boss Bars", "Help", "Speed" })
+        {
+            var other = Bounds(canvas.FindDeep(name)!);
+            Assert.False(bubble.Overlaps(other), $"the bubble at {bubble} covers {name} at {other}");
+        }
+
+        Assert.True(bubble.X >= 0 && bubble.XMax <= 1920 && bubble.Y >= 0, $"the bubble at {bubble} leaves the screen");
+    }
+
+    private static Brix.Engine.Mathematics.RectF Bounds(Brix.Engine.Core.SceneObject o)
+    {
+        var corners = o.Rect!.GetWorldCorners();
+        var min = System.Numerics.Vector2.Min(corners[0], corners[2]);
+        var max = System.Numerics.Vector2.Max(corners[0], corners[2]);
+        return new Brix.Engine.Mathematics.RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     [Fact]

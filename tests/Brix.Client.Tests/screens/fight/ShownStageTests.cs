@@ -138,6 +138,7 @@ public sealed class ShownStageTests
     // A boss fight is measured by its damage: running out of time with the squad standing is a finish, not a loss.
     [Theory]
     [InlineData(FightLoop.BossEvent, true, "FGT056")]
+    [InlineData(FightLoop.GuildDungeon, true, "FGT056")]
     [InlineData(FightLoop.BossEvent, false, "FGT013")]
     [InlineData(FightLoop.Dungeon, true, "FGT013")]
     public void A_fight_lost_on_the_clock_is_announced_as_time_up_only_in_a_boss_fight_with_the_squad_standing(FightLoop loop, bool squad, string caption)
@@ -151,6 +152,33 @@ public sealed class ShownStageTests
 
         Assert.Equal(squad, EventBossFight.EndedOnTheClock(fight.Data.FightDatas));
         Assert.Equal(caption, captions.Last.Code);
+    }
+
+    // The right side cheers over a beaten squad when a skipped stage is lost; a boss attack that ran out of time has beaten nobody.
+    [Theory]
+    [InlineData(FightLoop.BossEvent, true, false)]
+    [InlineData(FightLoop.GuildDungeon, true, false)]
+    [InlineData(FightLoop.BossEvent, false, true)]
+    [InlineData(FightLoop.Dungeon, true, true)]
+    public void The_enemies_cheer_a_lost_stage_unless_a_boss_fight_ran_out_of_time_with_the_squad_standing(FightLoop loop, bool squad, bool cheer)
+    {
+        var fight = new FightSceneHost(loop);
+        var left = squad ? null : new CampaignDemoStage(FightSceneHost.Definitions, 6, 17, new string?[9]).BuildLeft();
+        fight.StartCampaignStage(6, 17, left);
+        fight.Data.IsRightTeamHappyOnDefeat = true;
+        fight.Data.FightTime = 500;
+        fight.TickUntil(() => fight.Recorder.Count<FightStartedEvent>() >= 1);
+        fight.Events.Trigger(new SkipFightComponent.SkipRequestedEvent(loop));
+        var cheered = false;
+        var framesAfter = 0;
+        fight.TickUntil(() =>
+        {
+            cheered |= fight.Data.UnitViewsRight.Values.Any(v => v.UnitAnimator?.Rig.Animator is { } a && (a.IsTriggerSet("happy") || a.CurrentState == "happy"));
+            return fight.Recorder.Count<SingleStageLostEvent>() >= 1 && ++framesAfter > 3;
+        }, 3000);
+
+        Assert.NotEmpty(fight.Data.UnitViewsRight);
+        Assert.Equal(cheer, cheered);
     }
 
     // Dungeon, arena, boss and friend fights start with no stage number: their banner is their own title, never "Stage 0".

@@ -29,4 +29,29 @@ public sealed class HeroUIContainerTests
         Assert.Equal(enemyHead, rig.Part("HeadEnemy").ActiveSelf);
         Assert.True(rig.Part("sash").ActiveSelf);
     }
+
+    // The grip sits under the fingers: the hand in front draws over the weapon whatever the screen's offset, and
+    // stays in front when the figure is sorted again (a popup lifted over its opener).
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_held_weapon_draws_behind_the_hand_holding_it_before_and_after_the_figure_is_sorted_again(int sortOrderOffset)
+    {
+        using var gallery = new GalleryHost();
+        var owner = new SceneObject("Figure", gallery.Host.Scenes.ActiveScene);
+        var container = owner.AddComponent<HeroUIContainer>();
+        container.Art = gallery.Art;
+        var row = Shipped.Value.HeroDefModel.GetDefinitions().First(r => r.animation == "HeroWizard");
+        container.ShowHero(new HeroData(row, null, Shipped.Value), true, UnitAnimatorType.Normal, true, sortOrderOffset);
+        container.EquipWeapon("WeaponSword", "");
+        var rig = container.GetUnitAnimator()!;
+        Assert.NotEmpty(rig.WeaponRenderers);
+
+        int[] Gaps() => rig.WeaponRenderers.Select(w => rig.Renderers["armFront"].SortingOrder - w.SortingOrder).ToArray();
+        var before = Gaps();
+        rig.SetSortingBase(rig.Renderers["torso"].SortingOrder + 40);
+
+        Assert.All(before, gap => Assert.Equal(1, gap));
+        Assert.Equal(before, Gaps());
+    }
 }

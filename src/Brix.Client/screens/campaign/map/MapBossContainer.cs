@@ -65,7 +65,7 @@ public sealed class MapBossContainer : Component
         rig.Transform.LocalRotation = 0;
         rig.Transform.LocalScale = new Vector3(-Scale, Scale, Scale);
         rig.SetType(nameof(UnitAnimatorType.MindControlled));
-        _pool.Equip(rig, Weapon, WeaponBack, _sorting + 3);
+        _pool.Equip(rig, Weapon, WeaponBack);
 
         rig.Transform.LocalPosition = new Vector3(0, OffsetY, 0);
     }

@@ -50,9 +50,9 @@ public sealed class MapFigurePool
     }
 
     /// <summary>Hangs the weapons of the given ids on a figure of this pool.</summary>
-    public void Equip(RigView rig, string weapon, string weaponBack, int sorting)
+    public void Equip(RigView rig, string weapon, string weaponBack)
     {
-        Pools.EquipLoaded(rig, weapon, weaponBack, sorting);
+        Pools.EquipLoaded(rig, weapon, weaponBack);
         foreach (var view in rig.Weapons)
         {
             view.Owner.SetLayerRecursively(rig.Owner.Layer);

@@ -114,6 +114,55 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
 
     public string NumericText => HpText?.Text ?? "";
 
+    /// <summary>World units the bar stands above its unit's head, so it clears the bars of fighters close by.</summary>
+    public float Lift { get; set; }
+
+    /// <summary>Where the unit puts the bar: above its head, before any lift; none without a view.</summary>
+    public Vector3? Anchor => _unitView != null && _root != null
+        ? _unitView.HeadTopTransform.Position + new Vector3(0, _root.Services.Constants.fight_hp_bar_offset_y, 0)
+        : null;
+
+    /// <summary>
+    /// The plate and the buff rows in use, in world units at full size (a bar still growing in counts as grown),
+    /// placed at <paramref name="anchor"/>.
+    /// </summary>
+    public UnitBarStack.Footprint Footprint(Vector3 anchor)
+    {
+        var scale = Transform.ParentTransform?.LossyScale ?? Vector3.One;
+        var plate = Bg.SlicedSize ?? Vector2.Zero;
+        var top = Bg.Transform.LocalPosition.Y + (plate.Y / 2);
+        if (Array.Exists(_positiveBuffs, b => b.IsUsed))
+        {
+            top = Math.Max(top, PositiveBuffsContainer.Transform.LocalPosition.Y + (BuffIconSprite.Size / 2));
+        }
+
+        if (Array.Exists(_negativeBuffs, b => b.IsUsed))
+        {
+            top = Math.Max(top, NegativeBuffsContainer.Transform.LocalPosition.Y + (BuffIconSprite.Size / 2));
+        }
+
+        var bottom = Bg.Transform.LocalPosition.Y - (plate.Y / 2);
+        return new UnitBarStack.Footprint(anchor.X + (Bg.Transform.LocalPosition.X * scale.X), anchor.Y + (bottom * scale.Y), plate.X * scale.X, (top - bottom) * scale.Y);
+    }
+
+    /// <summary>Stands over the unit's head, lifted by <see cref="Lift"/>, unless the bar stays where it was put.</summary>
+    public void FollowUnit()
+    {
+        if (IsVisible && _isMovingWithUnit && Anchor is { } anchor)
+        {
+            Transform.Position = anchor + new Vector3(0, Lift, 0);
+        }
+    }
+
+    /// <summary>Draws the bar above the bars of units further back: <paramref name="rank"/> 0 is the furthest back.</summary>
+    public void SetDrawRank(int rank)
+    {
+        if (Owner.GetComponent<SortingGroup>() is { } group)
+        {
+            group.SortingOrder = SortingOrder + rank;
+        }
+    }
+
     /// <summary>Builds the bar's pieces under <paramref name="o"/> (the pool's template; copies are made from it).</summary>
     public static UnitBarSprite Build(SceneObject o, ArtLibrary art)
     {
@@ -236,6 +285,7 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
         RemoveUnit();
         _unitView = null;
         _wasUnitAssigned = false;
+        Lift = 0;
     }
 
     /// <summary>Sets the four switches: shown, following the unit, showing buffs, showing flying numbers.</summary>
@@ -379,10 +429,7 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
             return;
         }
 
-        if (_unitView != null && _isMovingWithUnit && _root != null)
-        {
-            Transform.Position = _unitView.HeadTopTransform.Position + new Vector3(0, _root.Services.Constants.fight_hp_bar_offset_y, 0);
-        }
+        FollowUnit();
 
         ApplyGaugeWidths();
         if (_signals.IsHpChanged)

@@ -118,7 +118,7 @@ public sealed class FullScreenTextComponent : FightComponentBehaviour
         }
 
         // A boss fight that runs out of time is a finish, not a loss: its damage still earns the rewards.
-        var finished = FightLoop == FightLoop.BossEvent && EventBossFight.EndedOnTheClock(FightViewDataProvider.FightDatas);
+        var finished = FightLoopScoring.EndedOnTheClockUnbeaten(FightLoop, FightViewDataProvider.FightDatas);
         Show(finished ? "FGT056" : "FGT013");
     }
 

@@ -142,19 +142,22 @@ public sealed class RigView : Component
     /// <inheritdoc cref="WeaponSource"/>
     public Action<WeaponView>? WeaponReturn { get; set; }
 
-    /// <summary>Hangs a weapon view from its container part; its sprites draw at that part's order.</summary>
-    public void Equip(string weaponId, bool back, int sortingBase)
+    /// <summary>
+    /// Hangs a weapon view from its container part; its sprites draw at that part's order above the rig's own base,
+    /// so the hand in front of the grip stays in front however the rig is sorted later.
+    /// </summary>
+    public void Equip(string weaponId, bool back)
     {
         var container = _parts[back ? "weaponBack" : "bone-weapon"];
         var weaponView = WeaponSource?.Invoke(weaponId) ?? WeaponView.Build(_art!, weaponId, container);
         weaponView.Owner.SetParent(container, keepWorld: false);
         weaponView.Transform.ResetLocal();
         weaponView.Owner.SetActive(true);
-        var order = sortingBase + _rig.GetProperty("parts").EnumerateArray().First(p => p.GetProperty("name").GetString() == container.Name).GetProperty("order").GetInt32();
+        var order = _rig.GetProperty("parts").EnumerateArray().First(p => p.GetProperty("name").GetString() == container.Name).GetProperty("order").GetInt32();
         foreach (var renderer in weaponView.Renderers)
         {
-            renderer.SortingOrder = order;
-            _orders[renderer] = order - sortingBase;
+            renderer.SortingOrder = _sortingBase + order;
+            _orders[renderer] = order;
             _weaponRenderers.Add(renderer);
         }
 

@@ -131,7 +131,7 @@ public sealed class FightPools
     }
 
     /// <summary>Hangs the weapons of the given ids on <paramref name="rig"/> from the shared pools; an id the art lacks is skipped.</summary>
-    public void EquipLoaded(RigView rig, string? weaponId, string? weaponBackId, int sortingBase)
+    public void EquipLoaded(RigView rig, string? weaponId, string? weaponBackId)
     {
         Preload([weaponId ?? "", weaponBackId ?? ""]);
         foreach (var (id, back) in new[] { (weaponId, false), (weaponBackId, true) })
@@ -143,7 +143,7 @@ public sealed class FightPools
 
             if (Views.IsPreloaded(id))
             {
-                rig.Equip(id, back, sortingBase);
+                rig.Equip(id, back);
             }
             else
             {

@@ -37,12 +37,17 @@ public static class FightHudBuilder
         var timeLeft = parts.AddComponent<TimeLeftComponent>();
         timeLeft.TimeLeftText = FightUi.Text(FightUi.At("Clock Text", clock, 70, 0, 120, 70), "01:30", 30, FightUi.Cream, TextAlignment.MiddleLeft);
 
-        // Tapping the clock explains it in a bubble under it that goes by itself.
-        var bubble = FightUi.At("Clock Tooltip", clock, -160, 80, 360, 110);
-        FightUi.Picture(bubble, art.Sprite("ui/widgets", "PanelDark"), Rgba.White, ImageType.Sliced);
-        FightUi.Text(FightUi.At("Text", bubble, 16, 8, 328, 94), text("FGT054"), 26, FightUi.Cream).Wrap = true;
-        timeLeft.TooltipBubble = bubble.AddComponent<TooltipBubble>();
-        clock.AddComponent<Button>().OnClick.AddListener(timeLeft.OnClick);
+        // Tapping the clock explains it in a bubble that goes by itself: below the clock, between the boss slider and
+        // the button back to the city that every screen shows under the clock's right end. A boss attack scored by
+        // its damage is not lost when the time runs out, so its clock has no such bubble.
+        if (!QuillMoor.Game.FightLoopScoring.IsScoredByDamage(loop))
+        {
+            var bubble = FightUi.At("Clock Tooltip", clock, -250, 80, 340, 110);
+            FightUi.Picture(bubble, art.Sprite("ui/widgets", "PanelDark"), Rgba.White, ImageType.Sliced);
+            FightUi.Text(FightUi.At("Text", bubble, 16, 8, 308, 94), text("FGT054"), 26, FightUi.Cream).Wrap = true;
+            timeLeft.TooltipBubble = bubble.AddComponent<TooltipBubble>();
+            clock.AddComponent<Button>().OnClick.AddListener(timeLeft.OnClick);
+        }
 
         var speed = FightUi.Pinned("Speed", canvas, 1780, 26, 110, 78);
         var speedImage = FightUi.Picture(speed, art.Sprite("ui/widgets", "SpeedX1"), Rgba.White, ImageType.Sliced);

@@ -80,12 +80,12 @@ public sealed class UnitAnimator : Component
         Rig.UnEquipWeapons();
         if (!string.IsNullOrEmpty(weaponMain))
         {
-            Rig.Equip(weaponMain, back: false, 0);
+            Rig.Equip(weaponMain, back: false);
         }
 
         if (!string.IsNullOrEmpty(weaponBack) && Rig.HasPart("weaponBack"))
         {
-            Rig.Equip(weaponBack, back: true, 0);
+            Rig.Equip(weaponBack, back: true);
         }
 
         SetAnimatorType(type);

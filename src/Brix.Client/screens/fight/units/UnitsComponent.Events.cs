@@ -159,7 +159,8 @@ public sealed partial class UnitsComponent
 
     private void OnSingleStageLost(SingleStageLostEvent evt)
     {
-        if (IsOwn(evt) && FightViewDataProvider.IsRightTeamHappyOnDefeat)
+        // A boss whose fight ran out of time has beaten nobody: the squad still stands, so the boss does not cheer.
+        if (IsOwn(evt) && FightViewDataProvider.IsRightTeamHappyOnDefeat && !FightLoopScoring.EndedOnTheClockUnbeaten(FightLoop, FightViewDataProvider.FightDatas))
         {
             Cheer(FightViewDataProvider.UnitViewsRight);
         }

@@ -101,7 +101,7 @@ public sealed class HeroUIContainer : Behaviour
             return;
         }
 
-        Pools?.EquipLoaded(_rig, weaponId, weaponBackId, _canvasSorting + 3);
+        Pools?.EquipLoaded(_rig, weaponId, weaponBackId);
         foreach (var weapon in _rig.Weapons)
         {
             // A pooled weapon keeps the layer of its last screen.
