@@ -42,24 +42,6 @@ public sealed class TowerScreenTests
     private static TowerButton Cell(TowerBehaviour tower, Func<TowerFloorData, bool> which) =>
         tower.ScrollWidget!.Owner.GetComponentsInChildren<TowerButton>(false).First(b => b.Data != null && which(b.Data));
 
-    // The capacity is where refilling stops; tickets bought or won above it are all there, shown as the count alone.
-    [Theory]
-    [InlineData(3, "3/5")]
-    [InlineData(5, "5/5")]
-    [InlineData(50, "50")]
-    public void The_ticket_bar_shows_the_count_out_of_the_capacity_and_a_count_above_it_on_its_own(long tickets, string shown)
-    {
-        using var bed = new HeroesTestbed(heroes: 10, screens: true);
-        var wallet = bed.Game.CurrencyModel;
-        wallet.CurrencyAdd(GameCurrencyId.TowerTicket, tickets - wallet.GetCurrencyAmount(GameCurrencyId.TowerTicket));
-        OpenTower(bed);
-
-        var bar = bed.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).SelectMany(o => o.GetComponentsInChildren<CurrencyBehaviour>())
-            .Single(c => c.Owner.ActiveInHierarchy && c.Id == GameCurrencyId.TowerTicket);
-        Assert.Equal(tickets, wallet.GetCurrencyAmount(GameCurrencyId.TowerTicket));
-        Assert.Equal(shown, bar.Text!.Text);
-    }
-
     [Fact]
     public void The_help_and_ranking_buttons_stay_above_the_floor_list()
     {

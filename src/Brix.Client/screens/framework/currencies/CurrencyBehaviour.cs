@@ -57,10 +57,7 @@ public class CurrencyBehaviour : Behaviour
         }
     }
 
-    /// <summary>
-    /// The amount, shortened; with a capacity followed by "/" and the capacity in full. A count above the capacity
-    /// (tickets bought or won) stands alone: the capacity only says where refilling stops, and "50/5" reads as broken.
-    /// </summary>
+    /// <summary>The amount, shortened; with a capacity followed by "/" and the capacity in full.</summary>
     public virtual void SetAmount(long amount)
     {
         if (Text == null)
@@ -69,7 +66,7 @@ public class CurrencyBehaviour : Behaviour
         }
 
         var text = NumberFormatter.ToFormattedString(amount);
-        if (_currencyData.MaxCapacity >= 1 && amount <= _currencyData.MaxCapacity)
+        if (_currencyData.MaxCapacity >= 1)
         {
             text += "/" + _currencyData.MaxCapacity.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
