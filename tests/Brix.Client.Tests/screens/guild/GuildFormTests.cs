@@ -151,14 +151,7 @@ public sealed class GuildFormTests
         bed.City.Seconds(1);
         Assert.True(popup.IsWaiting);
 
-        if (backKey)
-        {
-            bed.City.Host.Input.PressBack();
-        }
-        else
-        {
-            bed.City.Click(popup.CloseButton!.Owner);
-        }
+        bed.CloseBy(backKey, popup.CloseButton!.Owner);
 
         bed.City.Seconds(1);
         Assert.False(popup.IsActive);

@@ -209,14 +209,7 @@ public sealed class GuildQuestPopupsTests
         bed.City.Seconds(1);
         Assert.True(popup.IsWaiting);
 
-        if (backKey)
-        {
-            bed.City.Host.Input.PressBack();
-        }
-        else
-        {
-            bed.City.Click(popup.Owner.FindDeep("CloseButton")!);
-        }
+        bed.CloseBy(backKey, popup.Owner.FindDeep("CloseButton")!);
 
         bed.City.Seconds(1);
         Assert.False(popup.IsActive);

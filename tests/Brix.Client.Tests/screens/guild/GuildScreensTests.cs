@@ -318,14 +318,7 @@ public sealed class GuildScreensTests
         popup.OnDonationClicked();
         bed.City.Seconds(1);
         Assert.True(popup.IsWaiting);
-        if (backKey)
-        {
-            bed.City.Host.Input.PressBack();
-        }
-        else
-        {
-            bed.City.Click(popup.CloseButton!.Owner);
-        }
+        bed.CloseBy(backKey, popup.CloseButton!.Owner);
 
         bed.City.Seconds(1);
         Assert.False(popup.IsActive);

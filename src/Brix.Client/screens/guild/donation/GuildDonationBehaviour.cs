@@ -203,7 +203,7 @@ public sealed class GuildDonationBehaviour : PopupBehaviour<GuildDonationBehavio
 
         IsInteractable = false;
         LoadingAnimation?.Show();
-        KeepCloseUsable(true);
+        GuildScreens.KeepCloseUsable(CloseButton, true);
         _waitingDonation = amount;
         online.EventAggregator.RegisterOnce<MyGuildModel.GuildDonationResultEvent>(OnGuildDonationResult, HandlerPriority.Normal);
         AddCommand(new GuildDonationCommandInputData { GuildId = online.MyGuildModel.GetMyGuildId(), MaxStage = _maxStage, Amount = amount });
@@ -267,15 +267,7 @@ public sealed class GuildDonationBehaviour : PopupBehaviour<GuildDonationBehavio
     {
         IsInteractable = true;
         LoadingAnimation?.Hide();
-        KeepCloseUsable(false);
-    }
-
-    private void KeepCloseUsable(bool usable)
-    {
-        if (CloseButton?.Owner is { } close)
-        {
-            (close.GetComponent<CanvasGroup>() ?? close.AddComponent<CanvasGroup>()).IgnoreParentGroups = usable;
-        }
+        GuildScreens.KeepCloseUsable(CloseButton, false);
     }
 
     private void ShowLevelUpNotification()

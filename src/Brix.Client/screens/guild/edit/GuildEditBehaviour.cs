@@ -333,10 +333,7 @@ public sealed class GuildEditBehaviour : PopupBehaviour<GuildEditBehaviour.Guild
     private void SetWaiting(bool waiting)
     {
         IsInteractable = !waiting;
-        if (CloseButton?.Owner is { } close)
-        {
-            (close.GetComponent<Brix.Engine.Ui.CanvasGroup>() ?? close.AddComponent<Brix.Engine.Ui.CanvasGroup>()).IgnoreParentGroups = waiting;
-        }
+        GuildScreens.KeepCloseUsable(CloseButton, waiting);
 
         LoadingPanel?.SetActive(waiting);
         if (waiting)
