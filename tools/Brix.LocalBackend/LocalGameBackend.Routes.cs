@@ -41,6 +41,12 @@ public sealed partial class LocalGameBackend
                 return arena;
             }
 
+            // An unknown token (a restart forgot it) is refused before any rule runs, so nothing unrun is told as done.
+            if (r.Header("QLMR-Game-Access-Token") != null && PlayerOf(r) == null)
+            {
+                return Failed(3, "Invalid access token", Id(r));
+            }
+
             if (PlayerOf(r) is int player && GuildPost(player, body?["Command"]?.GetValue<string>() ?? "", body?["Parameters"]) is long code && code != 0)
             {
                 return Failed(code, "Guild rule", Id(r));

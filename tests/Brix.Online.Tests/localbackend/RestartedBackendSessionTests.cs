@@ -80,6 +80,20 @@ public sealed class RestartedBackendSessionTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_guild_join_refused_for_its_token_is_not_told_as_done_and_joins_after_the_login()
+    {
+        var open = _h.Fake.World.Guilds.First(g => g.JoinPolicy == (int)QuillMoor.Game.JoinPolicy.AnybodyCanJoin);
+
+        var joined = _h.Post(new QuillMoor.Online.Guild.GuildJoinPostRequest { GuildId = open.Id });
+
+        Assert.True(joined.Success);
+        Assert.Equal(1, Logins);
+        Assert.Contains(_me, open.MemberIds);
+        var mine = _h.Query<GetRequestResponseData<QuillMoor.Game.MyGuildSessionData>>(QuillMoor.Online.Guild.GuildGetMyRequest.ApiId);
+        Assert.Equal(open.Id, mine.Data!.Guild!.Id);
+    }
+
+    [Fact]
     public void A_refused_collection_goes_again_after_the_login_and_the_sender_keeps_running()
     {
         _h.Backend.SendCommand(new CommandData { Command = "hero:level_up", Parameters = new LevelUpInput() }, true);

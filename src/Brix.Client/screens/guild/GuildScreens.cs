@@ -50,6 +50,15 @@ public static class GuildScreens
         return Framework.ViewportPosition.Of(target.Rect, null);
     }
 
+    /// <summary>While <paramref name="usable"/>, the close button takes taps although its popup is not interactable.</summary>
+    public static void KeepCloseUsable(ButtonElement? close, bool usable)
+    {
+        if (close?.Owner is { } owner)
+        {
+            (owner.GetComponent<Brix.Engine.Ui.CanvasGroup>() ?? owner.AddComponent<Brix.Engine.Ui.CanvasGroup>()).IgnoreParentGroups = usable;
+        }
+    }
+
     private static void RegisterScene(EngineHost host, string name, Action<Scene> build)
     {
         if (!host.Scenes.IsRegistered(name))

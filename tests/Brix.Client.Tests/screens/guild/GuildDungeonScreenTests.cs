@@ -150,14 +150,7 @@ public sealed class GuildDungeonScreenTests
         Assert.True(map.IsWaiting);
         Assert.True(map.LoadingPanel!.ActiveSelf);
 
-        if (backKey)
-        {
-            bed.City.Host.Input.PressBack();
-        }
-        else
-        {
-            bed.City.Click(map.Owner.FindDeep("CloseButton")!);
-        }
+        bed.CloseBy(backKey, map.Owner.FindDeep("CloseButton")!);
 
         bed.City.Seconds(1.5f);
         Assert.False(map.IsActive);

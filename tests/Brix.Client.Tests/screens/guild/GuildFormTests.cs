@@ -130,6 +130,37 @@ public sealed class GuildFormTests
         Assert.Equal(founded.EmblemBackground, mine.Emblem.Background);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_founding_whose_verdict_is_held_back_leaves_the_form_closable_by_its_button_or_the_back_key(bool backKey)
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 1000);
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        var finder = bed.Popup<GuildFindBehaviour>(Popup.GuildFind);
+        var popup = OpenForm(bed, true);
+        EnterName(bed, popup.Form!, "Held Verdict");
+
+        // The founding is paid and reported, but its verdict is held back while the backend cannot be reached.
+        bed.RelayGuildCommands();
+        bed.Offline = true;
+        var gems = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        bed.City.Click(Part(popup, "CreateButton"));
+        bed.City.Seconds(1);
+        Assert.True(popup.IsWaiting);
+
+        bed.CloseBy(backKey, popup.CloseButton!.Owner);
+
+        bed.City.Seconds(1);
+        Assert.False(popup.IsActive);
+        Assert.False(bed.City.Context.PopupModel.IsPopupActive(Popup.ConfirmPopup));
+        Assert.Equal(gems - popup.Form!.CreatePrice.Amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+        Assert.True(finder.IsActive);
+        Assert.True(finder.IsInteractable);
+    }
+
     [Fact]
     public async Task The_emblem_grid_marks_the_part_the_preview_shows_whether_a_stepper_or_a_cell_chose_it()
     {

@@ -197,6 +197,30 @@ public sealed class GuildQuestPopupsTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_refresh_whose_quests_are_held_back_leaves_the_popup_closable_by_its_button_or_the_back_key(bool backKey)
+    {
+        using var bed = await InGuildAsync(1, 6);
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 1000);
+        var popup = OpenQuests(bed);
+        var gems = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
+        bed.City.Click(popup.RefreshButton!.Owner);
+        bed.City.Seconds(1);
+        Assert.True(popup.IsWaiting);
+
+        bed.CloseBy(backKey, popup.Owner.FindDeep("CloseButton")!);
+
+        bed.City.Seconds(1);
+        Assert.False(popup.IsActive);
+        Assert.Equal(gems - popup.RefreshPrice.Amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
+
+        // The guild screen under it takes taps again.
+        popup = OpenQuests(bed);
+        Assert.False(popup.IsWaiting);
+    }
+
+    [Theory]
     [InlineData(15, "P,2+,E")]
     [InlineData(9, "1+")]
     [InlineData(5, "P,E")]

@@ -300,6 +300,40 @@ public sealed class GuildScreensTests
         Assert.False(popup.IsWaiting);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_donation_whose_verdict_is_held_back_leaves_the_popup_closable_and_a_reopened_popup_donates_again(bool backKey)
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        JoinOpenGuild(bed, OpenFinder(bed));
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gold, 100000);
+        var donate = bed.City.Find("DonateButton");
+        bed.City.Click(donate);
+        bed.City.Seconds(1.5f);
+        var popup = bed.Popup<GuildDonationBehaviour>(Popup.GuildDonation);
+        var gold = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+
+        // The donation is paid and reported, but no verdict comes while the backend cannot be reached.
+        popup.OnDonationClicked();
+        bed.City.Seconds(1);
+        Assert.True(popup.IsWaiting);
+        bed.CloseBy(backKey, popup.CloseButton!.Owner);
+
+        bed.City.Seconds(1);
+        Assert.False(popup.IsActive);
+        Assert.Equal(gold - popup.DonatePrice.Amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+
+        bed.City.Click(donate);
+        bed.City.Seconds(1.5f);
+        popup = bed.Popup<GuildDonationBehaviour>(Popup.GuildDonation);
+        Assert.True(popup.IsActive);
+        Assert.False(popup.IsWaiting);
+        bed.City.Click(popup.DonateButton!.Owner);
+        Assert.True(popup.IsWaiting);
+        Assert.Equal(gold - 2 * popup.DonatePrice.Amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+    }
+
     [Fact]
     public async Task Search_results_stand_in_a_list_of_their_own_and_cancelling_brings_back_the_recommended_list_without_asking_again()
     {

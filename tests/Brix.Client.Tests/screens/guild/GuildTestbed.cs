@@ -93,6 +93,19 @@ internal sealed class GuildTestbed : IDisposable
 
     public T Popup<T>(PopupId id) where T : class => (T)(object)City.Context.PopupModel.GetPopupBehaviour(id);
 
+    /// <summary>Closes the top popup as a player does: by the back key, or by a tap on its close button.</summary>
+    public void CloseBy(bool backKey, Brix.Engine.Core.SceneObject closeButton)
+    {
+        if (backKey)
+        {
+            City.Host.Input.PressBack();
+        }
+        else
+        {
+            City.Click(closeButton);
+        }
+    }
+
     /// <summary>
     /// Drags a ranking list up, a few rows at a time, until a row showing <paramref name="rank"/> is seen inside it;
     /// returns that row, or null when it never came into view.

@@ -29,7 +29,7 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
 
     public List<string> Sent { get; } = new();
 
-    /// <summary>While set, every query is answered with nothing, as when the game server cannot be reached.</summary>
+    /// <summary>While set, every query is answered with nothing and reported commands stay with the game, as when the game server cannot be reached.</summary>
     public bool Offline { get; set; }
 
     public void SetBackendCommandsMap(IReadOnlyDictionary<string, Type> map) => _parser.Commands.SetMap(map);
@@ -75,6 +75,11 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
     {
         ArgumentNullException.ThrowIfNull(input);
         Sent.Add(input.GetCommandName());
+        if (Offline)
+        {
+            return;
+        }
+
         var command = _parser.SerializeObject(new CommandData { Command = input.GetCommandName(), Time = DateTime.UnixEpoch, Parameters = input });
         using var request = new HttpRequestMessage(HttpMethod.Post, baseUrl + "/command_processing_collection") { Content = new StringContent("{\"Id\":1,\"Commands\":[" + command + "]}", Encoding.UTF8, new MediaTypeHeaderValue("application/json")) };
         request.Headers.Add("QLMR-Game-Access-Token", accessToken);

@@ -79,6 +79,22 @@ public sealed class MarketScreenTests
     }
 
     [Fact]
+    public void A_guild_item_above_the_guild_s_donation_level_names_the_donation_level_it_needs()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
+        bed.Game.GuildModel.Guild.Guild = new GuildSessionData { Id = 7, Name = "Iron Wolves", Level = 6, DonationLevel = 3 };
+        var row = bed.Game.DefinitionsModel.MarketRewardsDefModel.GetMarketRewardsDefinition("guild").First(r => r.donation_level == 4);
+        var cell = Market(bed).Cells.First(c => c.Item != null);
+
+        cell.SetData(new MarketRewardData(row, new MarketRewardSessionData()), false);
+
+        Assert.True(cell.BuyButton!.IsLockedBy(Brix.Client.Screens.Framework.LockType.GuildLevel));
+        var texts = cell.BuyButton.Owner.GetComponentsInChildren<Brix.Engine.Ui.Label>(true).Select(l => l.Text).ToList();
+        Assert.Contains("Donation level 4", texts);
+        Assert.DoesNotContain("Guild level 4", texts);
+    }
+
+    [Fact]
     public void The_free_refresh_regenerates_and_then_the_paid_refresh_shows_its_price_and_countdown()
     {
         using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);

@@ -176,6 +176,32 @@ public sealed class MailsPopupTests
     }
 
     [Fact]
+    public void A_conversation_mail_that_could_not_be_sent_gives_its_text_back_to_be_sent_again()
+    {
+        using var bed = new SocialTestbed();
+        OpenFromHud(bed);
+        bed.Bed.Click(Canvas(bed, "MailsCanvas").FindDeep("Tab1")!);
+        bed.Bed.Seconds(0.5f);
+        var recipient = Rows<RecipientBehaviour>(Page<MailsWriteTabBehaviour>(bed).Owner).First(r => r.RecipientData != null);
+        bed.Bed.Click(recipient.Owner.FindDeep("WriteButton")!);
+        bed.Bed.Seconds(0.5f);
+        var open = Page<ConversationsTabBehaviour>(bed).ConversationMailsBehaviour!;
+
+        bed.PostsLost = true;
+        open.BodyInputField!.Text = "Are you there?";
+        bed.Bed.Click(open.Owner.FindDeep("SendButton")!);
+        bed.Bed.Seconds(1);
+        Assert.Equal("Are you there?", open.BodyInputField.Text);
+        Assert.DoesNotContain(bed.MailsApi.Mails.Mails(SocialTestbed.Player, recipient.RecipientData!.Id, bed.Bed.Game.CurrentTickDateTime), m => !m.IsForMe);
+
+        bed.PostsLost = false;
+        bed.Bed.Click(open.Owner.FindDeep("SendButton")!);
+        bed.Bed.Seconds(1);
+        Assert.Equal("", open.BodyInputField.Text);
+        Assert.Single(bed.MailsApi.Mails.Mails(SocialTestbed.Player, recipient.RecipientData.Id, bed.Bed.Game.CurrentTickDateTime), m => !m.IsForMe);
+    }
+
+    [Fact]
     public void The_write_mail_popup_sends_emoticons_refuses_a_blank_text_and_asks_before_throwing_a_text_away()
     {
         using var bed = new SocialTestbed();

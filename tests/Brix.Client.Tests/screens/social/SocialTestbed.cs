@@ -36,6 +36,9 @@ internal sealed class SocialTestbed : IDisposable
     /// <summary>While set, no query gets an answer, as when the game server cannot be reached.</summary>
     public bool Offline { get; set; }
 
+    /// <summary>While set, every post fails as one that never reached the game server.</summary>
+    public bool PostsLost { get; set; }
+
     /// <summary>Answers to queries the social backend does not serve, by query id.</summary>
     public Dictionary<string, string> OtherAnswers { get; } = new();
 
@@ -89,6 +92,11 @@ internal sealed class SocialTestbed : IDisposable
 
     private ResponseData Post(PostCommandData post)
     {
+        if (PostsLost)
+        {
+            return new ResponseData { Success = false, Error = new ErrorData { StatusCode = 5002, Message = "Connection refused" } };
+        }
+
         var parameters = JsonSerializer.SerializeToNode(post, post.GetType()) as JsonObject;
         if (LocalMailsApi.IsPost(post.GetCommandName()))
         {

@@ -58,6 +58,9 @@ public sealed class GuildDonationBehaviour : PopupBehaviour<GuildDonationBehavio
 
     public bool IsWaiting => LoadingAnimation?.WaitingForDownload == true;
 
+    /// <summary>A verdict held back by a lost connection can take long: the popup stays closable meanwhile.</summary>
+    public override bool IsWaitingForAnswer => IsWaiting;
+
     private GuildRequests Requests => _requests ??= new GuildRequests(this);
 
     private MultiplayerContext? Online => GuildOnline.Of(this);
@@ -76,6 +79,28 @@ public sealed class GuildDonationBehaviour : PopupBehaviour<GuildDonationBehavio
     }
 
     public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
+
+    public override void OnCloseButtonClicked()
+    {
+        if (IsWaiting)
+        {
+            DeactivateView(true);
+            return;
+        }
+
+        base.OnCloseButtonClicked();
+    }
+
+    protected override void OnDeactivateStarted()
+    {
+        base.OnDeactivateStarted();
+        if (IsWaiting)
+        {
+            // The donation is paid and reported; its verdict or refund reaches the models without this popup.
+            Online?.EventAggregator.Unregister<MyGuildModel.GuildDonationResultEvent>(OnGuildDonationResult);
+            ResetWaitingState();
+        }
+    }
 
     protected override void OnActivateStarted(GuildDonationProperties? properties)
     {
@@ -178,6 +203,7 @@ public sealed class GuildDonationBehaviour : PopupBehaviour<GuildDonationBehavio
 
         IsInteractable = false;
         LoadingAnimation?.Show();
+        GuildScreens.KeepCloseUsable(CloseButton, true);
         _waitingDonation = amount;
         online.EventAggregator.RegisterOnce<MyGuildModel.GuildDonationResultEvent>(OnGuildDonationResult, HandlerPriority.Normal);
         AddCommand(new GuildDonationCommandInputData { GuildId = online.MyGuildModel.GetMyGuildId(), MaxStage = _maxStage, Amount = amount });
@@ -241,6 +267,7 @@ public sealed class GuildDonationBehaviour : PopupBehaviour<GuildDonationBehavio
     {
         IsInteractable = true;
         LoadingAnimation?.Hide();
+        GuildScreens.KeepCloseUsable(CloseButton, false);
     }
 
     private void ShowLevelUpNotification()

@@ -31,6 +31,11 @@ public sealed class GuildEditBehaviour : PopupBehaviour<GuildEditBehaviour.Guild
     {
         get
         {
+            if (IsWaiting)
+            {
+                return true;
+            }
+
             if (Form?.LanguagePopup?.Owner.ActiveSelf == true)
             {
                 Form.OnLanguageClosed();
@@ -53,6 +58,9 @@ public sealed class GuildEditBehaviour : PopupBehaviour<GuildEditBehaviour.Guild
     public SceneObject? LoadingPanel { get; set; }
 
     public bool IsWaiting => LoadingAnimation?.WaitingForDownload == true;
+
+    /// <summary>A founding's verdict held back by a lost connection can take long: the popup stays closable meanwhile.</summary>
+    public override bool IsWaitingForAnswer => IsWaiting;
 
     /// <summary>Raised on the presentation bus once a founding succeeded.</summary>
     public sealed class GuildCreatedEvent : IEvent
@@ -86,7 +94,21 @@ public sealed class GuildEditBehaviour : PopupBehaviour<GuildEditBehaviour.Guild
         Online?.EventAggregator.Unregister<MyGuildModel.GuildCreationFailedEvent>(OnCreationFailed);
     }
 
-    public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
+    /// <summary>
+    /// Also while waiting: the founding is paid and reported, and the guild screen reads the new guild when its
+    /// verdict comes; a refund returns the price without the popup.
+    /// </summary>
+    public override void DeactivateView(bool withAnimation)
+    {
+        if (IsWaiting)
+        {
+            Online?.EventAggregator.Unregister<MyGuildModel.GuildCreatedEvent>(OnCreated);
+            Online?.EventAggregator.Unregister<MyGuildModel.GuildCreationFailedEvent>(OnCreationFailed);
+            SetWaiting(false);
+        }
+
+        base.DeactivateView(false);
+    }
 
     protected override void OnActivateStarted(GuildEditProperties? properties)
     {
@@ -181,6 +203,12 @@ public sealed class GuildEditBehaviour : PopupBehaviour<GuildEditBehaviour.Guild
 
     public void OnDiscardClicked()
     {
+        if (IsWaiting)
+        {
+            DeactivateView(true);
+            return;
+        }
+
         if (Form == null || Snapshot(Form) == _start)
         {
             OnCloseButtonClicked();
@@ -305,6 +333,8 @@ public sealed class GuildEditBehaviour : PopupBehaviour<GuildEditBehaviour.Guild
     private void SetWaiting(bool waiting)
     {
         IsInteractable = !waiting;
+        GuildScreens.KeepCloseUsable(CloseButton, waiting);
+
         LoadingPanel?.SetActive(waiting);
         if (waiting)
         {

@@ -125,6 +125,8 @@ public static class GuildEditBuilder
         popup.LoadingPanel = loading;
         popup.LoadingAnimation = GuildWidgets.Loading(kit, new SceneObject("LoadingAnimation", loading, rect: true).Centre(new Vector2(140, 140)));
         loading.SetActive(false);
+        // The panel takes the taps while a founding's verdict is awaited; the close button stays above it.
+        closeButton.Owner.SetAsLastSibling();
     });
 
     private static SceneObject Section(ScreenKit kit, SceneObject parent, string name, string title, float down, float height)

@@ -56,7 +56,13 @@ public sealed class ConversationMailsBehaviour : Behaviour, ITickable
         ArgumentNullException.ThrowIfNull(mails);
         IsShown = true;
         Owner.SetActive(true);
-        BodyInputField?.SetTextWithoutNotify(string.Empty);
+
+        // The same conversation read again (after a send) keeps what is typed in it.
+        if (playerId != PlayerId)
+        {
+            BodyInputField?.SetTextWithoutNotify(string.Empty);
+        }
+
         PlayerName = playerName;
         PlayerId = playerId;
         _lines.Clear();
@@ -82,7 +88,7 @@ public sealed class ConversationMailsBehaviour : Behaviour, ITickable
 
     public void OnWriteClicked() => BodyInputField?.Focus();
 
-    /// <summary>Sends the text as typed; a blank text sends nothing. A refused mail shows "FRM026".</summary>
+    /// <summary>Sends the text as typed; a blank text sends nothing. A refused mail shows "FRM026" and gives the text back.</summary>
     public void OnSendClicked()
     {
         var text = BodyInputField?.Text ?? string.Empty;
@@ -97,6 +103,12 @@ public sealed class ConversationMailsBehaviour : Behaviour, ITickable
             if (!answer.Success)
             {
                 PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate("FRM026") ?? "FRM026");
+
+                // The text comes back to be sent again, unless the player has begun another.
+                if (BodyInputField is { } field && string.IsNullOrEmpty(field.Text))
+                {
+                    field.SetTextWithoutNotify(text);
+                }
             }
 
             EventAggregator?.Trigger(new ConversationSentEvent());

@@ -60,7 +60,26 @@ public sealed class GuildQuestsBehaviour : PopupBehaviour<ScreenProperties>, ITi
         set => base.IsInteractable = value;
     }
 
-    public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
+    /// <summary>New quests held back by a lost connection can take long: the popup stays closable meanwhile.</summary>
+    public override bool IsWaitingForAnswer => IsWaiting;
+
+    /// <summary>Also while waiting: the refresh is paid and reported, and its quests or refund reach the model without the popup.</summary>
+    public override void DeactivateView(bool withAnimation)
+    {
+        SetWaiting(false);
+        base.DeactivateView(false);
+    }
+
+    public override void OnCloseButtonClicked()
+    {
+        if (IsWaiting)
+        {
+            DeactivateView(true);
+            return;
+        }
+
+        base.OnCloseButtonClicked();
+    }
 
     protected override void Init()
     {

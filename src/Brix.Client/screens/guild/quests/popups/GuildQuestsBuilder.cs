@@ -68,6 +68,8 @@ public static class GuildQuestsBuilder
         kit.Picture(loading, null, new Rgba(0, 0, 0, 0.35f));
         var widget = GuildWidgets.Loading(kit, new SceneObject("LoadingAnimation", loading, rect: true).Centre(new Vector2(140, 140)));
         loading.SetActive(false);
+        // The panel takes the taps while new quests are awaited; the close button stays above it.
+        window.Find("CloseButton")?.SetAsLastSibling();
         return (loading, widget);
     }
 
