@@ -4,6 +4,7 @@ using Brix.Client.Screens.Campaign.Map;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Squads;
 using Brix.Client.Screens.Tower;
+using Brix.Engine.Core;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Playthrough;
@@ -124,6 +125,31 @@ public sealed class BackKeyPlaythroughTests
         play.WaitFor(() => reward.IsShown, "the time travel reward");
         BackClosesIt(() => reward.IsShown, "the time travel reward");
         play.AssertCampaignShown();
+    }
+
+    [Theory]
+    [InlineData("Tower", "HelpPanel")]
+    [InlineData("Dungeon", "HelpPopup")]
+    public void Escape_on_a_screen_help_closes_the_help_then_the_screen(string loop, string panelName)
+    {
+        using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
+        play.StartLateGame();
+        play.Seconds(2);
+        play.TapNamed(loop, "CityCanvas");
+        play.AssertLoop(loop);
+        play.Seconds(1);
+        play.TapNamed("HelpButton");
+        SceneObject? panel = null;
+        play.WaitFor(() => (panel = play.FindNamed(panelName)) != null, "the help of " + loop);
+
+        play.Shell.Host.Input.PressBack();
+        play.Seconds(2);
+        Assert.False(panel!.ActiveInHierarchy, "the help is still open");
+        Assert.True(play.Presentation.CoreLoopModel.IsLoopActive(loop), "the back closed " + loop + " under its help");
+
+        Assert.NotNull(play.FindNamed("HelpButton"));
+        play.Shell.Host.Input.PressBack();
+        play.WaitFor(() => !play.Presentation.CoreLoopModel.IsLoopActive(loop), loop + " closed by the second back");
     }
 
     [Fact]
