@@ -4,20 +4,31 @@ using Brix.Engine.Ui;
 namespace Brix.Client.Screens.Framework;
 
 /// <summary>
-/// A panel of a screen that looks like a popup but is a plain object the screen shows and hides (a help text): while
-/// it is shown, the back key closes it as its close button does, instead of closing the screen under it.
+/// A panel of a screen or popup that looks like a popup of its own but is a plain object its owner shows and hides (a
+/// help text, a tooltip layer): while it is shown, the back key closes it as its close button (or the dim layer
+/// that closes it) does, instead of closing what lies under it.
 /// </summary>
 public sealed class BackKeyPanel : Component, IBackKeyOverlay
 {
-    public ButtonElement? CloseButton { get; set; }
+    public Button? CloseButton { get; set; }
 
     public bool IsOpen => !IsDestroyed && Owner.ActiveInHierarchy;
 
+    /// <summary>Puts a panel on <paramref name="panel"/> that the back key closes through <paramref name="close"/>.</summary>
+    public static BackKeyPanel On(SceneObject panel, ButtonElement close) => On(panel, close.EngineButton);
+
+    public static BackKeyPanel On(SceneObject panel, Button close)
+    {
+        var added = panel.AddComponent<BackKeyPanel>();
+        added.CloseButton = close;
+        return added;
+    }
+
     public void CloseFromBackKey()
     {
-        if (CloseButton is { IsLocked: false } button)
+        if (CloseButton is { } button && button.Owner.GetComponent<ButtonElement>() is not { IsLocked: true })
         {
-            BackKeyOverlays.CloseLike(button.EngineButton, button.InvokeClickedEvent);
+            BackKeyOverlays.CloseLike(button, button.Press);
         }
     }
 
