@@ -153,6 +153,32 @@ public sealed class BackKeyPlaythroughTests
     }
 
     [Fact]
+    public void Escape_on_an_event_info_closes_the_info_then_the_event_then_the_list()
+    {
+        // A week of the event calendar with events running.
+        using var play = new Playthrough(preset: Brix.Client.App.Preset.Test, start: new DateTime(2026, 12, 30, 15, 0, 0, DateTimeKind.Utc));
+        play.StartLateGame();
+        play.Seconds(2);
+        play.TapNamed(CoreLoop.Events.ToString(), "CityCanvas");
+        play.AssertLoop(CoreLoop.Events.ToString());
+        var events = (Brix.Client.Screens.Events.EventsLoopBehaviour)play.Presentation.CoreLoopModel.GetLoopBehaviour(CoreLoop.Events);
+        play.WaitFor(() => events.Rows.Any(r => r.Owner.ActiveInHierarchy), () => "an event row among " + events.Rows.Count);
+        play.Tap(events.Rows.First(r => r.Owner.ActiveInHierarchy).Owner);
+        play.WaitFor(() => events.IsDetail, "an event's detail");
+        play.TapNamed("InfoButton");
+        play.WaitFor(() => events.InfoPopup!.ActiveInHierarchy, "the event info");
+
+        play.Shell.Host.Input.PressBack();
+        play.Seconds(2);
+        Assert.False(events.InfoPopup!.ActiveInHierarchy, "the info is still open");
+        Assert.True(events.IsDetail, "the back left the event under its info");
+
+        play.Shell.Host.Input.PressBack();
+        play.WaitFor(() => !events.IsDetail, "the event list after the second back");
+        Assert.True(play.Presentation.CoreLoopModel.IsLoopActive(CoreLoop.Events.ToString()));
+    }
+
+    [Fact]
     public void Escape_on_the_weapon_list_opened_from_a_hero_closes_the_list_then_the_hero()
     {
         using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
