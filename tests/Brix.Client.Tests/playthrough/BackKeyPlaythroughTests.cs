@@ -4,6 +4,7 @@ using Brix.Client.Screens.Campaign.Map;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Squads;
 using Brix.Client.Screens.Tower;
+using Brix.Engine.Core;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Playthrough;
@@ -124,6 +125,57 @@ public sealed class BackKeyPlaythroughTests
         play.WaitFor(() => reward.IsShown, "the time travel reward");
         BackClosesIt(() => reward.IsShown, "the time travel reward");
         play.AssertCampaignShown();
+    }
+
+    [Theory]
+    [InlineData("Tower", "HelpPanel")]
+    [InlineData("Dungeon", "HelpPopup")]
+    public void Escape_on_a_screen_help_closes_the_help_then_the_screen(string loop, string panelName)
+    {
+        using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);
+        play.StartLateGame();
+        play.Seconds(2);
+        play.TapNamed(loop, "CityCanvas");
+        play.AssertLoop(loop);
+        play.Seconds(1);
+        play.TapNamed("HelpButton");
+        SceneObject? panel = null;
+        play.WaitFor(() => (panel = play.FindNamed(panelName)) != null, "the help of " + loop);
+
+        play.Shell.Host.Input.PressBack();
+        play.Seconds(2);
+        Assert.False(panel!.ActiveInHierarchy, "the help is still open");
+        Assert.True(play.Presentation.CoreLoopModel.IsLoopActive(loop), "the back closed " + loop + " under its help");
+
+        Assert.NotNull(play.FindNamed("HelpButton"));
+        play.Shell.Host.Input.PressBack();
+        play.WaitFor(() => !play.Presentation.CoreLoopModel.IsLoopActive(loop), loop + " closed by the second back");
+    }
+
+    [Fact]
+    public void Escape_on_an_event_info_closes_the_info_then_the_event_then_the_list()
+    {
+        // A week of the event calendar with events running.
+        using var play = new Playthrough(preset: Brix.Client.App.Preset.Test, start: new DateTime(2026, 12, 30, 15, 0, 0, DateTimeKind.Utc));
+        play.StartLateGame();
+        play.Seconds(2);
+        play.TapNamed(CoreLoop.Events.ToString(), "CityCanvas");
+        play.AssertLoop(CoreLoop.Events.ToString());
+        var events = (Brix.Client.Screens.Events.EventsLoopBehaviour)play.Presentation.CoreLoopModel.GetLoopBehaviour(CoreLoop.Events);
+        play.WaitFor(() => events.Rows.Any(r => r.Owner.ActiveInHierarchy), () => "an event row among " + events.Rows.Count);
+        play.Tap(events.Rows.First(r => r.Owner.ActiveInHierarchy).Owner);
+        play.WaitFor(() => events.IsDetail, "an event's detail");
+        play.TapNamed("InfoButton");
+        play.WaitFor(() => events.InfoPopup!.ActiveInHierarchy, "the event info");
+
+        play.Shell.Host.Input.PressBack();
+        play.Seconds(2);
+        Assert.False(events.InfoPopup!.ActiveInHierarchy, "the info is still open");
+        Assert.True(events.IsDetail, "the back left the event under its info");
+
+        play.Shell.Host.Input.PressBack();
+        play.WaitFor(() => !events.IsDetail, "the event list after the second back");
+        Assert.True(play.Presentation.CoreLoopModel.IsLoopActive(CoreLoop.Events.ToString()));
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public static class EventsScreen
         var window = kit.Window(popup, "Window", new Vector2(1000, 560));
         window.Centre(new Vector2(1000, 560));
         kit.Header(window, loop.Translate("EVT005") ?? "Info", code: "EVT005");
-        kit.CloseButton(window, loop.OnCloseInfoPopup);
+        BackKeyPanel.On(popup, kit.CloseButton(window, loop.OnCloseInfoPopup));
         loop.InfoPopupText = kit.Paragraph(kit.Body(window, top: 120), "InfoPopupText", string.Empty, new Vector2(880, 360), 32);
         loop.InfoPopup = popup;
         popup.SetActive(false);

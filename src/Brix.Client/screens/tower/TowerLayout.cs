@@ -176,7 +176,7 @@ public static class TowerLayout
         kit.Dim(panel);
         var window = kit.Window(panel, "Window", new Vector2(1000, 520));
         var titleLabel = kit.Header(window, Text(title));
-        kit.CloseButton(window, screen.OnCloseHelpClicked);
+        BackKeyPanel.On(panel, kit.CloseButton(window, screen.OnCloseHelpClicked));
         var textLabel = kit.Paragraph(window, "Text", Text(text), new Vector2(860, 260), 32);
         panel.SetActive(false);
         return (panel, titleLabel, textLabel);

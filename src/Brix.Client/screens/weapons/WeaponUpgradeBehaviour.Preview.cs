@@ -197,7 +197,9 @@ public sealed partial class WeaponUpgradeBehaviour
         NextLevelBar?.FillAmount = 0;
         if (hasNextRow)
         {
+            // Nothing picked yet: the locked button says why; the merge-only line waits for a pick.
             ShowMergeOnly(level);
+            MergeText?.Owner.SetActive(false);
             return true;
         }
 

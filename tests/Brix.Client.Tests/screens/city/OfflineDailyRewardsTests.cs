@@ -32,6 +32,11 @@ public sealed class OfflineDailyRewardsTests
 
         Assert.Equal(gold + popup.Cells[0].Row!.reward_amount, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
         Assert.Equal("Locked", popup.Cells[1].State.ToString());
+
+        // A claimed day of currency reads as spent: its reward greys, the days still to come keep their colour.
+        Assert.Equal(RewardType.Currencies, Enum.Parse<RewardType>(popup.Cells[0].Row!.reward_type));
+        Assert.Equal(Brix.Client.App.Assets.SimpleAssetModel.GrayscaleMaterial, popup.Cells[0].RewardIcon!.Material?.Name);
+        Assert.Null(popup.Cells[1].RewardIcon!.Material);
         Assert.False(button.FindDeep("BadgeNotification")!.ActiveSelf);
     }
 }

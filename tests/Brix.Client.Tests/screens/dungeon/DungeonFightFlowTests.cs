@@ -13,6 +13,28 @@ namespace Brix.Client.Tests.Screens.Dungeon;
 public sealed class DungeonFightFlowTests
 {
     [Fact]
+    public void The_back_key_closes_the_shards_tooltip_before_the_stage_popup_under_it()
+    {
+        using var bed = new DungeonTestbed();
+        bed.Click(bed.StageIcon(1).Owner);
+        bed.Seconds(1);
+        var popup = bed.Popup<DungeonEnterFightBehaviour>(Popup.DungeonEnterFight);
+        bed.Click(popup.Owner.FindDeep("ShardsInfoButton")!);
+        bed.Seconds(0.5f);
+        Assert.True(popup.Popups!.ActiveSelf, "the tooltip did not open");
+
+        bed.Host.Input.PressBack();
+        bed.Seconds(1);
+        Assert.False(popup.Popups.ActiveSelf, "the tooltip is still open");
+        Assert.True(bed.IsOpen(Popup.DungeonEnterFight), "the back closed the stage under its tooltip");
+        Assert.True(popup.HeroUiContainer!.Owner.ActiveSelf, "the boss figure stayed hidden");
+
+        bed.Host.Input.PressBack();
+        bed.Seconds(1);
+        Assert.False(bed.IsOpen(Popup.DungeonEnterFight), "the second back left the stage open");
+    }
+
+    [Fact]
     public void Tapping_a_gem_reward_of_a_stage_shows_that_reward_and_what_gems_are_for()
     {
         using var bed = new DungeonTestbed();

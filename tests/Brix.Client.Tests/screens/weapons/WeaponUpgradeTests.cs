@@ -112,6 +112,21 @@ public sealed class WeaponUpgradeTests
     }
 
     [Fact]
+    public void With_nothing_picked_the_merge_button_is_locked_and_no_merge_only_line_shows()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var target = LowTarget(bed);
+        Assert.Equal(0, target.Xp);
+        var merge = Open(bed, target);
+
+        Assert.True(merge.MergeButton!.Owner.ActiveSelf);
+        Assert.True(merge.MergeButton.IsLocked);
+        Assert.False(merge.UpgradeButton!.Owner.ActiveSelf);
+        Assert.False(merge.MergeText!.Owner.ActiveSelf, "the merge-only line shows before any pick");
+        Assert.Equal("lvl 2", merge.NextLevelText!.Text);
+    }
+
+    [Fact]
     public void A_pick_without_a_new_level_shows_the_merge_button_and_confirming_triggers_merge_only()
     {
         using var bed = new GearTestbed(hub: true);

@@ -26,6 +26,9 @@ public sealed class DailyRewardsItemBehaviour : Behaviour
 
     public SceneObject? LockedShade { get; set; }
 
+    /// <summary>Greys the reward of a claimed day of currencies or shards.</summary>
+    public Brix.Client.Screens.Framework.Components.GrayScaleBehaviour? ClaimedGrey { get; set; }
+
     public ScreenKit? Kit { get; set; }
 
     public DailyRewardsModel.DailyRewardState State { get; private set; }
@@ -63,6 +66,7 @@ public sealed class DailyRewardsItemBehaviour : Behaviour
         Selected?.SetActive(State == DailyRewardsModel.DailyRewardState.ReadyToClaim);
         ClaimedMark?.SetActive(State == DailyRewardsModel.DailyRewardState.Claimed);
         LockedShade?.SetActive(State == DailyRewardsModel.DailyRewardState.Locked);
+        ClaimedGrey?.GreyScale(State == DailyRewardsModel.DailyRewardState.Claimed && _reward.RewardType is RewardType.Currencies or RewardType.Shards);
     }
 
     /// <summary>A ready day is claimed for its reward, which flies to the HUD; any other day does nothing.</summary>
@@ -100,6 +104,8 @@ public sealed class DailyRewardsItemBehaviour : Behaviour
         var check = new SceneObject("Claimed", cell, rect: true).Centre(new Vector2(70, 70), new Vector2(30, -20));
         kit.Picture(check, kit.Sprite("icons/badges", "BadgeCheck"), Rgba.White);
         item.ClaimedMark = check;
+        item.ClaimedGrey = cell.AddComponent<Brix.Client.Screens.Framework.Components.GrayScaleBehaviour>();
+        item.ClaimedGrey.GrayScaleImages = [item.RewardIcon];
         var button = cell.AddComponent<Button>();
         button.OnClick.AddListener(_ => item.OnClicked());
         return item;

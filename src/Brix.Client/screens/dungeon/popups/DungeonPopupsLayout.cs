@@ -68,6 +68,7 @@ public static class DungeonPopupsLayout
         var closeLayer = layer.AddComponent<Brix.Engine.Ui.Button>();
         closeLayer.Bind<DungeonEnterFightBehaviour>(p => p.OnClosePopups());
         popup.Popups = layer;
+        BackKeyPanel.On(layer, closeLayer);
         var tooltip = kit.Window(layer, "RandomShardsTooltipPopup", new Vector2(760, 380));
         tooltip.Centre(new Vector2(760, 380));
         var shards = tooltip.AddComponent<DungeonRandomElementalShardsPopupBehaviour>();

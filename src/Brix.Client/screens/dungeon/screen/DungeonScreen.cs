@@ -151,13 +151,13 @@ public static class DungeonScreen
         var help = kit.Window(popups, "HelpPopup", new Vector2(1100, 640));
         help.Centre(new Vector2(1100, 640));
         kit.Header(help, dungeon.Translate("DNG007") ?? "Dungeon", code: "DNG007");
-        kit.CloseButton(help, dungeon.OnClosePopups);
+        BackKeyPanel.On(help, kit.CloseButton(help, dungeon.OnClosePopups));
         dungeon.PopupHelpText = kit.Paragraph(kit.Body(help, top: 130), "PopupHelpText", string.Empty, new Vector2(960, 420), 32);
         dungeon.HelpPopup = help;
         var expired = kit.Window(popups, "TimeExpiredPopup", new Vector2(900, 460));
         expired.Centre(new Vector2(900, 460));
         kit.Header(expired, dungeon.Translate("DNG007") ?? "Dungeon", code: "DNG007");
-        kit.CloseButton(expired, dungeon.OnClosePopups);
+        BackKeyPanel.On(expired, kit.CloseButton(expired, dungeon.OnClosePopups));
         kit.Paragraph(kit.Body(expired, top: 130), "ExpiredText", dungeon.Translate("BLD146") ?? "The dungeon has ended.", new Vector2(760, 240), 34);
         dungeon.TimeExpiredPopup = expired;
         var count = kit.Window(popups, "BattleCountPopup", new Vector2(820, 480));
@@ -165,7 +165,7 @@ public static class DungeonScreen
         var battles = count.AddComponent<BattleCountPopup>();
         battles.DungeonBehaviour = dungeon;
         battles.Caption = kit.Header(count, dungeon.Translate("DNG013") ?? "Battles");
-        kit.CloseButton(count, battles.OnCloseClicked);
+        BackKeyPanel.On(count, kit.CloseButton(count, battles.OnCloseClicked));
         var body = kit.Column(kit.Body(count, top: 120), "Column", spacing: 24);
         battles.InputField = kit.Title(new SceneObject("InputField", body, rect: true).Sized(new Vector2(300, 70)), "1", 40, ScreenKit.TextDark);
         battles.BattleButton = kit.PriceButton(body, "BattleButton", dungeon.Translate("DNG014") ?? "Battle", ScreenKit.ButtonColour.Green, new Vector2(400, 100));
