@@ -11,7 +11,9 @@ public class KeyedRecordPool<TKey, T>
     where TKey : notnull
     where T : class
 {
-    private readonly object _lock = new();
+    // Every shot and every skill a unit is given takes and returns one object: a spin lock, not a monitor (see
+    // PoolLock). Nothing done under it calls out of the pool: the comparers are the ordinal and the enum one.
+    private PoolLock _lock;
     private readonly Dictionary<TKey, Queue<T>> _free;
     private readonly int _queueCapacity;
     private int _handedOut;
@@ -27,10 +29,8 @@ public class KeyedRecordPool<TKey, T>
     {
         get
         {
-            lock (_lock)
-            {
-                return _free.Count;
-            }
+            using var held = _lock.Hold();
+            return _free.Count;
         }
     }
 
@@ -39,16 +39,14 @@ public class KeyedRecordPool<TKey, T>
     {
         get
         {
-            lock (_lock)
+            using var held = _lock.Hold();
+            var n = 0;
+            foreach (var queue in _free.Values)
             {
-                var n = 0;
-                foreach (var queue in _free.Values)
-                {
-                    n += queue.Count;
-                }
-
-                return n;
+                n += queue.Count;
             }
+
+            return n;
         }
     }
 
@@ -57,11 +55,9 @@ public class KeyedRecordPool<TKey, T>
 
     public void ClearCache()
     {
-        lock (_lock)
-        {
-            _free.Clear();
-            _handedOut = 0;
-        }
+        using var held = _lock.Hold();
+        _free.Clear();
+        _handedOut = 0;
     }
 
     /// <summary>
@@ -70,14 +66,12 @@ public class KeyedRecordPool<TKey, T>
     /// </summary>
     protected bool TryTake(TKey key, [NotNullWhen(true)] out T? item)
     {
-        lock (_lock)
+        using var held = _lock.Hold();
+        _handedOut++;
+        if (_free.TryGetValue(key, out var queue) && queue.Count > 0)
         {
-            _handedOut++;
-            if (_free.TryGetValue(key, out var queue) && queue.Count > 0)
-            {
-                item = queue.Dequeue();
-                return true;
-            }
+            item = queue.Dequeue();
+            return true;
         }
 
         item = null;
@@ -87,38 +81,30 @@ public class KeyedRecordPool<TKey, T>
     /// <summary>Queues the object under its key; the caller has already reset it.</summary>
     protected void Put(TKey key, T item)
     {
-        lock (_lock)
-        {
-            _handedOut--;
-            Enqueue(key, item);
-        }
+        using var held = _lock.Hold();
+        _handedOut--;
+        Enqueue(key, item);
     }
 
     /// <summary>Counts hand-outs of objects kept outside the queues (see <see cref="CountReturned"/>).</summary>
     protected void CountHandedOut(int count)
     {
-        lock (_lock)
-        {
-            _handedOut += count;
-        }
+        using var held = _lock.Hold();
+        _handedOut += count;
     }
 
     /// <summary>Counts objects as returned while their holder keeps them for their next hand-out, outside the queues.</summary>
     protected void CountReturned(int count)
     {
-        lock (_lock)
-        {
-            _handedOut -= count;
-        }
+        using var held = _lock.Hold();
+        _handedOut -= count;
     }
 
     /// <summary>Queues an object counted as returned already (<see cref="CountReturned"/>) that its holder no longer keeps.</summary>
     protected void PutKept(TKey key, T item)
     {
-        lock (_lock)
-        {
-            Enqueue(key, item);
-        }
+        using var held = _lock.Hold();
+        Enqueue(key, item);
     }
 
     private void Enqueue(TKey key, T item)

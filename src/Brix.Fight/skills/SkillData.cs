@@ -7,7 +7,9 @@ namespace QuillMoor.FightCore;
 /// </summary>
 public class SkillData
 {
-    private readonly object _columnsLock = new();
+    // An object of its own, not a lock field: a fight's private copy is a memberwise clone, which keeps the parsed
+    // columns of the shared row and must keep their lock with them.
+    private readonly ColumnsLock _columnsLock = new();
     private Dictionary<string, (string? Text, object Value)>? _columns;
 
     public string? Id { get; set; }
@@ -43,7 +45,7 @@ public class SkillData
     public T Column<T>(string column, string? text, Func<string?, T> parse)
         where T : class
     {
-        lock (_columnsLock)
+        using (_columnsLock.Lock.Hold())
         {
             if (_columns != null && _columns.TryGetValue(column, out var kept) && ReferenceEquals(kept.Text, text))
             {
@@ -52,7 +54,7 @@ public class SkillData
         }
 
         var value = parse(text);
-        lock (_columnsLock)
+        using (_columnsLock.Lock.Hold())
         {
             (_columns ??= new Dictionary<string, (string? Text, object Value)>(StringComparer.Ordinal))[column] = (text, value);
         }
@@ -61,4 +63,10 @@ public class SkillData
     }
 
     public override string ToString() => "[ SkillData " + Id + "]";
+
+    // Only lookups and stores of the columns' map under it; the parse runs outside.
+    private sealed class ColumnsLock
+    {
+        public PoolLock Lock;
+    }
 }

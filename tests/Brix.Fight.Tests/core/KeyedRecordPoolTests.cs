@@ -47,17 +47,64 @@ public sealed class KeyedRecordPoolTests
         Assert.NotSame(skill, skills.GetSkillForSkillData(new EmptySkillData { Id = "other" }));
     }
 
+    // Fights of one owner may share the pool from several threads: no object is out twice at once, none is lost,
+    // and the count of what is out comes back to zero.
+    [Fact]
+    public void Threads_sharing_the_pool_never_hold_one_object_together_and_all_come_back()
+    {
+        var pool = new Pool();
+        string[] keys = ["a", "b"];
+        var made = new System.Collections.Concurrent.ConcurrentDictionary<Item, byte>(ReferenceEqualityComparer.Instance);
+        var clashes = 0;
+        Parallel.For(0, 4, new ParallelOptions { MaxDegreeOfParallelism = 4 }, worker =>
+        {
+            var held = new Item[3];
+            for (var round = 0; round < 20_000; round++)
+            {
+                for (var k = 0; k < held.Length; k++)
+                {
+                    held[k] = pool.Get(keys[(round + k) % 2]);
+                    made.TryAdd(held[k], 0);
+                    held[k].Holder = (worker * 10) + k + 1;
+                }
+
+                pool.CountOut(2);
+                for (var k = held.Length - 1; k >= 0; k--)
+                {
+                    if (held[k].Holder != (worker * 10) + k + 1)
+                    {
+                        Interlocked.Increment(ref clashes);
+                    }
+
+                    pool.Back(keys[(round + k) % 2], held[k]);
+                }
+
+                pool.CountBack(2);
+            }
+        });
+
+        Assert.Equal(0, clashes);
+        Assert.Equal((0, made.Count, 2), (pool.GetDiff(), pool.FreeCount, pool.KeyCount));
+        Assert.InRange(made.Count, 3, 24);
+    }
+
     private sealed class Item(string name)
     {
         public string Name { get; } = name;
+
+        public int Holder { get; set; }
     }
 
     private sealed class Pool() : KeyedRecordPool<string, Item>(4, 2, StringComparer.Ordinal)
     {
         private int _made;
 
-        public Item Get(string key) => TryTake(key, out var item) ? item : new Item(key + "#" + _made++);
+        public Item Get(string key) => TryTake(key, out var item) ? item : new Item(key + "#" + (Interlocked.Increment(ref _made) - 1));
 
         public void Back(string key, Item item) => Put(key, item);
+
+        public void CountOut(int count) => CountHandedOut(count);
+
+        public void CountBack(int count) => CountReturned(count);
     }
 }
