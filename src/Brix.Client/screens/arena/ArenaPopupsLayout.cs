@@ -135,6 +135,8 @@ public static class ArenaPopupsLayout
         flag.NumberImage = kit.Icon(o, "NumberImage", null, new Vector2(52, 52));
         flag.NumberImage.Owner.Top(new Vector2(52, 52), 150);
         flag.DivisionNameText = kit.Title(new SceneObject("DivisionNameText", o, rect: true).BottomBand(60, up: 30, sides: 8), "", 30, ScreenKit.TextDark);
+        // A box one line high: a long name shrinks a little rather than wrap out of it.
+        ScreenKit.OneLine(flag.DivisionNameText, 24);
         return flag;
     }
 

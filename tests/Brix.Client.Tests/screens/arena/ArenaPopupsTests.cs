@@ -13,6 +13,42 @@ namespace Brix.Client.Tests.Screens.Arena;
 public sealed class ArenaPopupsTests
 {
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_league_name_stands_on_one_line_inside_its_flag_and_the_flags_inside_the_popup(bool joined)
+    {
+        using var fonts = new RealFonts();
+        using var bed = new ArenaTestbed(open: joined);
+        bed.Bed.Host.TextMeasurer = fonts.Measurer();
+        if (joined)
+        {
+            bed.Bed.Click(bed.Bed.Find("LeaguesButton"));
+        }
+        else
+        {
+            bed.Context.PopupModel.OpenPopup(Popup.ArenaLeagues, new ArenaLeaguesProperties { Arena = bed.Multiplayer.ArenaModel.Arena, FromPrefab = true });
+        }
+
+        bed.Bed.Seconds(1);
+        var popup = bed.Popup<ArenaLeaguesBehaviour>(Popup.ArenaLeagues);
+        var flags = Enum.GetValues<QuillMoor.Game.ArenaLeague>().Select(l => popup.Flag(l)!).ToList();
+        Assert.Equal(joined, flags.Exists(f => f.Owner.Rect!.SizeDelta.X == LeagueFlagBehaviour.WideWidth));
+        foreach (var flag in flags)
+        {
+            var name = flag.DivisionNameText!;
+            name.Text = name.Text;
+            var layout = name.Layout;
+            var box = name.RectTransform.LocalRect;
+            Assert.True(layout.Lines.Count == 1 && layout.FontSize >= 24 && layout.Width <= box.Width + 0.01f && layout.Height <= box.Height + 0.01f,
+                $"\"{name.Text}\": {layout.Lines.Count} lines at {layout.FontSize} take {layout.Width}x{layout.Height} of {box.Width}x{box.Height}");
+        }
+
+        var row = popup.FlagsLayout!;
+        var used = flags.Sum(f => f.Owner.Rect!.SizeDelta.X) + (row.Spacing * (flags.Count - 1));
+        Assert.True(used <= row.Owner.Rect!.LocalRect.Width, $"the flags take {used} of the row's {row.Owner.Rect.LocalRect.Width}");
+    }
+
+    [Theory]
     [InlineData(9 - 2, 30, 7)]
     [InlineData(0 - 2, 30, 0)]
     [InlineData(1 - 2, 30, 0)]

@@ -65,6 +65,22 @@ public sealed class WindowFitTests
         }
     }
 
+    // A window without a ribbon over its edge still keeps its frame below the currency chips.
+    [Theory]
+    [InlineData("HeroesDemoDetail", 960, 540)]
+    [InlineData("HeroesDemoDetail", 1280, 720)]
+    [InlineData("HeroesDemoDetail", 1024, 768)]
+    public void The_hero_detail_window_keeps_its_frame_clear_of_the_currency_chips(string scene, int width, int height)
+    {
+        using var screen = new CatalogScene(scene, width, height, seconds: 4);
+        var chips = screen.Active<CurrencyBehaviour>().Select(c => c.Owner).ToList();
+        Assert.NotEmpty(chips);
+        foreach (var window in screen.Active<WindowCanvasFit>().Select(w => w.Window!.Owner))
+        {
+            Assert.All(chips, c => WindowBounds.AssertApart(c.Rect!.WorldBounds(), window.Rect!.WorldBounds(), $"{scene} at {width}x{height}: {c.Name} against {window.Name}"));
+        }
+    }
+
     // A small 16:9 window shows the same picture as a 1280 x 720 one, only smaller: no popup outgrows what it opens over.
     [Theory]
     [InlineData("ScreensDemoPopups")]

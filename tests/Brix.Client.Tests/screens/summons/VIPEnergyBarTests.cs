@@ -58,6 +58,8 @@ public sealed class VIPEnergyBarTests
         var info = bed.Active<VIPInfoBehaviour>()!;
         Assert.Equal(5, info.Target!.VipDefData!.level);
         Assert.Contains("Energy bar summon", info.Target.PermaBenefitsText!.Text, StringComparison.Ordinal);
+        // The bar is captioned by the benefit's name as the levels list it.
+        Assert.Equal("Energy bar summon", bar.Owner.FindDeep("Caption")!.GetComponent<Label>()!.Text);
         Assert.DoesNotContain("energy_bar:summon", commands.Names);
         Assert.Equal((heroes, 100), (bed.Game.HeroModel.GetCount(), bed.Game.EnergyBarModel.ChargedTo));
     }

@@ -13,7 +13,8 @@ namespace Brix.Client.Screens.Arena;
 public sealed class LeagueFlagBehaviour : Behaviour
 {
     public const float WideWidth = 280;
-    public const float NarrowWidth = 202;
+    // Wide enough for the longest league name on one line; the wide flag and four narrow ones fill the popup's row.
+    public const float NarrowWidth = 262;
 
     public ScreenKit? Kit { get; set; }
 

@@ -53,6 +53,7 @@ public sealed partial class ScreenKit
     {
         var ribbon = new SceneObject("Header", window, rect: true).Top(new Vector2(width, 96), down: -34);
         Picture(ribbon, Widget("PopupHeader"), Rgba.White, sliced: true);
+        ribbon.AddComponent<Components.WindowRibbon>();
         // Clear of the ribbon's folded ends (the sliced borders); a long title shrinks rather than run onto them.
         var label = Title(new SceneObject("Title", ribbon, rect: true).Fill(HeaderEnd, 14, HeaderEnd, 8), title, 42);
         OneLine(label, 26);

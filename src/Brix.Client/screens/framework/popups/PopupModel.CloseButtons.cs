@@ -1,3 +1,4 @@
+using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Core;
 
 namespace Brix.Client.Screens.Framework;
@@ -7,45 +8,59 @@ public sealed partial class PopupModel
     /// <summary>The name the windows' close buttons carry (<see cref="ScreenKit.CloseButton"/>).</summary>
     public const string CloseButtonName = "CloseButton";
 
-    // Close buttons hidden because a popup covers their window; each shows again once its window is on top.
+    // Close buttons and title ribbons hidden because a popup covers their window; each shows again once its window
+    // is on top. A covered ribbon stood out beside the ribbon of the popup over it.
     private readonly HashSet<SceneObject> _coveredCloseButtons = new();
+    private readonly HashSet<SceneObject> _coveredRibbons = new();
 
     /// <summary>The close buttons hidden under the top-most popup.</summary>
     public IReadOnlyCollection<SceneObject> CoveredCloseButtons => _coveredCloseButtons;
 
-    /// <summary>Only the top-most window shows a close button: the popups under it and the open loop hide theirs.</summary>
+    /// <summary>The title ribbons hidden under the top-most popup.</summary>
+    public IReadOnlyCollection<SceneObject> CoveredRibbons => _coveredRibbons;
+
+    /// <summary>Only the top-most window shows a close button and a ribbon: the popups under it and the open loop hide theirs.</summary>
     private void RefreshCloseButtons()
     {
-        var covered = new HashSet<SceneObject>();
+        var buttons = new HashSet<SceneObject>();
+        var ribbons = new HashSet<SceneObject>();
         for (var i = 0; i < _activePopups.Count - 1; i++)
         {
-            AddCloseButtons(covered, _activePopups[i] as Behaviour, _activePopups[i].CloseButton);
+            AddCovered(buttons, ribbons, _activePopups[i] as Behaviour, _activePopups[i].CloseButton);
         }
 
         if (_activePopups.Count > 0 && Context.CoreLoopModel.ActiveLoopBehaviour is Behaviour loop)
         {
-            AddCloseButtons(covered, loop, null);
+            AddCovered(buttons, ribbons, loop, null);
         }
 
-        // A popup built inside a covered window keeps its own close button while it is on top.
+        // A popup built inside a covered window keeps its own close button and ribbon while it is on top.
         if (_activePopups.Count > 0 && _activePopups[^1] is Behaviour top)
         {
-            covered.RemoveWhere(b => IsWithin(b, top.Owner));
+            buttons.RemoveWhere(b => IsWithin(b, top.Owner));
+            ribbons.RemoveWhere(r => IsWithin(r, top.Owner));
         }
 
-        foreach (var button in _coveredCloseButtons.Where(b => !covered.Contains(b)).ToList())
+        Cover(_coveredCloseButtons, buttons);
+        Cover(_coveredRibbons, ribbons);
+    }
+
+    // Shows what is no longer covered and hides what newly is, remembering only what this model hid.
+    private static void Cover(HashSet<SceneObject> hidden, HashSet<SceneObject> covered)
+    {
+        foreach (var o in hidden.Where(o => !covered.Contains(o)).ToList())
         {
-            _coveredCloseButtons.Remove(button);
-            if (!button.IsDestroyed)
+            hidden.Remove(o);
+            if (!o.IsDestroyed)
             {
-                button.SetActive(true);
+                o.SetActive(true);
             }
         }
 
-        foreach (var button in covered.Where(b => b.ActiveSelf))
+        foreach (var o in covered.Where(o => o.ActiveSelf))
         {
-            button.SetActive(false);
-            _coveredCloseButtons.Add(button);
+            o.SetActive(false);
+            hidden.Add(o);
         }
     }
 
@@ -62,11 +77,11 @@ public sealed partial class PopupModel
         return false;
     }
 
-    private static void AddCloseButtons(HashSet<SceneObject> into, Behaviour? window, ButtonElement? own)
+    private static void AddCovered(HashSet<SceneObject> buttons, HashSet<SceneObject> ribbons, Behaviour? window, ButtonElement? own)
     {
         if (own != null && !own.Owner.IsDestroyed)
         {
-            into.Add(own.Owner);
+            buttons.Add(own.Owner);
         }
 
         if (window == null || window.Owner.IsDestroyed)
@@ -76,7 +91,12 @@ public sealed partial class PopupModel
 
         foreach (var button in window.Owner.GetComponentsInChildren<ButtonElement>(true).Where(b => b.Owner.Name == CloseButtonName))
         {
-            into.Add(button.Owner);
+            buttons.Add(button.Owner);
+        }
+
+        foreach (var ribbon in window.Owner.GetComponentsInChildren<WindowRibbon>(true))
+        {
+            ribbons.Add(ribbon.Owner);
         }
     }
 }

@@ -25,7 +25,9 @@ public static class HeroDetailLayout
         root.Fill();
         var popup = root.AddComponent<HeroDetailBehaviour>();
         popup.Assets = s.Assets;
-        var window = StoragePopupsLayout.Window(root, kit, new Vector2(1780, 980), "Panel");
+        // Below the currency strip: the chips stood over the window's top frame.
+        var window = StoragePopupsLayout.Window(root, kit, new Vector2(1780, 930), "Panel");
+        window.Centre(new Vector2(1780, 930), new Vector2(0, -40));
         popup.CloseButton = kit.CloseButton(window, () => { });
         Stand(window, popup, s);
         var right = new SceneObject("Right", window, rect: true).Fill(760, 40, 50, 60);
@@ -54,7 +56,7 @@ public static class HeroDetailLayout
     private static void Stand(SceneObject window, HeroDetailBehaviour popup, HeroScreenServices s)
     {
         var kit = s.Kit;
-        var stand = StandWithRibbon(window, s, new Vector2(700, 880), -10, out var element, out var name);
+        var stand = StandWithRibbon(window, s, new Vector2(700, 830), -10, out var element, out var name);
         popup.HeroDetailElementBehaviour = element;
         popup.HeroNameText = name;
         var levelRow = new SceneObject("Level", stand, rect: true).Top(new Vector2(560, 60), down: 84);

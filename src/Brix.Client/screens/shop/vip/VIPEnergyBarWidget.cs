@@ -25,7 +25,8 @@ public static class VIPEnergyBarWidget
         pulse.Enabled = false;
         bar.HeroIconAnimator = pulse;
 
-        kit.Text(new SceneObject("Caption", o, rect: true).TopLeft(new Vector2(260, 30), new Vector2(84, 4)), bar.Translate("VIP405") ?? string.Empty, 20, ScreenKit.TextLight, TextAlignment.MiddleLeft);
+        // Named as the VIP levels list the benefit, so the bar and the levels' benefits agree.
+        kit.Text(new SceneObject("Caption", o, rect: true).TopLeft(new Vector2(260, 30), new Vector2(84, 4)), bar.Translate("VIP009") ?? string.Empty, 20, ScreenKit.TextLight, TextAlignment.MiddleLeft);
         var track = new SceneObject("Bar", o, rect: true).TopLeft(new Vector2(260, 38), new Vector2(84, 36));
         kit.Picture(track, kit.Widget("BarBackground"), Rgba.White, sliced: true).RaycastTarget = false;
         var fill = new SceneObject("Fill", track, rect: true).Fill(3);
