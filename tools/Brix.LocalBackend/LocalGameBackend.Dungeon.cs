@@ -32,6 +32,12 @@ public sealed partial class LocalGameBackend
 
     private JsonObject DungeonLeaderBoard(RecordedRequest r)
     {
+        // A forgotten token is refused so that the game logs in again instead of showing a ranking without the player.
+        if (PlayerOf(r) is not { } me)
+        {
+            return Failed(3, "Invalid access token", Id(r));
+        }
+
         var query = r.PathAndQuery.Contains('?', StringComparison.Ordinal) ? r.PathAndQuery[(r.PathAndQuery.IndexOf('?', StringComparison.Ordinal) + 1)..] : string.Empty;
         var value = query.Split('&').Select(p => p.Split('=', 2)).FirstOrDefault(p => p.Length == 2 && p[0] == "dungeon_def_id")?[1];
         if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var dungeon) || dungeon <= 0)
@@ -41,7 +47,6 @@ public sealed partial class LocalGameBackend
 
         var kept = _progress.Values.Select(p => (Player: KeptDetail(p), Stage: KeptDungeonStage(p, dungeon))).ToList();
         var rows = DungeonRanking(World, dungeon, kept);
-        var me = PlayerOf(r);
         var data = new DungeonLeaderBoardsData { MyRank = rows.Find(row => row.Player?.Id == me)?.Rank ?? 0, Players = rows };
         return Ok(JsonSerializer.SerializeToNode(data), Id(r));
     }

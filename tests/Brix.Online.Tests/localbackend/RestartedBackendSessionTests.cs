@@ -68,6 +68,18 @@ public sealed class RestartedBackendSessionTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_dungeon_ranking_asked_with_a_forgotten_token_is_refused_and_answered_for_the_player_after_one_login()
+    {
+        var board = _h.Query<DungeonGlobalLeaderBoardGetRequest>(DungeonGlobalLeaderBoardGetRequest.QueryId(1));
+
+        Assert.True(board.Success);
+        Assert.NotEmpty(board.Data!.Players!);
+        Assert.Equal(1, Logins);
+        var asked = _h.Fake.Of("api").Where(a => a.PathAndQuery.Contains("dungeon-leaderboard", StringComparison.Ordinal)).ToList();
+        Assert.Equal([null, _me], asked.Select(a => a.Player));
+    }
+
+    [Fact]
     public void A_direct_command_refused_for_its_token_runs_once_after_the_login()
     {
         var other = _h.Fake.World.FriendsOf(_me)[3];

@@ -107,6 +107,23 @@ public sealed class ChestPopupTests
     }
 
     [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    public void The_back_key_puts_away_a_chest_that_a_tap_beside_it_puts_away(bool timed, bool readOnly, bool closes)
+    {
+        using var bed = new CityTestbed();
+        var end = bed.Game.CurrentTickDateTime.AddSeconds(600);
+        var popup = Open(bed, new() { Loop = CoreLoop.Events, ChestType = ChestType.Steel, ShowTimer = timed, ReadOnly = readOnly, EventInstance = new WindowOnly(end), Rewards = [Gold] });
+        Assert.Equal(closes, popup.ClosePopupButton!.Owner.ActiveInHierarchy);
+
+        bed.Host.Input.PressBack();
+        bed.Seconds(1);
+
+        Assert.Equal(!closes, bed.Context.PopupModel.IsPopupActive(Popup.TowerChest.Id));
+    }
+
+    [Theory]
     [InlineData(3 * 86400 + 1, "03d:00h")]
     [InlineData(3 * 86400 - 60, "71h:59m")]
     public void The_lock_countdown_counts_days_from_three_days_on(int seconds, string expected)

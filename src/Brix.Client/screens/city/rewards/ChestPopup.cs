@@ -88,10 +88,12 @@ public sealed class ChestPopup : PopupBehaviour<ChestPopup.ChestPopupProperties>
         DeactivateView(false);
     }
 
-    /// <summary>A claimable chest without a timer is not dismissed by tapping beside it.</summary>
+    /// <summary>A claimable chest without a timer is not put away: only its claim closes it.</summary>
+    public bool CanBePutAway => _properties is { } p && (p.ShowTimer || p.ReadOnly || p.ShowClosePopupButton);
+
     public void OnBlackBackgroundClicked()
     {
-        if (_properties is { } p && (p.ShowTimer || p.ReadOnly))
+        if (CanBePutAway)
         {
             OnCloseButtonClicked();
         }
@@ -132,7 +134,8 @@ public sealed class ChestPopup : PopupBehaviour<ChestPopup.ChestPopupProperties>
 
         RefreshAvailability();
         ShowChest();
-        ClosePopupButton?.Owner.SetActive(_properties.ShowClosePopupButton);
+        // The back key closes a popup only through a close button it could tap.
+        ClosePopupButton?.Owner.SetActive(CanBePutAway);
         _timeToRefresh = 1;
     }
 
