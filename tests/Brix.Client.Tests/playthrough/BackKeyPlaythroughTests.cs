@@ -130,6 +130,7 @@ public sealed class BackKeyPlaythroughTests
     [Theory]
     [InlineData("Tower", "HelpPanel")]
     [InlineData("Dungeon", "HelpPopup")]
+    [InlineData("Arena", "HelpPopup")]
     public void Escape_on_a_screen_help_closes_the_help_then_the_screen(string loop, string panelName)
     {
         using var play = new Playthrough(preset: Brix.Client.App.Preset.Test);

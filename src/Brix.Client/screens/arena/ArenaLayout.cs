@@ -174,7 +174,9 @@ public static class ArenaLayout
         var window = kit.Window(o, "Window", new Vector2(1100, 700));
         window.Centre(new Vector2(1100, 700));
         kit.Header(window, loop.Translate("ARN214") ?? "How the arena works", code: "ARN214");
-        GearKit.Bind<ButtonElement, ArenaBehaviour>(kit.CloseButton(window, () => { }), l => l.OnHideHelpClicked());
+        var close = kit.CloseButton(window, () => { });
+        GearKit.Bind<ButtonElement, ArenaBehaviour>(close, l => l.OnHideHelpClicked());
+        BackKeyPanel.On(o, close);
         kit.Paragraph(kit.Body(window, top: 120), "HelpText", loop.Translate("ARN215") ?? "", new Vector2(980, 520), 30);
         o.SetActive(false);
         return o;

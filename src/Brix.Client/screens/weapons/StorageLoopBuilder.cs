@@ -111,6 +111,12 @@ public static class StorageLoopBuilder
                 // The items tab lights its button's badge while new items are unseen.
                 items.NotificationIcon = WeaponTemplates.Badge(kit, new GearSprites(kit), button.Owner);
             }
+            else if (page is Summons.Storage.CurrencyTabBehaviour currencies)
+            {
+                // Lit while a currency's badge is unseen; each icon wears its own.
+                currencies.NotificationIcon = WeaponTemplates.Badge(kit, new GearSprites(kit), button.Owner);
+                currencies.MakeBadge = icon => WeaponTemplates.Badge(kit, new GearSprites(kit), icon);
+            }
             else if (page is Summons.Shards.HeroesShardsTabBehaviour heroShards)
             {
                 // Lit while a hero stack that reached its summon amount is unseen.

@@ -257,6 +257,25 @@ public sealed class GuildDungeonScreenTests
         }
     }
 
+    [Fact]
+    public async Task The_back_key_closes_the_dungeon_help_then_the_dungeon()
+    {
+        using var bed = await GuildTestbed.ReadyForBossAsync(94, "Help Keep");
+        var map = OpenMap(bed);
+        bed.City.Click(map.Owner.FindDeep("HelpButton")!);
+        bed.City.Seconds(0.5f);
+        Assert.True(map.HelpPopup!.ActiveInHierarchy, "the help did not open");
+
+        bed.City.Host.Input.PressBack();
+        bed.City.Seconds(1.5f);
+        Assert.False(map.HelpPopup.ActiveInHierarchy, "the help is still open");
+        Assert.True(map.IsActive, "the back closed the dungeon under its help");
+
+        bed.City.Host.Input.PressBack();
+        bed.City.Seconds(1.5f);
+        Assert.False(map.IsActive, "the second back left the dungeon open");
+    }
+
     private static GuildDungeonBehaviour OpenMap(GuildTestbed bed)
     {
         bed.City.Click(bed.City.Find("DungeonButton"));

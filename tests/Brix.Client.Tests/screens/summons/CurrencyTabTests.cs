@@ -1,5 +1,7 @@
 using Brix.Client.Screens.Summons.Storage;
+using Brix.Client.Screens.Framework;
 using Brix.Client.Tests.Screens.Framework;
+using Brix.Client.Tests.Screens.Weapons;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Summons;
@@ -38,5 +40,65 @@ public sealed class CurrencyTabTests
         Assert.Null(page.IconOf(GameCurrencyId.Gold));
         Assert.All(page.Listed, id => Assert.True(bed.Game.DefinitionsModel.CurrencyDefModel.GetDefinition(id)!.in_storage));
         Assert.Contains(GameCurrencyId.Hearts.Id, page.Listed);
+    }
+
+    private static CurrencyTabBehaviour OpenCurrencies(GearTestbed bed, params GameCurrency[] newOnes)
+    {
+        foreach (var currency in newOnes)
+        {
+            bed.Game.CurrencyModel.CurrencyAdd(currency, 3);
+            bed.Game.NotificationModel.AddNotification(NotificationType.Currencies, currency.Id, true, true, null);
+        }
+
+        var loop = bed.OpenStorage();
+        var index = loop.Tabs!.Tabs.FindIndex(t => t is CurrencyTabBehaviour);
+        loop.Tabs.OnTabClicked(index);
+        bed.Frames(2);
+        return (CurrencyTabBehaviour)loop.Tabs.Tabs[index];
+    }
+
+    private static bool Unseen(GearTestbed bed, GameCurrency currency) =>
+        bed.Game.NotificationModel.GetNotification(NotificationType.Currencies, currency.Id, false) != null;
+
+    [Fact]
+    public void A_new_currency_wears_a_badge_until_its_icon_is_tapped_and_the_tap_opens_its_detail()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var page = OpenCurrencies(bed, GameCurrencyId.DisassembleTag, GameCurrencyId.Hearts);
+        Assert.True(page.IsBadgeShown(GameCurrencyId.DisassembleTag));
+        Assert.True(page.IsBadgeShown(GameCurrencyId.Hearts));
+        Assert.True(page.NotificationIcon!.Owner.ActiveSelf, "the tab button shows no badge");
+
+        bed.Click(page.IconOf(GameCurrencyId.DisassembleTag)!.Owner.Find("Hit")!);
+        var detail = bed.Popup<CurrencyDetailBehaviour>(Popup.CurrencyDetail);
+
+        Assert.True(bed.IsShown(Popup.CurrencyDetail));
+        Assert.Equal(GameCurrencyId.DisassembleTag.Id, detail.CurrencyData.def_id);
+        Assert.False(Unseen(bed, GameCurrencyId.DisassembleTag), "the tapped currency's badge is still unseen");
+        Assert.False(page.IsBadgeShown(GameCurrencyId.DisassembleTag));
+        Assert.True(Unseen(bed, GameCurrencyId.Hearts), "a tap marked another currency seen");
+        Assert.True(page.IsBadgeShown(GameCurrencyId.Hearts));
+        Assert.True(page.NotificationIcon.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void Leaving_the_page_marks_every_currency_badge_seen_once()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var page = OpenCurrencies(bed, GameCurrencyId.DisassembleTag, GameCurrencyId.Hearts);
+        var loop = bed.OpenStorage();
+
+        loop.Tabs!.OnTabClicked(0);
+        bed.Frames(2);
+
+        Assert.Empty(bed.Game.NotificationModel.GetNotifications(NotificationType.Currencies, false));
+        Assert.False(page.IsBadgeShown(GameCurrencyId.Hearts));
+        Assert.False(page.NotificationIcon!.Owner.ActiveSelf);
+
+        // A badge that comes while the page is not shown stays until the page is shown and left again.
+        bed.Game.NotificationModel.AddNotification(NotificationType.Currencies, GameCurrencyId.Hearts.Id, true, true, null);
+        page.Hide();
+        Assert.True(Unseen(bed, GameCurrencyId.Hearts), "hiding a page not shown marked its badge seen");
+        Assert.True(page.IsBadgeShown(GameCurrencyId.Hearts));
     }
 }

@@ -57,6 +57,7 @@ public static class GuildDungeonBuilder
         var close = kit.Button(help, "HideHelpButton", popup.Translate("GUI044") ?? "Back", ScreenKit.ButtonColour.Grey, new Vector2(240, 76));
         close.Owner.Bottom(new Vector2(240, 76), 18);
         close.OnClickEvent.AddListener(_ => popup.OnHideHelp());
+        BackKeyPanel.On(panel, close);
         popup.PopupsPanel = panel;
         popup.HelpPopup = help;
         panel.SetActive(false);
