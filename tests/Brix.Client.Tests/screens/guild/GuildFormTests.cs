@@ -159,6 +159,12 @@ public sealed class GuildFormTests
         Assert.Equal(gems - popup.Form!.CreatePrice.Amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
         Assert.True(finder.IsActive);
         Assert.True(finder.IsInteractable);
+
+        // The verdict comes after the form was closed: the player is in the new guild and the finder goes.
+        bed.DeliverHeld();
+        bed.City.Seconds(2);
+        Assert.Equal("Held Verdict", bed.Online.MyGuildModel.GetMyGuild()?.Name);
+        Assert.False(finder.IsActive);
     }
 
     [Fact]

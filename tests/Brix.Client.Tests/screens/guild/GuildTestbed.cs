@@ -91,6 +91,8 @@ internal sealed class GuildTestbed : IDisposable
         OnlineCommands.Register(Game.CommandProcessor);
     }
 
+    public void DeliverHeld() => _gateway.DeliverHeld();
+
     public T Popup<T>(PopupId id) where T : class => (T)(object)City.Context.PopupModel.GetPopupBehaviour(id);
 
     /// <summary>Closes the top popup as a player does: by the back key, or by a tap on its close button.</summary>

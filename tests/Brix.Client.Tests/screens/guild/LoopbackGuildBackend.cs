@@ -15,6 +15,7 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
     // A call blocks the frame until its reply is in: only a backend that never answers should reach the limit.
     private readonly HttpClient _http = new() { Timeout = Brix.Client.Tests.App.ShellHarness.Patience };
     private readonly JsonParserPolymorph _parser = new();
+    private readonly List<ICommandInputData> _held = new();
 
     public event System.EventHandler<PlayerLoggedEventArgs>? PlayerLogged { add { } remove { } }
     public event System.EventHandler<UrlsObtainedEventArgs>? EndpointsObtained { add { } remove { } }
@@ -77,6 +78,7 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
         Sent.Add(input.GetCommandName());
         if (Offline)
         {
+            _held.Add(input);
             return;
         }
 
@@ -90,6 +92,18 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
             replies.HandleResponseData(reply);
         }
     }
+    /// <summary>Back online: the commands reported meanwhile reach the backend, in their order, and their pushes come back.</summary>
+    public void DeliverHeld()
+    {
+        Offline = false;
+        var held = _held.ToList();
+        _held.Clear();
+        foreach (var input in held)
+        {
+            ReportCommand(input);
+        }
+    }
+
     public DateTime GetTime() => DateTime.UnixEpoch;
     public string GetUrl(string name) => baseUrl + "/" + name;
     public void BeginTransaction() { }

@@ -14,6 +14,7 @@ public sealed partial class GuildFindBehaviour
         EventAggregator?.Register<GuildEditBehaviour.GuildCreatedEvent>(OnGuildFounded, QuillMoor.Common.HandlerPriority.Normal);
         EventAggregator?.Register<GuildHeadquartersBehaviour.GuildInvitationAcceptedEvent>(OnInvitationAccepted, QuillMoor.Common.HandlerPriority.Normal);
         EventAggregator?.Register<Social.PlayerProfileLanguageBehaviour.LanguageSelected>(OnLanguageSelected, QuillMoor.Common.HandlerPriority.Normal);
+        GuildOnline.Of(this)?.EventAggregator.Register<QuillMoor.Online.Guild.MyGuildModel.GuildCreatedEvent>(OnFoundingConfirmed, QuillMoor.Common.HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
@@ -22,6 +23,7 @@ public sealed partial class GuildFindBehaviour
         EventAggregator?.Unregister<GuildEditBehaviour.GuildCreatedEvent>(OnGuildFounded);
         EventAggregator?.Unregister<GuildHeadquartersBehaviour.GuildInvitationAcceptedEvent>(OnInvitationAccepted);
         EventAggregator?.Unregister<Social.PlayerProfileLanguageBehaviour.LanguageSelected>(OnLanguageSelected);
+        GuildOnline.Of(this)?.EventAggregator.Unregister<QuillMoor.Online.Guild.MyGuildModel.GuildCreatedEvent>(OnFoundingConfirmed);
     }
 
     public void DrawCreateButton()
@@ -43,7 +45,12 @@ public sealed partial class GuildFindBehaviour
     }
 
     /// <summary>A player who founded a guild has nothing more to find.</summary>
-    private void OnGuildFounded(GuildEditBehaviour.GuildCreatedEvent e)
+    private void OnGuildFounded(GuildEditBehaviour.GuildCreatedEvent e) => CloseAsMember();
+
+    // The verdict can come after the form was closed: the player is in the new guild all the same.
+    private void OnFoundingConfirmed(QuillMoor.Online.Guild.MyGuildModel.GuildCreatedEvent e) => CloseAsMember();
+
+    private void CloseAsMember()
     {
         if (IsActive)
         {
