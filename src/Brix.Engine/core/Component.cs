@@ -68,6 +68,16 @@ public abstract class Component
     /// <summary>Tells the host that something hit testing depends on changed (so the next hit test rebuilds).</summary>
     protected void TreeChanged() => _owner?.Host.TransformChanged();
 
+    /// <summary>A change that may reorder drawing: the tree's stamp and the sorting's stamp both move.</summary>
+    protected void SortingChanged()
+    {
+        if (_owner is { } owner)
+        {
+            owner.Host.TransformChanged();
+            owner.Host.SortingChanged();
+        }
+    }
+
     /// <summary>Whether it sits on an object yet (settings may be made before AddComponent).</summary>
     protected bool IsAttached => _owner != null;
 

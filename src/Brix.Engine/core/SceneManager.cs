@@ -146,6 +146,14 @@ public sealed class SceneManager
         return op;
     }
 
+    /// <summary>Fills <paramref name="into"/> with the loaded scenes and then the persistent one (for per-frame walks).</summary>
+    internal void CopyLoadedScenesWithPersistent(List<Scene> into)
+    {
+        into.Clear();
+        into.AddRange(_loaded);
+        into.Add(PersistentScene);
+    }
+
     internal IEnumerable<Scene> LoadedScenesWithPersistent()
     {
         foreach (var s in _loaded.ToArray())

@@ -27,6 +27,7 @@ public sealed partial class SceneObject
         _components.Add(component);
         RefreshRenderFlags();
         Host.TransformChanged();
+        Host.SortingChanged();
         Host.Lifecycle.ComponentAdded(component);
         return component;
     }
@@ -88,6 +89,7 @@ public sealed partial class SceneObject
         _components.Remove(component);
         RefreshRenderFlags();
         Host.TransformChanged();
+        Host.SortingChanged();
     }
 
     /// <summary>Drawing-related component kinds on this object (kept with every add and remove).</summary>

@@ -143,6 +143,7 @@ public sealed partial class SceneObject
         }
 
         Host.TransformChanged();
+        Host.SortingChanged();
         Host.Layout.HierarchyChanged(this);
     }
 
@@ -222,6 +223,7 @@ public sealed partial class SceneObject
         }
 
         Host.TransformChanged();
+        Host.SortingChanged();
         if (oldParent != null)
         {
             Host.Layout.HierarchyChanged(oldParent);

@@ -97,6 +97,14 @@ public sealed class EngineHost
     /// <summary>Invalidates every cached world matrix and rect (cheap: one counter).</summary>
     internal void TransformChanged() => _transformStamp++;
 
+    /// <summary>
+    /// Moves whenever something a sorting depends on may have changed: a canvas's order, override or enabling, an
+    /// object's parent, activity or components. Placement alone leaves it, so a follower can compare it each frame.
+    /// </summary>
+    public long SortingStamp { get; private set; }
+
+    internal void SortingChanged() => SortingStamp++;
+
     /// <summary>Advances one frame of <paramref name="realDelta"/> seconds.</summary>
     public void Tick(float realDelta)
     {
@@ -197,15 +205,22 @@ public sealed class EngineHost
         _builtStamp = _transformStamp;
     }
 
+    private readonly List<Canvas> _fitting = [];
+
     private void FitCanvases()
     {
-        foreach (var canvas in Canvases.ToArray())
+        // A copy: fitting a canvas may enable or disable others.
+        _fitting.Clear();
+        _fitting.AddRange(Canvases);
+        foreach (var canvas in _fitting)
         {
             if (!canvas.IsDestroyed)
             {
                 canvas.FitToScreen();
             }
         }
+
+        _fitting.Clear();
     }
 
     /// <summary>The window gained or lost focus: every active component hears it.</summary>

@@ -9,6 +9,7 @@ namespace Brix.Engine.Hosting;
 public sealed class FrameHooks
 {
     private readonly List<Action> _hooks = [];
+    private readonly List<Action> _running = [];
 
     internal FrameHooks(EngineHost host) => Host = host;
 
@@ -20,7 +21,10 @@ public sealed class FrameHooks
 
     internal void Run()
     {
-        foreach (var hook in _hooks.ToArray())
+        // A copy, so that a hook may add or remove hooks; kept between frames so that a frame allocates nothing.
+        _running.Clear();
+        _running.AddRange(_hooks);
+        foreach (var hook in _running)
         {
             try
             {
@@ -31,5 +35,7 @@ public sealed class FrameHooks
                 EngineLog.Exception(e, "frame hook");
             }
         }
+
+        _running.Clear();
     }
 }

@@ -18,6 +18,9 @@ internal sealed class DrawListBuilder
     private readonly List<Unit> _units = [];
     private readonly List<Unit> _sorted = [];
     private readonly Comparison<Unit> _byOrder = CompareUnits;
+    private readonly List<Scene> _scenes = [];
+    private readonly List<Group> _groups = [];
+    private int _groupsUsed;
     private int _seq;
     private SceneObject? _clipOwner;
     private Matrix3x2 _clipMatrix;
@@ -60,7 +63,9 @@ internal sealed class DrawListBuilder
         _units.Clear();
         _seq = 0;
         _clipOwner = null;
-        foreach (var scene in host.Scenes.LoadedScenesWithPersistent())
+        _groupsUsed = 0;
+        host.Scenes.CopyLoadedScenesWithPersistent(_scenes);
+        foreach (var scene in _scenes)
         {
             var roots = scene.RootList;
             for (var i = 0; i < roots.Count; i++)
@@ -156,6 +161,21 @@ internal sealed class DrawListBuilder
         return a.Seq.CompareTo(b.Seq);
     }
 
+    // Groups live only during one build: they are kept and handed out again by the next.
+    private Group NextGroup(int order, float z, int seq)
+    {
+        if (_groupsUsed == _groups.Count)
+        {
+            _groups.Add(new Group());
+        }
+
+        var group = _groups[_groupsUsed++];
+        group.Order = order;
+        group.Z = z;
+        group.Seq = seq;
+        return group;
+    }
+
     private sealed class Group
     {
         public int Order;
@@ -173,7 +193,7 @@ internal sealed class DrawListBuilder
         var components = obj.ComponentList;
         if ((obj.RenderFlags & RenderFlags.SortingGroup) != 0 && obj.GetComponent<SortingGroup>() is { Enabled: true } sortingGroup)
         {
-            group = new Group { Order = sortingGroup.SortingOrder, Z = obj.Transform.WorldZ, Seq = _seq++ };
+            group = NextGroup(sortingGroup.SortingOrder, obj.Transform.WorldZ, _seq++);
         }
 
         // Performance: most objects carry none of these; the flags skip their component loop.

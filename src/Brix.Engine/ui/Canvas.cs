@@ -16,9 +16,9 @@ public sealed class Canvas : Component, IRequiresRect
     public Camera? WorldCamera { get; set { field = value; TreeChanged(); } }
 
     /// <summary>A nested canvas sorts by its own <see cref="SortingOrder"/> when set.</summary>
-    public bool OverrideSorting { get; set { field = value; TreeChanged(); } }
+    public bool OverrideSorting { get; set { field = value; SortingChanged(); } }
 
-    public int SortingOrder { get; set { field = value; TreeChanged(); } }
+    public int SortingOrder { get; set { field = value; SortingChanged(); } }
 
     /// <summary>Window pixels per canvas unit (1 without a scaler).</summary>
     public float ScaleFactor { get; private set; } = 1f;
@@ -57,9 +57,17 @@ public sealed class Canvas : Component, IRequiresRect
         return null;
     }
 
-    protected internal override void OnEnabled() => Host.Canvases.Add(this);
+    protected internal override void OnEnabled()
+    {
+        Host.Canvases.Add(this);
+        Host.SortingChanged();
+    }
 
-    protected internal override void OnDisabled() => Host.Canvases.Remove(this);
+    protected internal override void OnDisabled()
+    {
+        Host.Canvases.Remove(this);
+        Host.SortingChanged();
+    }
 
     private static float NonZero(float v) => v == 0 ? 1 : v;
 

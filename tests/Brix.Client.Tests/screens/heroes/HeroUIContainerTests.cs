@@ -2,6 +2,8 @@ using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Heroes;
 using Brix.Client.Tests.Gallery;
 using Brix.Engine.Core;
+using Brix.Engine.Rendering;
+using Brix.Engine.Ui;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Heroes;
@@ -53,5 +55,36 @@ public sealed class HeroUIContainerTests
 
         Assert.All(before, gap => Assert.Equal(1, gap));
         Assert.Equal(before, Gaps());
+    }
+
+    [Fact]
+    public void The_figure_follows_its_canvas_when_the_canvas_is_reordered_or_the_figure_moves_to_another_canvas()
+    {
+        using var gallery = new GalleryHost();
+        var low = new SceneObject("Low", gallery.Host.Scenes.ActiveScene).AddComponent<Canvas>();
+        low.SortingOrder = 10;
+        var high = new SceneObject("High", gallery.Host.Scenes.ActiveScene).AddComponent<Canvas>();
+        high.SortingOrder = 70;
+        var owner = new SceneObject("Figure", low.Owner);
+        var container = owner.AddComponent<HeroUIContainer>();
+        container.Art = gallery.Art;
+        var row = Shipped.Value.HeroDefModel.GetDefinitions().First(r => r.animation == "HeroWizard");
+        container.ShowHero(new HeroData(row, null, Shipped.Value), true, UnitAnimatorType.Normal, true, 0);
+        gallery.Host.TickFrames(2);
+        int Lowest() => owner.GetComponentsInChildren<WorldRenderer>(false).Min(r => r.SortingOrder) - container.GetUnitAnimator()!.LowestOrder;
+        Assert.Equal(11, Lowest());
+
+        // A still frame keeps the figure where it is.
+        gallery.Host.TickFrames(3);
+        Assert.Equal(11, Lowest());
+
+        low.SortingOrder = 40;
+        gallery.Host.TickFrames(1);
+        Assert.Equal(41, container.SortingLayer);
+        Assert.Equal(41, Lowest());
+
+        owner.SetParent(high.Owner);
+        gallery.Host.TickFrames(1);
+        Assert.Equal(71, Lowest());
     }
 }

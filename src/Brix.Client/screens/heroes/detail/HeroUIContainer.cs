@@ -27,6 +27,7 @@ public sealed class HeroUIContainer : Behaviour
     [NotCopied] private string? _happySound;
     [NotCopied] private int _canvasSorting;
     [NotCopied] private int _sortOrderOffset;
+    [NotCopied] private long _sortingStamp = -1;
 
     public float DefaultScale { get; set; } = 1;
 
@@ -53,6 +54,7 @@ public sealed class HeroUIContainer : Behaviour
         try
         {
             _canvasSorting = CurrentSorting();
+            _sortingStamp = Host.SortingStamp;
             _happyAnimationDisabled = happyAnimationDisabled;
             var weapon = (GameContext as GameContext)?.HeroModel.GetWeapon(heroData);
             HideHero();
@@ -184,11 +186,18 @@ public sealed class HeroUIContainer : Behaviour
     }
 
     // A popup lifted over its parent after the figure was placed (the detail opened from the squad's hero menu)
-    // would hide the figure under its panel, so the figure follows its canvas.
+    // would hide the figure under its panel, so the figure follows its canvas; the walk up to it waits for a change
+    // of some sorting, parent or activity.
     protected override void UpdateInternal()
     {
         base.UpdateInternal();
-        if (_rig != null && CurrentSorting() is var sorting && sorting != _canvasSorting)
+        if (_rig == null || Host.SortingStamp == _sortingStamp)
+        {
+            return;
+        }
+
+        _sortingStamp = Host.SortingStamp;
+        if (CurrentSorting() is var sorting && sorting != _canvasSorting)
         {
             _canvasSorting = sorting;
             _rig.SetSortingBase(sorting + _sortOrderOffset);
