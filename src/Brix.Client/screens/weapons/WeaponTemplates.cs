@@ -84,7 +84,7 @@ public static class WeaponTemplates
         var tag = new SceneObject("Equipped", content, rect: true).Bottom(EquippedTagSize, up: -16);
         kit.Picture(tag, sprites.Widget("PricePill"), Rgba.White, sliced: true).RaycastTarget = false;
         icon.EquippedPanel = tag;
-        icon.Equipped = kit.Title(new SceneObject("Text", tag, rect: true).Fill(8, 0, 8, 0), "", 18, ScreenKit.TextGold);
+        icon.Equipped = kit.Title(new SceneObject("Text", tag, rect: true).Fill(8, 0, 8, 0), "", 20, ScreenKit.TextGold);
         icon.Equipped.Wrap = false;
         tag.SetActive(false);
         icon.NotificationIcon = Badge(kit, sprites, content);
