@@ -55,10 +55,7 @@ public sealed class FlyingTextStackTests
     public void A_burst_on_two_fighters_in_one_spot_starts_every_number_clear_of_the_numbers_in_the_air(int seed)
     {
         using var random = EngineRandom.SeedThisThread(seed);
-        var fight = new FightSceneHost();
-        fight.StartCampaignStage(1, 12);
-        fight.TickUntilState(FightState.Fight);
-        var texts = fight.Root.FlyingTextComponent!;
+        var (fight, texts) = Fighting();
         var burst = new List<Label>();
         var worst = 0f;
         for (var i = 0; i < 12; i++)
@@ -86,10 +83,7 @@ public sealed class FlyingTextStackTests
     public void Numbers_of_a_burst_stay_clear_of_each_other_all_the_way_up(int seed)
     {
         using var random = EngineRandom.SeedThisThread(seed);
-        var fight = new FightSceneHost();
-        fight.StartCampaignStage(1, 12);
-        fight.TickUntilState(FightState.Fight);
-        var texts = fight.Root.FlyingTextComponent!;
+        var (fight, texts) = Fighting();
         var burst = new List<Label>();
         var worst = 0f;
         for (var frame = 0; frame < 60; frame++)
@@ -111,6 +105,14 @@ public sealed class FlyingTextStackTests
         }
 
         Assert.Equal(0f, worst);
+    }
+
+    private static (FightSceneHost Fight, FlyingTextComponent Texts) Fighting()
+    {
+        var fight = new FightSceneHost();
+        fight.StartCampaignStage(1, 12);
+        fight.TickUntilState(FightState.Fight);
+        return (fight, fight.Root.FlyingTextComponent!);
     }
 
     /// <summary>The largest share of a number's box that the new number covers of another, or another of it.</summary>
