@@ -32,6 +32,9 @@ public sealed class WeaponIcon : Behaviour, IRewardIcon
 
     public Label? Equipped { get; set; }
 
+    /// <summary>The tag holding <see cref="Equipped"/>, shown only for a worn weapon.</summary>
+    public SceneObject? EquippedPanel { get; set; }
+
     public Image? Icon { get; set; }
 
     public Image? ProfessionIcon { get; set; }
@@ -126,6 +129,7 @@ public sealed class WeaponIcon : Behaviour, IRewardIcon
     {
         _hideEquipped = true;
         Equipped?.Owner.SetActive(false);
+        EquippedPanel?.SetActive(false);
     }
 
     public void SetSelected(bool immediately)
@@ -177,6 +181,7 @@ public sealed class WeaponIcon : Behaviour, IRewardIcon
 
         Equipped.Owner.SetActive(true);
         Equipped.Text = _weaponData!.IsEquipped ? Translate("BLD031") ?? string.Empty : string.Empty;
+        EquippedPanel?.SetActive(_weaponData.IsEquipped);
     }
 
     public void ShowNotification() => NotificationIcon?.Owner.SetActive(true);

@@ -55,10 +55,7 @@ public sealed class FlyingTextStackTests
     public void A_burst_on_two_fighters_in_one_spot_starts_every_number_clear_of_the_numbers_in_the_air(int seed)
     {
         using var random = EngineRandom.SeedThisThread(seed);
-        var fight = new FightSceneHost();
-        fight.StartCampaignStage(1, 12);
-        fight.TickUntilState(FightState.Fight);
-        var texts = fight.Root.FlyingTextComponent!;
+        var (fight, texts) = Fighting();
         var burst = new List<Label>();
         var worst = 0f;
         for (var i = 0; i < 12; i++)
@@ -74,6 +71,48 @@ public sealed class FlyingTextStackTests
 
         Assert.True(texts.Live.Count(burst.Contains) >= 8, "the burst was not in the air together");
         Assert.Equal(0f, worst);
+    }
+
+    // Numbers rise by different amounts and drift apart sideways: one that starts clear of another must not run
+    // into it on the way up either.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    [InlineData(1234)]
+    public void Numbers_of_a_burst_stay_clear_of_each_other_all_the_way_up(int seed)
+    {
+        using var random = EngineRandom.SeedThisThread(seed);
+        var (fight, texts) = Fighting();
+        var burst = new List<Label>();
+        var worst = 0f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame % 3 == 0 && burst.Count < 10)
+            {
+                var i = burst.Count;
+                texts.ShowDamageText(new DamageResult { FinalDamage = 600 + i * 23 }, null, new Vector3(i % 2 == 0 ? 0f : 0.1f, 0, 0));
+                burst.Add(texts.Live[^1]);
+            }
+
+            fight.Host.Tick(1f / 30f);
+            // The last tenth of a flight shrinks the number away.
+            var shown = burst.Where(t => texts.Live.Contains(t) && t.Transform.LocalScale.X > 0.99f).ToList();
+            foreach (var text in shown)
+            {
+                worst = MathF.Max(worst, WorstOverlap(text, shown));
+            }
+        }
+
+        Assert.Equal(0f, worst);
+    }
+
+    private static (FightSceneHost Fight, FlyingTextComponent Texts) Fighting()
+    {
+        var fight = new FightSceneHost();
+        fight.StartCampaignStage(1, 12);
+        fight.TickUntilState(FightState.Fight);
+        return (fight, fight.Root.FlyingTextComponent!);
     }
 
     /// <summary>The largest share of a number's box that the new number covers of another, or another of it.</summary>

@@ -246,6 +246,25 @@ public sealed class EnemySquadPopupTests
         Assert.Equal(special != null, detail.Skills!.Owner.ActiveSelf);
     }
 
+    // A monster without skills says what it fights with: its weapon only when the weapon's card is shown.
+    [Theory]
+    [InlineData(false, "This enemy fights with its basic attacks alone.")]
+    [InlineData(true, "This enemy fights with its weapon alone.")]
+    public void An_enemy_without_skills_names_its_weapon_only_beside_the_weapon_card(bool otherWeapon, string said)
+    {
+        using var bed = new HeroesTestbed(heroes: 0, screens: true);
+        var defs = bed.Game.DefinitionsModel;
+        var row = defs.HeroDefModel.GetDefinitions().First(r => r.skills.Length == 0 && r.leader_aura.Length == 0);
+        var weaponId = otherWeapon ? defs.WeaponsDefModel.GetDefinitions().First(w => w.id_weapon != row.weapon_id && w.profession == row.profession).id_weapon : null;
+        bed.Context.PopupModel.OpenPopup(Popup.EnemyHeroDetail, new EnemyHeroDetailBehaviour.OpenProperties { HeroData = EnemyHeroes.ToHeroData(Enemy(bed, row, 5, weaponId), defs), FromPrefab = true });
+        bed.Frames(20);
+        var detail = bed.Popup<EnemyHeroDetailBehaviour>();
+
+        Assert.Equal(otherWeapon, detail.RightPanel!.ActiveInHierarchy);
+        Assert.True(detail.NoSkillsText!.Owner.ActiveInHierarchy);
+        Assert.Equal(said, detail.NoSkillsText.Text);
+    }
+
     [Fact]
     public void A_big_boss_stands_inside_its_box_under_the_stars()
     {

@@ -110,6 +110,7 @@ public sealed class WeaponIconTests
         bed.Game.CommandProcessor.Process(new UnEquipWeaponCommandInputData { HeroInstId = hero.InstId }, false);
 
         Assert.Equal(string.Empty, icon.Equipped.Text);
+        Assert.False(icon.EquippedPanel!.ActiveSelf);
         bed.Game.CommandProcessor.Process(new EquipWeaponCommandInputData { HeroInstId = hero.InstId, WeaponInstId = carried.InstId }, false);
         Assert.Equal("Equipped", icon.Equipped.Text);
         Assert.False(hidden.Equipped!.Owner.ActiveSelf);
@@ -139,9 +140,15 @@ public sealed class WeaponIconTests
             ["level"] = TextBox(icon.Level),
             ["badge"] = icon.NotificationIcon!.RectTransform.WorldBounds(),
             ["profession"] = icon.ProfessionIcon!.RectTransform.WorldBounds(),
+            ["picture"] = icon.Icon!.RectTransform.WorldBounds(),
         };
         Assert.Single(icon.Equipped.Layout.Lines);
         Assert.True(label.XMax <= icon.Equipped.RectTransform.WorldBounds().XMax, "the label is wider than its place");
+        Assert.True(icon.EquippedPanel!.ActiveInHierarchy, "the label's tag is hidden");
+        // The tag may hang into the room between grid rows, never into the next row.
+        var card = icon.Owner.Rect!.WorldBounds();
+        var tag = icon.EquippedPanel.Rect!.WorldBounds();
+        Assert.True(tag.Y >= card.Y - (card.Height / WeaponTemplates.IconSize.Y * 16), $"the tag {tag} hangs too far under the card {card}");
         foreach (var (name, box) in parts)
         {
             Assert.False(label.Overlaps(box), $"the label at {label} overlaps the {name} at {box}");

@@ -23,7 +23,10 @@ public sealed class FlyingTextsBehaviour : Component
 
     private readonly DamageNumberScatter _scatter = new(RandomDamageNumberOffset);
     private readonly List<Label> _flyingTexts = [];
-    private readonly List<(Vector2 At, Vector2 Size)> _liveBoxes = [];
+    private readonly List<FlyingTextStack.LiveFlight> _liveFlights = [];
+
+    // Where each text in the air started and the flight it was given, in canvas points.
+    private readonly Dictionary<Label, (Vector2 Start, Vector2 Offset)> _flights = [];
 
     /// <summary>The pooled texts of every style; without one nothing flies.</summary>
     public FlyingTextPool? Pool { get; set; }
@@ -72,6 +75,7 @@ public sealed class FlyingTextsBehaviour : Component
     public void OnFlyingTextFinished(Label text)
     {
         _flyingTexts.Remove(text);
+        _flights.Remove(text);
         Pool?.Return(text);
     }
 
@@ -104,7 +108,8 @@ public sealed class FlyingTextsBehaviour : Component
         var middle = wanted.X + (rect.SizeDelta.X / 2);
         var halfWidth = (label.PreferredSize.X / 2) + MathF.Abs(offset.X);
         var highest = HighestStart(label, offset.Y) + Ceiling(label.Owner.Parent?.Rect, middle - halfWidth, middle + halfWidth);
-        rect.AnchoredPosition = FlyingTextStack.Place(wanted, label.PreferredSize, LiveBoxes(), highest);
+        rect.AnchoredPosition = FlyingTextStack.Place(wanted, label.PreferredSize, offset, LiveFlights(), highest);
+        _flights[label] = (rect.AnchoredPosition, offset);
         rect.AnchorTo(offset, Duration, relative: true).SetEase(Ease.OutQuad).OnComplete(() => OnFlyingTextFinished(label));
         label.Transform.LocalScale = Vector3.One;
         label.Transform.ScaleTo(0.01f, 0.1f).SetDelay(Math.Max(0, Duration - 0.1f));
@@ -179,18 +184,25 @@ public sealed class FlyingTextsBehaviour : Component
         return union;
     }
 
-    private List<(Vector2 At, Vector2 Size)> LiveBoxes()
+    private List<FlyingTextStack.LiveFlight> LiveFlights()
     {
-        _liveBoxes.Clear();
+        _liveFlights.Clear();
+        foreach (var gone in _flyingTexts.Where(t => t.IsDestroyed || !t.Owner.ActiveSelf))
+        {
+            _flights.Remove(gone);
+        }
+
         _flyingTexts.RemoveAll(t => t.IsDestroyed || !t.Owner.ActiveSelf);
         foreach (var text in _flyingTexts)
         {
             if (text.Rect is { } rect)
             {
-                _liveBoxes.Add((rect.AnchoredPosition, text.PreferredSize * text.Transform.LocalScale.X));
+                var size = text.PreferredSize * MathF.Max(1, text.Transform.LocalScale.X);
+                var (start, offset) = _flights.TryGetValue(text, out var flight) ? flight : (rect.AnchoredPosition, Vector2.Zero);
+                _liveFlights.Add(new(start, offset, size, FlyingTextStack.Progress(start, offset, rect.AnchoredPosition)));
             }
         }
 
-        return _liveBoxes;
+        return _liveFlights;
     }
 }

@@ -14,6 +14,13 @@ namespace Brix.Client.Screens.Framework;
 /// </summary>
 public sealed class CurrencyDetailBehaviour : PopupBehaviour<CurrencyDetailBehaviour.OpenProperties>
 {
+    /// <summary>The window's size with the use button; without it the window ends below the description.</summary>
+    public static readonly Vector2 WindowSize = new(900, 640);
+
+    private const float UseButtonHeight = 90;
+
+    private const float Spacing = 22;
+
     private CurrencyData _currencyData;
     private bool _readOnly;
     private bool _isWalletRecord;
@@ -29,6 +36,9 @@ public sealed class CurrencyDetailBehaviour : PopupBehaviour<CurrencyDetailBehav
     public ButtonElement? UseButton { get; set; }
 
     public SceneObject? CountPanel { get; set; }
+
+    /// <summary>The window, as tall as what it shows.</summary>
+    public RectTransform? Window { get; set; }
 
     public Func<string, Brix.Engine.Rendering.Sprite?>? SpriteLookup { get; set; }
 
@@ -107,7 +117,9 @@ public sealed class CurrencyDetailBehaviour : PopupBehaviour<CurrencyDetailBehav
         }
 
         var link = def.use_prelink;
-        UseButton?.Owner.SetActive(!_readOnly && !string.IsNullOrEmpty(link) && !context.CoreLoopModel.IsLoopActive(link) && !context.PopupModel.IsPopupActive(link));
+        var use = !_readOnly && !string.IsNullOrEmpty(link) && !context.CoreLoopModel.IsLoopActive(link) && !context.PopupModel.IsPopupActive(link);
+        UseButton?.Owner.SetActive(use);
+        Window?.SizeDelta = WindowSize - new Vector2(0, use ? 0 : UseButtonHeight + Spacing);
         // A reward's detail shows the reward's amount; the wallet's own record follows the wallet.
         var amount = _isWalletRecord && GameContext is { } game ? game.CurrencyModelReadOnly.GetCurrencyAmount(_currencyData.CurrencyId) : _currencyData.GetAmount();
         AmountText?.Text = Brix.Core.Framework.NumberFormatter.ToFormattedString(amount);
@@ -123,11 +135,12 @@ public sealed class CurrencyDetailBehaviour : PopupBehaviour<CurrencyDetailBehav
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
         // A little below the middle: its header stands clear of the header of the screen it opens over.
-        var window = kit.Window(root, "Window", new Vector2(900, 640)).Centre(new Vector2(900, 640), new Vector2(0, -30));
+        var window = kit.Window(root, "Window", WindowSize).Centre(WindowSize, new Vector2(0, -30));
         animator.Content = window;
+        popup.Window = window.Rect;
         popup.TitleText = kit.Header(window, string.Empty);
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
-        var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 22);
+        var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: Spacing);
         var frame = new SceneObject("IconFrame", column, rect: true).Sized(new Vector2(170, 170));
         kit.Picture(frame, kit.Widget("ItemIconFrameEpic"), Rgba.White, sliced: true);
         popup.CurrencyIcon = kit.Icon(frame, "Icon", null, new Vector2(120, 120));
@@ -136,7 +149,7 @@ public sealed class CurrencyDetailBehaviour : PopupBehaviour<CurrencyDetailBehav
         popup.CountPanel = count;
         popup.AmountText = kit.Title(count, string.Empty, 30);
         popup.DescriptionText = kit.Paragraph(column, "Description", string.Empty, new Vector2(760, 150));
-        popup.UseButton = kit.Button(column, "UseButton", popup.Translate("GUI004") ?? "Go", ScreenKit.ButtonColour.Green, new Vector2(300, 90));
+        popup.UseButton = kit.Button(column, "UseButton", popup.Translate("GUI004") ?? "Go", ScreenKit.ButtonColour.Green, new Vector2(300, UseButtonHeight));
     }
 
     public sealed class OpenProperties : ScreenProperties, IOverrideCameraDepth

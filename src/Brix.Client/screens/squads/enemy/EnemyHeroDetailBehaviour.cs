@@ -17,6 +17,10 @@ public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBeh
     /// <summary>The weapon panel's height along the bottom of the right side; the skills keep above it, with a gap.</summary>
     public const float WeaponPanelHeight = 180;
 
+    public const string WeaponAloneText = "SQD017";
+
+    public const string BasicAttacksAloneText = "SQD022";
+
     private const float WeaponPanelGap = 20;
 
     [NotCopied] private HeroData? _heroData;
@@ -93,7 +97,6 @@ public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBeh
         HeroIcon?.SetHeroData(hero, Popup.None, p.ShowMindControlledEyes, null, string.Empty, false);
         HeroNameText?.Text = TranslateName(hero.GetName());
         HeroSkillsWidget?.Draw(hero, p.DisableLocks, p.OverrideCameraDepth);
-        NoSkillsText?.Owner.SetActive(!hero.Skills.Any(s => s.show_in_ui) && hero.LeaderSkills.Count == 0);
         Stars?.ShowStars(hero.GetStars(), false);
         var element = hero.GetElement();
         if (DefinitionsModel?.ElementDefModel.GetDefinition(element.ToString(), true) is { } row)
@@ -113,6 +116,7 @@ public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBeh
         }
 
         DrawWeapon(hero, p.HideWeapon);
+        DrawNoSkills(hero);
         FitSkills();
         SetViewActive(true);
     }
@@ -135,6 +139,18 @@ public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBeh
         SkillsView?.VerticalNormalizedPosition = 1;
     }
 
+    // The words name the weapon only when its card shows beside them.
+    private void DrawNoSkills(HeroData hero)
+    {
+        if (NoSkillsText == null)
+        {
+            return;
+        }
+
+        NoSkillsText.Owner.SetActive(!hero.Skills.Any(s => s.show_in_ui) && hero.LeaderSkills.Count == 0);
+        NoSkillsText.Text = Translate(RightPanel is { ActiveSelf: true } ? WeaponAloneText : BasicAttacksAloneText) ?? string.Empty;
+    }
+
     private void DrawWeapon(HeroData hero, bool hideWeapon)
     {
         Skills?.Hide();
@@ -152,7 +168,7 @@ public sealed class EnemyHeroDetailBehaviour : PopupBehaviour<EnemyHeroDetailBeh
         }
 
         WeaponIcon?.SetWeaponData(weapon, Popup.EnemyHeroDetail);
-        WeaponIcon?.Equipped?.Owner.SetActive(false);
+        WeaponIcon?.HideEquipped();
         GunNameText?.Text = Translate(weapon.Definition.name) ?? weapon.Definition.name;
     }
 

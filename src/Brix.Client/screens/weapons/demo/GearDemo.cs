@@ -24,6 +24,7 @@ public static class GearDemo
         (Name, (scene, _) => BuildHub(scene, assetsRoot())),
         (WidgetsName, (scene, _) => BuildWidgets(scene, assetsRoot())),
         (Name + "Weapons", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage))),
+        (Name + "WeaponsWorn", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.1f, WearBest), (0.2f, OpenStorage))),
         (Name + "WeaponDetail", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, OpenDetail))),
         (Name + "WeaponList", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenList))),
         (Name + "WeaponSell", (scene, _) => Tour(BuildHub(scene, assetsRoot()), (0.2f, OpenStorage), (1.0f, OpenDetail), (1.8f, Sell))),
@@ -120,6 +121,18 @@ public static class GearDemo
     }
 
     private static void OpenStorage(PresentationContext c) => c.CoreLoopModel.OpenLoop(CoreLoop.Storage, null);
+
+    // The best weapon goes to a hero of its class, so the storage's first card is a worn one.
+    private static void WearBest(PresentationContext c)
+    {
+        var game = (GameContext)c.GameContext;
+        var best = Weapons(c).PlayerWeapons.OrderBy(w => w, Comparer<WeaponData>.Create(WeaponModel.SortByRarityLevel)).First();
+        var hero = game.HeroModel.PlayerHeroesReadOnly.FirstOrDefault(h => h.GetWeaponType() == best.GetWeaponProfession());
+        if (hero != null)
+        {
+            game.CommandProcessor.Process(new EquipWeaponCommandInputData { HeroInstId = hero.InstId, WeaponInstId = best.InstId }, false);
+        }
+    }
 
     private static WeaponModel Weapons(PresentationContext c) => ((GameContext)c.GameContext).WeaponModel;
 
