@@ -137,6 +137,29 @@ public sealed class MailsPopupTests
         Assert.True(kinds >= 2);
     }
 
+    // The rewards list is a template popup; the mails are a screen's own canvas, and the list must draw above it.
+    [Fact]
+    public void The_rewards_of_a_claimed_mail_show_above_the_mails()
+    {
+        using var bed = new SocialTestbed();
+        OpenFromHud(bed);
+        bed.Bed.Click(Page<AppMailsTabBehaviour>(bed).ClaimButton!.Owner);
+        bed.Bed.Seconds(1);
+
+        var popups = bed.Bed.Context.PopupModel;
+        Assert.True(popups.IsPopupActive(Popup.RewardsList));
+        var list = (Brix.Client.Screens.Altar.RewardsListBehaviour)popups.GetPopupBehaviour(Popup.RewardsList);
+        var listOrder = list.Owner.GetComponent<Brix.Engine.Ui.Canvas>()!.SortingOrder;
+        var mailsOrder = Canvas(bed, "MailsCanvas").GetComponent<Brix.Engine.Ui.Canvas>()!.SortingOrder;
+        Assert.True(listOrder > mailsOrder, $"rewards list at {listOrder}, mails at {mailsOrder}");
+
+        // Its close button answers a tap, so it is on top for the pointer too.
+        bed.Bed.Click(list.CloseButton!.Owner);
+        bed.Bed.Seconds(1);
+        Assert.False(popups.IsPopupOpeningOrActive(Popup.RewardsList));
+        Assert.True(popups.IsPopupActive(Popup.Mails));
+    }
+
     [Fact]
     public void A_recipient_chosen_on_the_write_page_gets_a_new_conversation_and_the_mail_sent_brings_the_reply()
     {

@@ -142,6 +142,15 @@ public abstract class PopupBehaviour<T> : ScreenBehaviour<T>, IPopupBehaviour
             canvas.SortingOrder = properties is IOverrideCameraDepth { OverrideCameraDepth: var depth } && depth >= PopupModel.SortingOrder
                 ? (int)depth + 1
                 : PopupModel.SortingOrder;
+            // The stack's count starts below the screens' own popup canvases: over one of those (the mails, say)
+            // the copy would draw behind the popup it opened from.
+            if (PopupModel.GetTopMostActivePopupBehaviour() is Behaviour below && below != this
+                && (below.Owner.GetComponent<Canvas>() ?? below.Owner.GetComponentInParent<Canvas>()) is { } belowCanvas
+                && belowCanvas.SortingOrder >= canvas.SortingOrder)
+            {
+                canvas.SortingOrder = belowCanvas.SortingOrder + 1;
+            }
+
             _parentSortingOrder = PopupModel.SortingOrder;
         }
     }
