@@ -23,17 +23,19 @@ public sealed partial class Unit : IStats
     private Signal<Unit>? _endedMove;
     private Signal<Unit>? _visualEndedMove;
 
-    private Fight _fight = null!;
-    private readonly UnitMover _mover;
+    // Objects the step reads only under crowd control, with buffs that step or to look away; then those every
+    // step reads, last among the references, so that they lie next to the values the step reads.
     private readonly UnitMovementController _movementController;
+    private readonly BuffManager _buffManager;
+    private Unit? _lookAwayFromTarget;
+    private readonly UnitMover _mover;
+    private Fight _fight = null!;
     private readonly DoubleSkillAI _ai;
     private readonly SkillManager _skillManager;
-    private readonly BuffManager _buffManager;
-    private double _allowUpdateDelay;
 
-    // The movement controller's facing targets, read by a walking unit's step.
+    // The movement controller's look-at target, read by a walking unit's step.
     private Unit? _lookAtTarget;
-    private Unit? _lookAwayFromTarget;
+    private double _allowUpdateDelay;
 
     // What the step and every other unit's target choice read of this unit, side by side.
     private StepFields _step;
