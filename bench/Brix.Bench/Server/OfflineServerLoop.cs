@@ -16,7 +16,7 @@ namespace Brix.Bench.Server;
 /// server started with that environment setting, each "--program" another build of the server (a published
 /// one, say), timed in the same rounds; "--no-built" leaves out the server built with the bench. Every posted result must
 /// report the same stages as the in-process run. The first request of each server is reported apart: it
-/// meets the server's cold code. The measured rounds are the requests after those of a fresh server; "--late N"
+/// meets the server's cold code (the bench's own HTTP client and receiver are warmed before, by one post to itself). The measured rounds are the requests after those of a fresh server; "--late N"
 /// times N more rounds after them and reports them apart, the same servers further from their start.
 /// </summary>
 internal static class OfflineServerLoop
@@ -67,6 +67,7 @@ internal static class OfflineServerLoop
 
         using var root = new DefinitionsRoot();
         using var receiver = new ResultReceiver();
+        WarmOwnHttp(receiver, body);
         // Started at once, so that every server is as old as the others at each round: a fresh server's
         // requests get faster by the second while its compiler catches up, so one started later would lose.
         var starting = variants.Select(v => Task.Run(() => new LoadServer(root.Path, 1, receiver.Endpoint, v.Environment, v.Program))).ToArray();
@@ -227,6 +228,20 @@ internal static class OfflineServerLoop
         }
 
         return (times.Count, wall.Elapsed.TotalSeconds, times.TakeLast(3).ToList());
+    }
+
+    /// <summary>
+    /// One post of the request's body from a client of this process to its own receiver, before any server starts:
+    /// the bench's first request and its receiver's first post in would otherwise run this process's cold HTTP code
+    /// and be timed as the server's first request. Each server's connection is still opened by its first request.
+    /// </summary>
+    private static void WarmOwnHttp(ResultReceiver receiver, string body)
+    {
+        using var client = new HttpClient { Timeout = TimeSpan.FromMinutes(1) };
+        using var content = new StringContent(body, System.Text.Encoding.UTF8, "application/json");
+        var posted = receiver.Next();
+        using var reply = client.PostAsync(receiver.Endpoint + "/0/0", content).GetAwaiter().GetResult();
+        posted.WaitAsync(TimeSpan.FromMinutes(1)).GetAwaiter().GetResult();
     }
 
     // The stages of the posted answer, written as the in-process answer is.

@@ -236,29 +236,36 @@ public sealed partial class Fight
         }
 
         Events.FightEnded.Dispatch();
-        EndUnits(Units, writeResults: true);
-        EndUnits(GraveyardUnits, writeResults: true);
-        EndUnits(DeadUnits, writeResults: true);
-        EndProjectiles();
-        Events.ClearAll();
-        _isReleased = true;
+        EndAll(writeResults: true);
         if (FightLogEnabled && FightLogToFile)
         {
             FightData.LogSink?.Write(_uniqueId, FightData.Id, FightData.Logs);
         }
     }
 
-    private void ReleaseWithoutResults()
+    private void ReleaseWithoutResults() => EndAll(writeResults: false);
+
+    // The listeners the units' kept skills leave are dropped with all others in one go after the units (see
+    // ListeningSkill), and the units go back to their pool only after that clear: another fight of the pool's
+    // owner, on another thread, could otherwise take a unit whose skills these signals still call.
+    private void EndAll(bool writeResults)
     {
-        EndUnits(Units, writeResults: false);
-        EndUnits(GraveyardUnits, writeResults: false);
-        EndUnits(DeadUnits, writeResults: false);
+        Events.ClearFollows();
+        EndUnits(Units, writeResults);
+        EndUnits(GraveyardUnits, writeResults);
+        EndUnits(DeadUnits, writeResults);
         EndProjectiles();
         Events.ClearAll();
+        for (var i = 0; i < _endedUnits.Count; i++)
+        {
+            Factories.UnitFactory.Return(_endedUnits[i]);
+        }
+
+        _endedUnits.Clear();
         _isReleased = true;
     }
 
-    private static void EndUnits(List<Unit> units, bool writeResults)
+    private void EndUnits(List<Unit> units, bool writeResults)
     {
         for (var i = 0; i < units.Count; i++)
         {
@@ -276,6 +283,8 @@ public sealed partial class Fight
             {
                 unit.ReleaseToPool();
             }
+
+            _endedUnits.Add(unit);
         }
     }
 

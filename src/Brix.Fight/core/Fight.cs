@@ -21,6 +21,9 @@ public sealed partial class Fight
 
     private readonly FightEventMapping _fightEventMapping = new();
     private readonly List<Skill> _skillsBlockingFightEnd = new();
+
+    // Units ended by the fight's end, for their pool once the end has dropped the signals' listeners.
+    private readonly List<Unit> _endedUnits = new(18);
     private readonly ElementBonusTable _elementBonuses = new();
     private readonly BuffDataIndex _buffs = new();
     private readonly Action<Projectile, Unit> _onProjectileHit;

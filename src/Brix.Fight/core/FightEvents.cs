@@ -102,9 +102,19 @@ public sealed class FightEvents
 
     public Signal<AoEComponent, Unit> AoEComponentStarted { get; } = new();
 
+    /// <summary>
+    /// True from <see cref="ClearFollows"/> to the next <see cref="ClearAll"/>: a listener leaving meanwhile may stay
+    /// until the clear drops every listener in one go, provided it does nothing when called after leaving.
+    /// </summary>
+    public bool IsClearPending { get; private set; }
+
+    /// <summary>Announces that <see cref="ClearAll"/> follows (a fight ending its units).</summary>
+    public void ClearFollows() => IsClearPending = true;
+
     /// <summary>Removes every listener of every signal, in declaration order.</summary>
     public void ClearAll()
     {
+        IsClearPending = false;
         FightStarted.RemoveAll();
         FightEnded.RemoveAll();
         UnitSpawned.RemoveAll();

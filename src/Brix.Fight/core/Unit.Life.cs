@@ -100,8 +100,9 @@ public sealed partial class Unit
     }
 
     /// <summary>
-    /// Writes the carry-over into the record and returns the unit and its buffs to the pools; the unit keeps its
-    /// skills, counted as returned, for its next set-up.
+    /// Writes the carry-over into the record and returns its buffs to their pool; the unit keeps its skills,
+    /// counted as returned, for its next set-up. The fight gives the unit back to the unit pool once it has ended
+    /// all its units.
     /// </summary>
     public void OnFightEnded()
     {
@@ -129,23 +130,22 @@ public sealed partial class Unit
         UnitData.SetWaveValue(Data.HealingDealt, wave, _stats.GetValue(StatName.TotalHealingDealt) + _stats.GetValue(StatName.TotalShieldDealt));
         UnitData.SetWaveValue(Data.DamageReceived, wave, _stats.GetValue(StatName.TotalDamageReceived));
 
-        ReturnToPool(fight);
+        LeaveFight();
     }
 
-    /// <summary>Returns the unit to the pools without writing anything into its record (a fight that gave up).</summary>
+    /// <summary>Ends the unit as <see cref="OnFightEnded"/> does without writing anything into its record (a fight that gave up).</summary>
     public void ReleaseToPool()
     {
         SkillManager.KeepAllSkills();
         BuffManager.RemoveAllBuffs(onlyDispellable: false);
         AI.Reset();
-        ReturnToPool(Fight);
+        LeaveFight();
     }
 
-    private void ReturnToPool(Fight fight)
+    private void LeaveFight()
     {
         ForgetTotals();
         Mover.SetData(0, 0, 0, 0, false);
         IsInFight = false;
-        fight.Factories.UnitFactory.Return(this);
     }
 }

@@ -123,10 +123,13 @@ public sealed class UnitFactory
             var own = data.KeptUnit;
             if (own != null && ReferenceEquals(own.Data, data))
             {
-                var i = _free.IndexOf(own);
-                if (i >= 0)
+                // By reference: the list's own search would call Equals on every free unit it passes.
+                for (var i = 0; i < _free.Count; i++)
                 {
-                    return TakeAt(i);
+                    if (ReferenceEquals(_free[i], own))
+                    {
+                        return TakeAt(i);
+                    }
                 }
             }
 

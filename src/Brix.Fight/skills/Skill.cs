@@ -213,6 +213,20 @@ public abstract partial class Skill : ISkill
         Disable();
     }
 
+    /// <summary>
+    /// True while the skill is reset to stay with its unit for the unit's next fight (<see cref="KeepWithUnit"/>)
+    /// rather than to go back to the shared pool.
+    /// </summary>
+    protected bool StaysWithUnit { get; private set; }
+
+    /// <summary>Resets the skill as <see cref="OnReturnedToPoolInternal"/> does; the skill stays with its unit.</summary>
+    internal void KeepWithUnit()
+    {
+        StaysWithUnit = true;
+        OnReturnedToPoolInternal();
+        StaysWithUnit = false;
+    }
+
     /// <summary>Called by the factory when the skill is returned; clears everything but the id.</summary>
     public void OnReturnedToPoolInternal()
     {

@@ -69,7 +69,7 @@ public sealed class SkillFactory : KeyedRecordPool<string, Skill>
     /// Takes a skill back as <see cref="ReturnSkill"/> does, but leaves it with its unit for the unit's next fight.
     /// The caller counts the returns (<see cref="CountKept"/>).
     /// </summary>
-    internal void Keep(Skill skill) => skill.OnReturnedToPoolInternal();
+    internal void Keep(Skill skill) => skill.KeepWithUnit();
 
     /// <summary>Counts skills taken back by <see cref="Keep"/> as returned.</summary>
     internal void CountKept(int count) => CountReturned(count);

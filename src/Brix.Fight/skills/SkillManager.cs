@@ -6,7 +6,8 @@ namespace QuillMoor.FightCore;
 public sealed class SkillManager
 {
     private readonly List<Skill> _removeList = new(4);
-    private readonly List<Skill> _list = new(8);
+    // Swapped with _kept when the skills are kept at a fight's end (see RemoveAll).
+    private List<Skill> _list = new(8);
 
     // Parallel to _list, index for index: the skill where it has something to do in a step (a step of its own or
     // a duration), null where the pass skips it. Performance: the pass reads this one array and touches only the
@@ -35,7 +36,8 @@ public sealed class SkillManager
     private ulong _specialBits;
 
     // Skills of the last fight, counted returned to the pool, for the unit's next set-up; null where taken again.
-    private readonly List<Skill?> _kept = new(8);
+    // Of the same type as _list, so that keeping a fight's skills hands the list over whole instead of copying it.
+    private List<Skill> _kept = new(8);
 
     public Unit Unit
     {
@@ -334,7 +336,7 @@ public sealed class SkillManager
             var skill = kept[i];
             if (skill != null && string.Equals(skill.Id, data.Id, StringComparison.Ordinal))
             {
-                kept[i] = null;
+                kept[i] = null!;
                 return skill;
             }
         }
@@ -373,7 +375,6 @@ public sealed class SkillManager
             if (keep)
             {
                 factory.Keep(skill);
-                _kept.Add(skill);
             }
             else
             {
@@ -384,6 +385,9 @@ public sealed class SkillManager
         if (keep && _list.Count > 0)
         {
             factory.CountKept(_list.Count);
+
+            // The kept list is empty (given back above): the removed skills become the kept ones in their order.
+            (_kept, _list) = (_list, _kept);
         }
 
         Array.Clear(_stepping, 0, P.Count);

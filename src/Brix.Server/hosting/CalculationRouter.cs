@@ -61,6 +61,9 @@ public sealed class CalculationRouter
         set => _warmingUp = value;
     }
 
+    /// <summary>The server's own start-up request, whose result goes back to it uncounted; none when it sends none.</summary>
+    public RouteWarmUp? WarmUp { get; init; }
+
     /// <summary>Requests being handled now, and when the last one came in (milliseconds since the machine started).</summary>
     public (int InFlight, long LastArrival) Traffic => (Volatile.Read(ref _inFlight), Interlocked.Read(ref _lastArrival));
 
@@ -216,7 +219,8 @@ public sealed class CalculationRouter
 
     private async Task QueueOfflineAsync(HttpContext context, OfflineServerInput offline, string route, long loadTime)
     {
-        if (_stopping || !_queue.TryEnqueue(() => CalculateAndPostAsync(offline, route, loadTime), () => RefuseOnStopAsync(offline)))
+        var warmUp = WarmUp != null && WarmUp.Claims(context) ? WarmUp : null;
+        if (_stopping || !_queue.TryEnqueue(() => CalculateAndPostAsync(offline, route, loadTime, warmUp), () => RefuseOnStopAsync(offline)))
         {
             await RefuseAsync(context, route, StatusCodes.Status503ServiceUnavailable, _stopping ? RequestReader.Stopping : "The offline queue is full").ConfigureAwait(false);
             return;
@@ -255,22 +259,35 @@ public sealed class CalculationRouter
         }
     }
 
-    private async Task CalculateAndPostAsync(OfflineServerInput input, string route, long loadTime)
+    private async Task CalculateAndPostAsync(OfflineServerInput input, string route, long loadTime, RouteWarmUp? warmUp)
+    {
+        var poster = warmUp?.Poster ?? _poster;
+        try
+        {
+            await CalculateAndPostAsync(input, route, loadTime, poster, warmUp == null).ConfigureAwait(false);
+        }
+        finally
+        {
+            warmUp?.Posted();
+        }
+    }
+
+    private async Task CalculateAndPostAsync(OfflineServerInput input, string route, long loadTime, ResultPoster poster, bool isCounted)
     {
         var player = input.Player!.Id;
         string answer;
         try
         {
-            answer = _service.Calculate(input, route, loadTime, CancellationToken.None);
+            answer = _service.Calculate(input, route, loadTime, CancellationToken.None, isCounted);
         }
         catch (Exception e)
         {
             ServerLog.OfflineFailed(_log, input.CalculationId, e);
-            await _poster.PostErrorAsync(player, input.CalculationId, ErrorOutputEnvelope.Get(e)).ConfigureAwait(false);
+            await poster.PostErrorAsync(player, input.CalculationId, ErrorOutputEnvelope.Get(e)).ConfigureAwait(false);
             return;
         }
 
-        await _poster.PostResultAsync(player, input.CalculationId, answer).ConfigureAwait(false);
+        await poster.PostResultAsync(player, input.CalculationId, answer).ConfigureAwait(false);
     }
 
     private Task RefuseOnStopAsync(OfflineServerInput input)

@@ -47,8 +47,11 @@ public sealed class CalculationService
         return loadTime;
     }
 
-    /// <summary>The answer text; <paramref name="cancellation"/> stops a long calculation between its stages.</summary>
-    public string Calculate(IServerInput input, string route, long earlierLoadTime, CancellationToken cancellation)
+    /// <summary>
+    /// The answer text; <paramref name="cancellation"/> stops a long calculation between its stages. An uncounted
+    /// calculation (the server's own start-up request) is left out of the metrics.
+    /// </summary>
+    public string Calculate(IServerInput input, string route, long earlierLoadTime, CancellationToken cancellation, bool isCounted = true)
     {
         var started = Stopwatch.GetTimestamp();
         var stopwatch = Stopwatch.StartNew();
@@ -67,7 +70,11 @@ public sealed class CalculationService
         output.SetModelLoadTime(modelTime);
         output.SetCalculationTime(calculationTime);
         var text = output.ToJsonString();
-        _metrics.ObserveCalculation(route, Stopwatch.GetElapsedTime(started).TotalSeconds);
+        if (isCounted)
+        {
+            _metrics.ObserveCalculation(route, Stopwatch.GetElapsedTime(started).TotalSeconds);
+        }
+
         return text;
     }
 }

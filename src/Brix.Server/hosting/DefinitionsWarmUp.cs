@@ -40,11 +40,12 @@ internal static class DefinitionsWarmUp
 
     /// <summary>
     /// Starts the warm-up on a thread of its own, for at most <paramref name="limit"/> (none at zero);
-    /// <paramref name="isBusy"/> tells whether a request is being calculated now.
+    /// <paramref name="isBusy"/> tells whether a request is being calculated now. Gives the version whose fight
+    /// code it ran, or null when it ran none (off, skipped or stopped).
     /// </summary>
-    public static Task Start(string root, DefinitionsContainersManager definitions, TimeSpan limit, Func<bool> isBusy, ILogger log, CancellationToken stop) =>
+    public static Task<string?> Start(string root, DefinitionsContainersManager definitions, TimeSpan limit, Func<bool> isBusy, ILogger log, CancellationToken stop) =>
         limit <= TimeSpan.Zero
-            ? Task.CompletedTask
+            ? Task.FromResult<string?>(null)
             : Task.Factory.StartNew(() => Run(root, definitions, limit, isBusy, log, stop), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>
@@ -150,7 +151,7 @@ internal static class DefinitionsWarmUp
         };
     }
 
-    private static void Run(string root, DefinitionsContainersManager definitions, TimeSpan limit, Func<bool> isBusy, ILogger log, CancellationToken stop)
+    private static string? Run(string root, DefinitionsContainersManager definitions, TimeSpan limit, Func<bool> isBusy, ILogger log, CancellationToken stop)
     {
         string? version = null;
         try
@@ -159,7 +160,7 @@ internal static class DefinitionsWarmUp
             if (version == null)
             {
                 ServerLog.DefinitionsWarmUpSkipped(log, root, "no version folder");
-                return;
+                return null;
             }
 
             var started = Stopwatch.GetTimestamp();
@@ -187,14 +188,18 @@ internal static class DefinitionsWarmUp
             {
                 ServerLog.DefinitionsWarmUpLimited(log, version, settle.Runs, milliseconds, (int)limit.TotalSeconds);
             }
+
+            return settle.Runs > 0 ? version : null;
         }
         catch (OperationCanceledException)
         {
+            return null;
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             // A version that cannot be read or fought is reported by the requests that name it.
             ServerLog.DefinitionsWarmUpSkipped(log, version ?? root, e.Message);
+            return null;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Brix.Server.Hosting;
 
@@ -13,19 +14,32 @@ public sealed class ResultPoster
     private readonly HttpClient _client;
     private readonly string _endpoint;
     private readonly ILogger _log;
+    private readonly bool _isOneAddress;
 
     public ResultPoster(HttpClient client, string endpoint, ILogger log)
+        : this(client, endpoint.TrimEnd('/'), log, false)
     {
-        _client = client;
-        _endpoint = endpoint.TrimEnd('/');
-        _log = log;
     }
 
+    private ResultPoster(HttpClient client, string endpoint, ILogger log, bool isOneAddress)
+    {
+        _client = client;
+        _endpoint = endpoint;
+        _log = log;
+        _isOneAddress = isOneAddress;
+    }
+
+    /// <summary>A poster that posts every body to <paramref name="address"/> and reports nothing of how it was answered.</summary>
+    internal static ResultPoster ToOneAddress(HttpClient client, string address) => new(client, address, NullLogger.Instance, true);
+
     public Task PostResultAsync(int playerId, int calculationId, string body) =>
-        PostOrReportAsync(string.Format(CultureInfo.InvariantCulture, "{0}/{1}/{2}", _endpoint, playerId, calculationId), body);
+        PostOrReportAsync(Address("{0}/{1}/{2}", playerId, calculationId), body);
 
     public Task PostErrorAsync(int playerId, int calculationId, string body) =>
-        PostOrReportAsync(string.Format(CultureInfo.InvariantCulture, "{0}/error/{1}/{2}", _endpoint, playerId, calculationId), body);
+        PostOrReportAsync(Address("{0}/error/{1}/{2}", playerId, calculationId), body);
+
+    private string Address(string format, int playerId, int calculationId) =>
+        _isOneAddress ? _endpoint : string.Format(CultureInfo.InvariantCulture, format, _endpoint, playerId, calculationId);
 
     private async Task PostOrReportAsync(string address, string body)
     {
@@ -38,7 +52,7 @@ public sealed class ResultPoster
             ServerLog.PostFailed(_log, address, e.Message);
             try
             {
-                await PostAsync(_endpoint + "/error", "Result post to " + address + " failed: " + e.Message).ConfigureAwait(false);
+                await PostAsync(_isOneAddress ? _endpoint : _endpoint + "/error", "Result post to " + address + " failed: " + e.Message).ConfigureAwait(false);
             }
             catch (Exception e2) when (e2 is HttpRequestException or TaskCanceledException or IOException)
             {

@@ -20,7 +20,8 @@ public sealed class ServerBehaviour : IAsyncDisposable
     private readonly DefinitionsContainersManager _definitions;
     private readonly CalculationGate _gate;
     private readonly CancellationTokenSource _warmUpStop = new();
-    private Task _warmUp = Task.CompletedTask;
+    private readonly RouteWarmUp? _routeWarmUp;
+    private Task<string?> _warmUp = Task.FromResult<string?>(null);
 
     public ServerBehaviour(ServerArguments arguments)
     {
@@ -53,7 +54,9 @@ public sealed class ServerBehaviour : IAsyncDisposable
         var service = new CalculationService(_definitions, metrics, arguments.IsFightLogEnabled);
         _client = new HttpClient { Timeout = TimeSpan.FromSeconds(30) };
         var gate = _gate = new CalculationGate(Environment.ProcessorCount, MaxWaitingRequests);
-        _router = router = new CalculationRouter(arguments, service, _queue, gate, metrics, new ResultPoster(_client, arguments.ResponseEndpoint, _log), _log);
+        // Only this front end posts offline results; the others answer them on the request's own connection.
+        _routeWarmUp = arguments.ListenerType == HttpListenerType.QueueWithMetrics ? new RouteWarmUp(_client, arguments.BaseAddress) : null;
+        _router = router = new CalculationRouter(arguments, service, _queue, gate, metrics, new ResultPoster(_client, arguments.ResponseEndpoint, _log), _log) { WarmUp = _routeWarmUp };
         var direct = new DirectAnswer(arguments, new RequestReader(arguments.DefinitionsRoot, service), _router, gate, _queue);
         switch (arguments.ListenerType)
         {
@@ -80,13 +83,20 @@ public sealed class ServerBehaviour : IAsyncDisposable
     public async Task StartAsync()
     {
         // The fight code warms while the host starts and after, until the runtime has compiled it or the limit is
-        // reached; requests that come meanwhile are answered and go first. Ready (the listening line, health "ok") after it.
+        // reached; requests that come meanwhile are answered and go first. Then one offline request of the warmed
+        // version runs the route itself. Ready (the listening line, health "ok") after it.
         var started = Stopwatch.GetTimestamp();
         _warmUp = DefinitionsWarmUp.Start(Arguments.DefinitionsRoot, _definitions, TimeSpan.FromSeconds(Arguments.WarmUpSeconds), IsCalculating, _log, _warmUpStop.Token);
         _router.IsWarmingUp = !_warmUp.IsCompleted;
         await _app.StartAsync().ConfigureAwait(false);
         await ServerWarmUp.RunAsync(_client, Arguments.BaseAddress, _log).ConfigureAwait(false);
-        await _warmUp.ConfigureAwait(false);
+        var warmed = await _warmUp.ConfigureAwait(false);
+        if (warmed != null && _routeWarmUp != null)
+        {
+            var request = DefinitionsWarmUp.Request(_definitions.Get(warmed).DefinitionsModel, warmed);
+            await _routeWarmUp.RunAsync(request, _log, _warmUpStop.Token).ConfigureAwait(false);
+        }
+
         _router.IsWarmingUp = false;
         var readyAfter = (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         ServerLog.Ready(_log, readyAfter);

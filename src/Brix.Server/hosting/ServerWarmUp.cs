@@ -31,7 +31,7 @@ internal static class ServerWarmUp
 
             // Health answers any method, so this sends a body as a result post does and as a request comes in, and nothing reads it.
             using var content = new StringContent(answer, Encoding.UTF8, "text/plain");
-            using var reply = await client.PostAsync(Health(baseAddress), content, timeout.Token).ConfigureAwait(false);
+            using var reply = await client.PostAsync(Loopback(baseAddress, CalculationRouter.Health), content, timeout.Token).ConfigureAwait(false);
         }
         catch (Exception e) when (e is InvalidDataException or HttpRequestException or TaskCanceledException or IOException)
         {
@@ -40,8 +40,8 @@ internal static class ServerWarmUp
         }
     }
 
-    // A listener on every address is reached through loopback.
-    private static Uri Health(Uri baseAddress)
+    /// <summary>The server's own <paramref name="route"/>; a listener on every address is reached through loopback.</summary>
+    internal static Uri Loopback(Uri baseAddress, string route)
     {
         var address = new UriBuilder(baseAddress);
         address.Host = address.Host switch
@@ -50,7 +50,7 @@ internal static class ServerWarmUp
             "[::]" => "[::1]",
             _ => address.Host,
         };
-        address.Path = baseAddress.AbsolutePath.TrimEnd('/') + "/" + CalculationRouter.Health;
+        address.Path = baseAddress.AbsolutePath.TrimEnd('/') + "/" + route;
         return address.Uri;
     }
 }

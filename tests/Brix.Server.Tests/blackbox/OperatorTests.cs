@@ -173,6 +173,8 @@ public sealed class ServerLifeTests
             using var server = new ServerProcess(root.Root, 1, receiver.Endpoint, "fightLogOn", "--warm-up", warmUp);
             Assert.True(SpinWait.SpinUntil(() => server.Errors.Contains("Listening on", StringComparison.Ordinal), Patience.Limit), server.Errors);
             Assert.Equal(warmUp != "0", server.Errors.Contains("Definitions version v1 warm", StringComparison.Ordinal));
+            Assert.DoesNotContain("warn:", server.Errors, StringComparison.Ordinal);
+            Assert.DoesNotContain("refused", server.Errors, StringComparison.Ordinal);
 
             // Nothing counted, written or posted by the warm-up.
             Assert.DoesNotContain("calculation_duration_seconds_count", await server.Client.GetStringAsync("/metrics"), StringComparison.Ordinal);

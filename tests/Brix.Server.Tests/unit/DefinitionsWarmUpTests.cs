@@ -61,7 +61,7 @@ public sealed class DefinitionsWarmUpTests : IDisposable
         Assert.Empty(log.Lines);
 
         Volatile.Write(ref released, true);
-        await warmUp.WaitAsync(Patience.Limit);
+        Assert.Equal(FixtureRoot.Version, await warmUp.WaitAsync(Patience.Limit));
 
         // Other tests compile in this process too, so the runs may end at the limit rather than settled.
         Assert.Matches("^Definitions version v1 (warmed up|warm-up stopped at its limit of 120 s): ([2-9]|[1-9][0-9]+) runs in", Assert.Single(log.Lines));
@@ -73,10 +73,11 @@ public sealed class DefinitionsWarmUpTests : IDisposable
         var log = new LinesLogger();
         var off = DefinitionsWarmUp.Start(_root.Root, new DefinitionsContainersManager(_root.Root), TimeSpan.Zero, () => false, log, CancellationToken.None);
         Assert.True(off.IsCompleted);
+        Assert.Null(await off);
 
-        // Busy all along: the limit ends the warm-up before its first run.
+        // Busy all along: the limit ends the warm-up before its first run, so no version's fight code has run.
         var started = System.Diagnostics.Stopwatch.StartNew();
-        await DefinitionsWarmUp.Start(_root.Root, new DefinitionsContainersManager(_root.Root), TimeSpan.FromSeconds(1), () => true, log, CancellationToken.None).WaitAsync(Patience.Limit);
+        Assert.Null(await DefinitionsWarmUp.Start(_root.Root, new DefinitionsContainersManager(_root.Root), TimeSpan.FromSeconds(1), () => true, log, CancellationToken.None).WaitAsync(Patience.Limit));
         Assert.InRange(started.Elapsed, TimeSpan.FromSeconds(1), Patience.Limit);
         Assert.StartsWith("Definitions version v1 warm-up stopped at its limit of 1 s: 0 runs in", Assert.Single(log.Lines), StringComparison.Ordinal);
     }

@@ -60,7 +60,8 @@ public class BuffCountByBuffTagSkill : ListeningSkill, IPassiveSkill
 
     private void Mark()
     {
-        if (!_counting)
+        // A returned skill may still hear the buffs the fight's end removes (see ListeningSkill).
+        if (!_counting && Unit != null)
         {
             _updateOnNextFrame = true;
         }
