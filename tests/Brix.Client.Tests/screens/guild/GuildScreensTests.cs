@@ -131,6 +131,27 @@ public sealed class GuildScreensTests
     }
 
     [Fact]
+    public async Task A_guildless_player_with_an_invitation_closes_the_finder_and_leaves_the_guild_screen_with_the_back_key()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var inviting = new LocalGuild(96, "Open Door", 2, 5001, [5001]);
+        bed.Backend.World.AddGuild(inviting);
+        inviting.Invite(GuildTestbed.PlayerId);
+        var finder = OpenFinder(bed);
+        Assert.Contains(finder.Shown, r => r.IsInvite && r.Guild.Id == 96);
+
+        bed.City.Click(finder.CloseButton!.Owner);
+        bed.City.Seconds(2);
+        Assert.False(bed.City.Context.PopupModel.IsPopupOpeningOrActive(Popup.GuildFind), "the finder opened again when it was closed");
+        Assert.True(bed.City.Context.CoreLoopModel.IsSomeLoopActive);
+
+        bed.City.Host.Input.PressBack();
+        bed.City.Seconds(2);
+        Assert.False(bed.City.Context.CoreLoopModel.IsSomeLoopActive, "the guild screen kept the player");
+        Assert.False(bed.City.Context.PopupModel.IsSomePopupActive);
+    }
+
+    [Fact]
     public async Task A_player_expelled_while_away_reads_the_card_first_and_the_finder_opens_when_it_is_closed()
     {
         using var bed = await GuildTestbed.StartAsync();
