@@ -51,6 +51,9 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
 
     public SceneObject? VipCurrencyPanel { get; set; }
 
+    /// <summary>The band of tabs, which moves up into the VIP bar's place while the bar is hidden.</summary>
+    public SceneObject? TabBar { get; set; }
+
     public SceneObject? TalkBubble { get; set; }
 
     public Label? VipLevelText { get; set; }
@@ -135,6 +138,8 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
         {
             TalkBubble?.SetActive(true);
         }
+
+        FitBands();
 
         PresentationContext?.CurrenciesPresentationModel.ShowCurrencies(this, currencies, TextAlignment.UpperCentre, 0, x);
     }
@@ -417,6 +422,16 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
                 OverrideCameraDepth = GetMainCameraDepth() + 1,
                 FromPrefab = true,
             });
+        }
+    }
+
+    // The grid's view changes height with the bands: the started grid fills the rows that came into view.
+    private void FitBands()
+    {
+        if (TabBar != null && ScrollWidget != null && VipCurrencyPanel != null
+            && CurrencyShopBands.Fit(TabBar, ScrollWidget.Owner, VipCurrencyPanel.ActiveSelf) && _started)
+        {
+            ScrollWidget.OnViewRectChanged();
         }
     }
 
