@@ -316,7 +316,8 @@ public sealed class CurrencyShopScreenTests
     [InlineData(CurrencyShop.Gold, 1920, 1080)]
     [InlineData(CurrencyShop.HeroStone, 960, 540)]
     [InlineData(CurrencyShop.Prestige, 960, 540)]
-    public void A_section_without_the_vip_bar_moves_the_tabs_and_the_grid_up_into_its_place(CurrencyShop section, int width, int height)
+    [InlineData(CurrencyShop.Prestige, 1920, 1080)]
+    public void A_chosen_section_keeps_its_tab_lit_and_without_the_vip_bar_the_tabs_and_the_grid_move_up_into_its_place(CurrencyShop section, int width, int height)
     {
         using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build, width, height);
         var shop = Open(bed, CurrencyShop.Packs);
@@ -324,9 +325,13 @@ public sealed class CurrencyShopScreenTests
         var bar = shop.VipCurrencyPanel!.Rect!.WorldBounds();
         Choose(bed, shop, section);
 
-        // The last sections end the list: the grid springs back from its end.
+        // The last sections end the list: the grid springs back from its end and rests short of their first row,
+        // their tab and title staying as chosen.
         bed.Seconds(3f);
         bed.Host.Refresh();
+        Assert.Equal([section], shop.Tabs.Where(t => t.IsOn).Select(t => t.OffersShop));
+        Assert.Equal(shop.Tabs.Single(t => t.OffersShop == section).Button!.Text!.Text, shop.TitleText!.Text);
+        Assert.True(shop.ScrollWidget!.IsItemOnIndexVisible(shop.SectionIndexes[section]), "the section's first offer is in view");
 
         var withBar = section is CurrencyShop.Packs or CurrencyShop.Gems;
         Assert.Equal(withBar, shop.VipCurrencyPanel.ActiveInHierarchy);
