@@ -66,5 +66,10 @@ if (args.Length > 0 && args[0] == "--stage-alloc")
     return Brix.Bench.Campaign.StageAllocations.Run(args[1..]);
 }
 
+if (args.Length > 0 && args[0] == "--screen-alloc")
+{
+    return Brix.Bench.App.ScreenFrameAllocations.Run(args[1..]);
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

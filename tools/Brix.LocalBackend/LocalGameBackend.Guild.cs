@@ -121,7 +121,7 @@ public sealed partial class LocalGameBackend
                     Guild = own != null ? Record(own, player) : new GuildSessionData(),
                     Member = own != null ? Member(own, player) : new GuildMemberSessionData(),
                     Dungeon = own != null ? DungeonRecord(own) : new GuildDungeonSessionData(),
-                    NewInvitations = World.Guilds.Any(g => IsInvited(g, player)),
+                    NewInvitations = World.Guilds.Any(g => IsInvited(g, player) && !g.HasSeenInvitation(player)),
                     Notifications = NotificationsOf(player),
                     NewNotifications = NotificationsOf(player).Count > 0,
                 }), Id(r));
@@ -145,7 +145,7 @@ public sealed partial class LocalGameBackend
             case "recommended":
                 return Ok(new JsonObject
                 {
-                    ["Invitations"] = Node(World.Guilds.Where(g => IsInvited(g, player)).Select(g => new { Guild = Record(g, player), Seen = false, SentAt = Stamp(), ExpireAt = Stamp() }).ToList()),
+                    ["Invitations"] = Node(World.Guilds.Where(g => IsInvited(g, player)).Select(g => new { Guild = Record(g, player), Seen = g.HasSeenInvitation(player), SentAt = Stamp(), ExpireAt = Stamp() }).ToList()),
                     ["Recommendations"] = Node(World.Guilds.Where(g => g.JoinPolicy != 5 && g != own).Select(g => Record(g, player)).ToList()),
                 }, Id(r));
             case "invitations":

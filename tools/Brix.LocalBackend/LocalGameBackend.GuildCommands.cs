@@ -75,6 +75,8 @@ public sealed partial class LocalGameBackend
                 RemoveNotification(player, p?["NotificationId"]?.GetValue<int>() ?? 0);
                 return 0;
             case "guild:invitation_mark_as_seen":
+                target?.MarkInvitationSeen(player);
+                return 0;
             case "guild:invitations_block":
             case "guild_mail:mark_as_visited":
                 MarkGuildMails(player, own, [p?["GuildMailId"]?.GetValue<int>() ?? 0], deleted: false);

@@ -133,6 +133,15 @@ public sealed partial class LocalGameBackend
         }
     }
 
+    // A chat sign-in is kept like a login, so the game signed in goes on after a restart.
+    private void ChatSignedIn()
+    {
+        lock (_gate)
+        {
+            MarkChanged();
+        }
+    }
+
     // A chat message changes the kept chat; the write is in the database before it is marked, so a save between
     // the two leaves it to the next one.
     private void ChatWritten(string path)
@@ -428,6 +437,7 @@ public sealed partial class LocalGameBackend
         DevicePlayers = new Dictionary<string, int>(DevicePlayers),
         RememberTokens = RememberTokenDigests(),
         PlatformAccounts = new Dictionary<string, int>(PlatformAccounts),
+        ChatSignIns = Realtime.ExportSignIns(),
         Arena = Arena?.Export(),
         TowerFloors = new Dictionary<int, int>(TowerFloors),
         EventScores = EventScores.OrderBy(s => s.Key.Player).ThenBy(s => s.Key.Event)
@@ -514,6 +524,7 @@ public sealed partial class LocalGameBackend
             }
 
             Take(file, () => LocalFriends.Check(state.Friends));
+            Take(file, () => LocalRealtimeDatabase.CheckSignIns(state.ChatSignIns));
             Take(file, () => LocalMails.Check(state.Mails));
             CheckTowerFights(state, file);
             Take(file, () => AnsweredCollections.Check(state.AnsweredCollections, state.LastPlayerId));
@@ -546,6 +557,7 @@ public sealed partial class LocalGameBackend
         _nextPlayer = Math.Max(_nextPlayer, state.LastPlayerId);
         Fill(DevicePlayers, state.DevicePlayers);
         Fill(PlatformAccounts, state.PlatformAccounts);
+        Realtime.RestoreSignIns(state.ChatSignIns);
         RememberTokens.Clear();
         // A file of an earlier build kept the tokens themselves; they are kept as digests from now on.
         _keptRememberDigests.Clear();

@@ -28,6 +28,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     {
         _app = app;
         Realtime.Written += ChatWritten;
+        Realtime.SignedIn += ChatSignedIn;
         Realtime.Committed = () =>
         {
             lock (_gate)

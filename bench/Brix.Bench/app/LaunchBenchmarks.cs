@@ -80,7 +80,8 @@ public class LaunchBenchmarks
         Find<HomeScreenBehaviour>(host) is { IsFilled: true }
         && Find<PreloaderBehaviour>(host) is not { IsDestroyed: false, PreloaderPanel.ActiveSelf: true };
 
-    private static T? Find<T>(EngineHost host)
+    /// <summary>The first component of that type in the host's scenes, inactive ones included.</summary>
+    internal static T? Find<T>(EngineHost host)
         where T : Component =>
         host.Scenes.LoadedScenes.Append(host.Scenes.PersistentScene)
             .SelectMany(s => s.RootObjects)

@@ -58,6 +58,32 @@ public sealed class GuildBackendTests : IAsyncLifetime
     }
 
     [Fact]
+    public void Invitations_marked_seen_are_no_longer_new_and_an_invitation_sent_again_is_new_once_more()
+    {
+        var me = _h.Fake.AccessTokens.Values.Single();
+        var inviting = _h.Fake.World.Guilds.First(g => !g.HasInvited(me));
+        inviting.Invite(me);
+        Assert.Contains(Invitations(), i => i.Guild.Id == inviting.Id && !i.Seen);
+        Assert.True(Mine().NewInvitations);
+
+        foreach (var invitation in Invitations())
+        {
+            Assert.True(Post(new GuildInvitationMarkAsSeenCommand { GuildId = invitation.Guild.Id }).Success);
+        }
+
+        Assert.All(Invitations(), i => Assert.True(i.Seen));
+        Assert.False(Mine().NewInvitations);
+
+        Assert.True(Post(new GuildInvitationRejectInput { GuildId = inviting.Id }).Success);
+        inviting.Invite(me);
+        Assert.False(Invitations().Single(i => i.Guild.Id == inviting.Id).Seen);
+        Assert.True(Mine().NewInvitations);
+
+        List<GuildInvitation> Invitations() =>
+            Query<GetRequestResponseData<GuildInvitationsRecommendedData>>(GuildsGetRequest.ApiId).Data!.Invitations!;
+    }
+
+    [Fact]
     public void Searching_by_name_and_language_finds_the_matching_guilds_only()
     {
         var guild = _h.Fake.World.Guilds[0];

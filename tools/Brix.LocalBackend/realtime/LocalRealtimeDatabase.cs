@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Brix.LocalBackend.State;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using QuillMoor.Online.Realtime;
@@ -25,6 +26,12 @@ public sealed class LocalRealtimeDatabase
     private readonly ConcurrentDictionary<string, string> _customTokens = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, string> _idTokens = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, string> _refreshTokens = new(StringComparer.Ordinal);
+
+    // Each uid's latest sign-in of this run, and the sign-ins of earlier runs by their digests.
+    private readonly ConcurrentDictionary<string, (string IdToken, string RefreshToken)> _latestSignIns = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, string> _keptIdDigests = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, string> _keptRefreshDigests = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, SavedChatSignIn> _keptSignIns = new(StringComparer.Ordinal);
 
     public LocalRealtimeDatabase(TimeProvider clock) => _store = new InMemoryRealtimeDatabase(clock);
 
@@ -56,6 +63,9 @@ public sealed class LocalRealtimeDatabase
 
     /// <summary>Awaited after every write (a client's PUT is answered after it): the write is kept for good once it completes.</summary>
     public Func<Task>? Committed { get; set; }
+
+    /// <summary>After a sign-in or a refresh gave out new tokens, before it is answered (<see cref="Committed"/> is awaited then).</summary>
+    public event Action? SignedIn;
 
     /// <summary>Custom tokens handed to the sign-in so far (valid or not), in arrival order.</summary>
     public ConcurrentQueue<string> SignInTokens { get; } = new();
@@ -218,6 +228,7 @@ public sealed class LocalRealtimeDatabase
         }
 
         var (idToken, refreshToken) = IssueIdToken(uid);
+        await KeepSignIn();
         await Answer(ctx, 200, new JsonObject
         {
             ["idToken"] = idToken,
@@ -237,7 +248,7 @@ public sealed class LocalRealtimeDatabase
             return;
         }
 
-        if (grant != "refresh_token" || !_refreshTokens.TryRemove(token, out var uid))
+        if (grant != "refresh_token" || !TakeRefreshToken(token, out var uid))
         {
             await Answer(ctx, 400, "{\"error\":{\"code\":400,\"message\":\"INVALID_REFRESH_TOKEN\"}}");
             return;
@@ -245,6 +256,7 @@ public sealed class LocalRealtimeDatabase
 
         var (idToken, refreshToken) = IssueIdToken(uid);
         Interlocked.Increment(ref _refreshes);
+        await KeepSignIn();
         await Answer(ctx, 200, new JsonObject
         {
             ["id_token"] = idToken,
@@ -281,7 +293,80 @@ public sealed class LocalRealtimeDatabase
         var refreshToken = "refresh-" + Guid.NewGuid().ToString("N");
         _idTokens[idToken] = uid;
         _refreshTokens[refreshToken] = uid;
+        _latestSignIns[uid] = (idToken, refreshToken);
         return (idToken, refreshToken);
+    }
+
+    // The new tokens are in the state before the client has them, so a restart right after still knows them.
+    private async Task KeepSignIn()
+    {
+        SignedIn?.Invoke();
+        if (Committed is { } committed)
+        {
+            await committed();
+        }
+    }
+
+    private bool TakeRefreshToken(string token, out string uid)
+    {
+        if (_refreshTokens.TryRemove(token, out var issued))
+        {
+            uid = issued;
+            return true;
+        }
+
+        if (token.Length > 0 && _keptRefreshDigests.TryRemove(TokenDigest.Of(token), out var kept))
+        {
+            uid = kept;
+            return true;
+        }
+
+        uid = "";
+        return false;
+    }
+
+    /// <summary>Each chat user's latest sign-in, as digests: this run's, else the one an earlier run kept.</summary>
+    public Dictionary<string, SavedChatSignIn> ExportSignIns()
+    {
+        var signIns = new Dictionary<string, SavedChatSignIn>(_keptSignIns, StringComparer.Ordinal);
+        foreach (var (uid, (idToken, refreshToken)) in _latestSignIns)
+        {
+            signIns[uid] = new SavedChatSignIn { IdToken = TokenDigest.Of(idToken), RefreshToken = TokenDigest.Of(refreshToken) };
+        }
+
+        return signIns;
+    }
+
+    /// <summary>Throws <see cref="InvalidDataException"/> for a sign-in that is not a uid with two token digests.</summary>
+    public static void CheckSignIns([System.Diagnostics.CodeAnalysis.NotNull] Dictionary<string, SavedChatSignIn>? signIns)
+    {
+        if (signIns == null)
+        {
+            throw new InvalidDataException("the chat sign-ins are null");
+        }
+
+        foreach (var (uid, signIn) in signIns)
+        {
+            if (uid.Length == 0 || signIn == null || !TokenDigest.IsDigest(signIn.IdToken) || !TokenDigest.IsDigest(signIn.RefreshToken))
+            {
+                throw new InvalidDataException("a chat sign-in is not a user id with the digests of its two tokens");
+            }
+        }
+    }
+
+    /// <summary>Takes the sign-ins an earlier run kept (checked by <see cref="CheckSignIns"/>): their tokens are accepted again.</summary>
+    public void RestoreSignIns(Dictionary<string, SavedChatSignIn>? signIns)
+    {
+        CheckSignIns(signIns);
+        _keptSignIns.Clear();
+        _keptIdDigests.Clear();
+        _keptRefreshDigests.Clear();
+        foreach (var (uid, signIn) in signIns)
+        {
+            _keptSignIns[uid] = signIn;
+            _keptIdDigests[signIn.IdToken] = uid;
+            _keptRefreshDigests[signIn.RefreshToken] = uid;
+        }
     }
 
     private async Task Stream(HttpContext ctx, string path, RealtimeKeyQuery? query)
@@ -349,7 +434,8 @@ public sealed class LocalRealtimeDatabase
             return true;
         }
 
-        if (ctx.Request.Query["auth"].ToString() is not { Length: > 0 } token || !_idTokens.TryGetValue(token, out var uid))
+        if (ctx.Request.Query["auth"].ToString() is not { Length: > 0 } token
+            || (!_idTokens.TryGetValue(token, out var uid) && !_keptIdDigests.TryGetValue(TokenDigest.Of(token), out uid)))
         {
             return false;
         }

@@ -26,6 +26,9 @@ public sealed class LocalBackendState
 
     public Dictionary<string, int> RememberTokens { get; set; } = new();
 
+    /// <summary>Each chat user's latest sign-in by uid, as token digests; a file of an earlier build has none.</summary>
+    public Dictionary<string, SavedChatSignIn> ChatSignIns { get; set; } = new();
+
     /// <summary>Linked platform accounts by login type and identity digest; a file of an earlier build has none.</summary>
     public Dictionary<string, int> PlatformAccounts { get; set; } = new();
 

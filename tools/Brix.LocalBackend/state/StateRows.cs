@@ -43,12 +43,13 @@ public static class StateRows
     public const string ArenaFight = "arena_fight";
     public const string ChatRoom = "chat_room";
     public const string ChatProfile = "chat_profile";
+    public const string ChatSignIn = "chat_sign_in";
 
     /// <summary>The kinds written whole at every save and compared row by row; the others are written for the keys a save names.</summary>
     public static readonly string[] ComparedKinds =
     [
         Rest, Device, Remember, Platform, TowerFloor, EventScore, Payment, Guild, QuestCounter, QuestReset, GuildMail, BossFight, WorldBoss,
-        ClaimedMark, Answered, ArenaRest, ArenaPlayer, ArenaFight,
+        ClaimedMark, Answered, ArenaRest, ArenaPlayer, ArenaFight, ChatSignIn,
     ];
 
     public static readonly JsonSerializerOptions Json = new()
@@ -107,6 +108,11 @@ public static class StateRows
         foreach (var (account, player) in state.PlatformAccounts)
         {
             yield return new(Platform, account, Text(player));
+        }
+
+        foreach (var (uid, signIn) in state.ChatSignIns)
+        {
+            yield return new(ChatSignIn, uid, Of(signIn));
         }
 
         foreach (var (player, floor) in state.TowerFloors)
@@ -269,6 +275,9 @@ public static class StateRows
                         break;
                     case Platform:
                         state.PlatformAccounts.Add(key, Int(value));
+                        break;
+                    case ChatSignIn:
+                        state.ChatSignIns.Add(key, Parse<SavedChatSignIn>(value));
                         break;
                     case TowerFloor:
                         state.TowerFloors.Add(Int(key), Int(value));

@@ -67,8 +67,20 @@ public sealed class LocalGuild
     public void Invite(int playerId)
     {
         Declined.Remove(playerId);
+        SeenInvitations.Remove(playerId);
         Invited.Add(playerId);
     }
+
+    /// <summary>The player has looked at the guild's invitation ("guild:invitation_mark_as_seen"): it is no longer new.</summary>
+    public void MarkInvitationSeen(int playerId)
+    {
+        if (HasInvited(playerId))
+        {
+            SeenInvitations.Add(playerId);
+        }
+    }
+
+    public bool HasSeenInvitation(int playerId) => SeenInvitations.Contains(playerId);
 
     /// <summary>Whether the guild has an open invitation for the player (sent, or to every newcomer, and not declined).</summary>
     public bool HasInvited(int playerId) => !Declined.Contains(playerId) && (Invited.Contains(playerId) || InvitesNewcomers);
@@ -87,6 +99,8 @@ public sealed class LocalGuild
     internal HashSet<int> Invited { get; } = new();
 
     internal HashSet<int> Declined { get; } = new();
+
+    internal HashSet<int> SeenInvitations { get; } = new();
 
     /// <summary>The news, oldest first; At is the server time it happened, null for generated news and news of earlier files.</summary>
     internal List<(string Type, string[] Data, string? At)> News { get; } = new();
@@ -125,6 +139,7 @@ public sealed class LocalGuild
         Applicants = Applicants.ToList(),
         Invited = Invited.Order().ToList(),
         Declined = Declined.Order().ToList(),
+        SeenInvitations = SeenInvitations.Order().ToList(),
         News = News.Select(n => new LocalGuildNews { Type = n.Type, Data = n.Data.ToArray(), CreatedAt = n.At }).ToList(),
         DungeonBoss = DungeonBoss,
         DungeonDamage = DungeonDamage,
@@ -165,6 +180,7 @@ public sealed class LocalGuild
         guild.Applicants.AddRange(kept.Applicants);
         guild.Invited.UnionWith(kept.Invited);
         guild.Declined.UnionWith(kept.Declined);
+        guild.SeenInvitations.UnionWith(kept.SeenInvitations ?? []);
         guild.News.AddRange(kept.News.Select(n => (n.Type, n.Data, n.CreatedAt)));
         return guild;
     }

@@ -47,6 +47,9 @@ public sealed class LocalGuildState
 
     public List<int> Declined { get; set; } = new();
 
+    /// <summary>The invited players who have seen the invitation; a file of an earlier build has none.</summary>
+    public List<int> SeenInvitations { get; set; } = new();
+
     public List<LocalGuildNews> News { get; set; } = new();
 
     public int DungeonBoss { get; set; }

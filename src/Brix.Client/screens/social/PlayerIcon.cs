@@ -13,7 +13,7 @@ namespace Brix.Client.Screens.Social;
 /// A player's avatar: the picture of the chosen icon row, the level caption, the VIP frame and the VIP badge. The
 /// player's own icon follows the VIP level and the badge option while it shows the player.
 /// </summary>
-public sealed class PlayerIcon : Behaviour
+public sealed class PlayerIcon : Behaviour, Brix.Client.Screens.FightView.IFightPlayerIcon
 {
     public const string DefaultPortrait = "PortraitKnight";
     public const string DefaultFrameSprite = "HeroFrameRare";

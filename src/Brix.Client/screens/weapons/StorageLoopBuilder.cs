@@ -101,8 +101,12 @@ public static class StorageLoopBuilder
         for (var i = 0; i < all.Length; i++)
         {
             var index = i;
-            var button = kit.Button(bar, "Tab" + i, "", ScreenKit.ButtonColour.Blue, new Vector2(280, 76));
+            var button = kit.Button(bar, "Tab" + i, "", ScreenKit.ButtonColour.Blue, new Vector2(300, 76));
             GearText.Of(button.Text!, all[i].Code);
+            // One line, clear of the badge in the tab's corner: a long name (weapon shards) shrinks instead of
+            // breaking onto the tab's edges, and none runs under a lit badge.
+            ScreenKit.OneLine(button.Text!, 24);
+            button.Text!.Owner.Fill(20, 6, TabBadgeRoom, 0);
             button.OnClickEvent.AddListener(() => tabs.OnTabClicked(index));
             var page = all[i].Build(kit, pages);
             page.Owner.SetActive(false);
@@ -127,6 +131,8 @@ public static class StorageLoopBuilder
             tabs.Buttons.Add(TabButton(button.Owner, kit));
         }
     }
+
+    private const float TabBadgeRoom = 48;
 
     /// <summary>The selected look of a tab button, kept on a child so the button itself stays the only one clicked.</summary>
     private static GearTabButton TabButton(SceneObject o, ScreenKit kit)

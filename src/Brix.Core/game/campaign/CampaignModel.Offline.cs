@@ -30,34 +30,39 @@ public sealed partial class CampaignModel
     }
 
     // Each looted win adds a pool of its stage drawn for that win, as a stage fought online does: one draw
-    // multiplied by the wins would hand out every win's chance drop or none of them. The fill timer runs from the
-    // departure when the loot was empty.
+    // multiplied by the wins would hand out every win's chance drop or none of them. The wins' log entries are
+    // filed summed per reward, so a long absence reports a bounded list. The fill timer runs from the departure
+    // when the loot was empty.
     private void AddOfflineLoot(List<OfflineLootedStage> looted, DateTime departed)
     {
         var wasEmpty = _session.GetFillStartedTime() == null || _session.GetRewards().Count == 0;
-        var loot = new List<Reward>();
+        var logger = Context.EventsLogger;
+        var before = logger.ClearAndReturnLog();
+        var loot = new RewardsDictionary();
         foreach (var stage in looted)
         {
             for (var win = 0; win < stage.Times; win++)
             {
                 PrepareRewardsForStage(Math.Clamp(stage.Stage, 1, MaxSheetStage));
-                foreach (var reward in _session.RewardsPool)
-                {
-                    loot.Add(new Reward(reward.RewardType, reward.TypeId, reward.Amount, reward.Level));
-                }
+                loot.AddRewards(_session.RewardsPool);
             }
         }
 
+        var drawn = logger.ClearAndReturnLog();
+        before.AddRange(OfflineLootLog.Summarise(drawn));
+        foreach (var entry in before)
+        {
+            SaveLogEvent(entry);
+        }
+
         _session.RewardsPool.Clear();
-        var merged = new RewardsDictionary();
-        merged.AddRewards(loot);
-        OfflineLoot = merged.ToList();
-        if (loot.Count == 0)
+        OfflineLoot = loot.ToList();
+        if (OfflineLoot.Count == 0)
         {
             return;
         }
 
-        AddRewards(loot);
+        AddRewards(OfflineLoot);
         if (wasEmpty)
         {
             _session.SetFillStartedTime(departed);

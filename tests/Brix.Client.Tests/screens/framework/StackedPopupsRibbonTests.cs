@@ -12,8 +12,10 @@ namespace Brix.Client.Tests.Screens.Framework;
 public sealed class StackedPopupsRibbonTests
 {
     // The title ribbons a player sees: drawn pictures of the ribbon sprite.
-    private static List<SceneObject> ShownRibbons(SocialTestbed bed) =>
-        bed.Bed.Host.Scenes.LoadedScenes.Append(bed.Bed.Host.Scenes.PersistentScene)
+    private static List<SceneObject> ShownRibbons(SocialTestbed bed) => ShownRibbons(bed.Bed.Host);
+
+    internal static List<SceneObject> ShownRibbons(Brix.Engine.Hosting.EngineHost host) =>
+        host.Scenes.LoadedScenes.Append(host.Scenes.PersistentScene)
             .SelectMany(s => s.RootObjects)
             .SelectMany(o => o.GetComponentsInChildren<Image>())
             .Where(i => i.Sprite?.Name == "PopupHeader" && i.Owner.ActiveInHierarchy)

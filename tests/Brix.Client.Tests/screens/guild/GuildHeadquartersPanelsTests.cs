@@ -45,6 +45,32 @@ public sealed class GuildHeadquartersPanelsTests
     }
 
     [Fact]
+    public async Task Each_member_row_shows_the_member_s_avatar_and_level_clear_of_the_name_and_a_tap_on_the_avatar_opens_the_member()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var hq = OpenHeadquarters(bed, 5);
+        var rows = hq.MemberRows.Where(r => r.Owner.ActiveSelf).ToList();
+        Assert.Equal(5, rows.Count);
+        Assert.All(rows, r =>
+        {
+            Assert.True(r.PlayerIcon!.Owner.ActiveInHierarchy, r.Data!.Player!.Name + " has no avatar");
+            // The avatar's pill reads as the row's level does ("Lv." and the level).
+            Assert.Equal(r.LevelText!.Text, r.PlayerIcon.LevelText!.Text);
+            Assert.EndsWith(r.Data.Player.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), r.PlayerIcon.LevelText.Text, StringComparison.Ordinal);
+            LayoutChecks.Apart(r.GuildRoleIcon!.Owner, r.PlayerIcon.Owner);
+            LayoutChecks.Apart(r.PlayerIcon.Owner, r.PlayerNameText!.Owner);
+            LayoutChecks.Apart(r.PlayerNameText.Owner, r.LevelText.Owner);
+        });
+
+        var other = rows.First(r => r.Data!.Player!.Id != GuildTestbed.PlayerId);
+        bed.City.Click(other.PlayerIcon!.Owner);
+        bed.City.Seconds(1);
+        var manage = bed.Popup<GuildMemberManageBehaviour>(Popup.GuildMemberManage);
+        Assert.True(manage.IsActive);
+        Assert.Equal(other.Data!.Player!.Name, manage.NameText!.Text);
+    }
+
+    [Fact]
     public async Task The_leader_stands_first_in_the_members_whoever_played_last()
     {
         using var bed = await GuildTestbed.StartAsync();

@@ -85,11 +85,9 @@ public sealed class GuildManagementTests
         Assert.Single(bed.Sent, s => s == "query/guild-mail-mails");
     }
 
-    [Fact]
-    public async Task A_member_leaves_after_confirming_and_the_guild_screen_offers_the_finder_again()
+    /// <summary>Opens the player's own headquarters of <paramref name="keep"/>, taps Leave and confirms.</summary>
+    private static GuildHeadquartersBehaviour LeaveAfterConfirming(GuildTestbed bed, LocalGuild keep)
     {
-        using var bed = await GuildTestbed.StartAsync();
-        var keep = new LocalGuild(91, "Quiet Keep", 2, 103, [103, GuildTestbed.PlayerId]);
         var hq = bed.OpenOwnHeadquarters(keep);
         bed.City.Click(hq.LeaveButton!.Owner);
         bed.City.Seconds(1);
@@ -97,9 +95,39 @@ public sealed class GuildManagementTests
         Assert.True(confirm.IsActive);
         confirm.OnDeleteClicked();
         bed.City.Seconds(2);
+        return hq;
+    }
+
+    [Fact]
+    public async Task A_member_leaves_after_confirming_and_the_guild_screen_offers_the_finder_again()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var keep = new LocalGuild(91, "Quiet Keep", 2, 103, [103, GuildTestbed.PlayerId]);
+        var hq = LeaveAfterConfirming(bed, keep);
         Assert.Contains("guild:leave", bed.Sent);
         Assert.DoesNotContain(GuildTestbed.PlayerId, keep.MemberIds);
         Assert.True(bed.Online.MyGuildModel.GetMyGuild().IsEmpty);
         Assert.False(hq.IsActive);
+    }
+
+    [Fact]
+    public async Task A_member_who_left_reads_the_farewell_card_then_the_finder_opens_once_and_closed_stays_closed()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        LeaveAfterConfirming(bed, new LocalGuild(92, "Quiet Keep", 2, 103, [103, GuildTestbed.PlayerId]));
+
+        var popups = bed.City.Context.PopupModel;
+        var widget = bed.City.Find("GuildNotifications").GetComponent<GuildNotificationsBehaviour>()!;
+        var card = Assert.Single(widget.Notifications);
+        Assert.Equal("Quiet Keep", card.LeaveGuildName!.Text);
+        Assert.False(popups.IsPopupOpeningOrActive(Popup.GuildFind), "the finder hides the farewell card");
+
+        card.OnCloseClicked();
+        bed.City.Seconds(1);
+        var finder = bed.Popup<GuildFindBehaviour>(Popup.GuildFind);
+        Assert.True(finder.IsActive);
+        bed.City.Click(finder.CloseButton!.Owner);
+        bed.City.Seconds(2);
+        Assert.False(popups.IsPopupOpeningOrActive(Popup.GuildFind), "the finder opened again when it was closed");
     }
 }

@@ -93,6 +93,65 @@ public sealed class GuildScreensTests
     }
 
     [Fact]
+    public async Task Tapping_a_finder_row_opens_its_guild_s_headquarters_the_back_key_returns_to_the_finder_and_joining_there_enters_the_guild()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var finder = OpenFinder(bed);
+        var index = finder.Shown.ToList().FindIndex(r => !r.IsInvite && r.Guild.JoinPolicy == (int)JoinPolicy.AnybodyCanJoin);
+        Assert.True(index >= 0);
+        var guild = finder.Shown[index].Guild;
+
+        // The row's body, away from its buttons.
+        bed.City.Click(finder.Rows[index].GuildNameText!.Owner);
+        bed.City.Seconds(1.5f);
+        var headquarters = bed.Popup<GuildHeadquartersBehaviour>(Popup.GuildHeadquarters);
+        Assert.True(headquarters.IsActive, "the row's tap opened no headquarters");
+        Assert.Equal(guild.Name, headquarters.GuildNameText!.Text);
+        Assert.False(headquarters.IsInvited);
+        Assert.True(headquarters.JoinButton!.Owner.ActiveInHierarchy);
+        Assert.True(bed.Online.MyGuildModel.GetMyGuild().IsEmpty);
+
+        bed.City.Host.Input.PressBack();
+        bed.City.Seconds(1);
+        Assert.False(headquarters.IsActive);
+        Assert.True(finder.IsActive, "the back key closed the finder under the headquarters");
+
+        // Each opening builds the headquarters afresh from its template.
+        bed.City.Click(finder.Rows[index].GuildNameText!.Owner);
+        bed.City.Seconds(1.5f);
+        headquarters = bed.Popup<GuildHeadquartersBehaviour>(Popup.GuildHeadquarters);
+        Assert.True(headquarters.IsActive);
+        Assert.Equal(guild.Name, headquarters.GuildNameText!.Text);
+        bed.City.Click(headquarters.JoinButton!.Owner);
+        bed.City.Seconds(1.5f);
+        Assert.Equal(guild.Id, bed.Online.MyGuildModel.GetMyGuildId());
+        Assert.False(headquarters.IsActive);
+        Assert.False(finder.IsActive);
+        Assert.Equal(guild.Name, bed.City.Find("GuildNameText").GetComponent<Brix.Engine.Ui.Label>()!.Text);
+    }
+
+    [Fact]
+    public async Task A_guildless_player_with_an_invitation_closes_the_finder_and_leaves_the_guild_screen_with_the_back_key()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var inviting = new LocalGuild(96, "Open Door", 2, 5001, [5001]);
+        bed.Backend.World.AddGuild(inviting);
+        inviting.Invite(GuildTestbed.PlayerId);
+        var finder = OpenFinder(bed);
+        Assert.Contains(finder.Shown, r => r.IsInvite && r.Guild.Id == 96);
+
+        bed.City.Click(finder.CloseButton!.Owner);
+        bed.City.Seconds(2);
+        Assert.False(bed.City.Context.PopupModel.IsPopupOpeningOrActive(Popup.GuildFind), "the finder opened again when it was closed");
+        Assert.True(bed.City.Context.CoreLoopModel.IsSomeLoopActive);
+
+        bed.City.Host.Input.PressBack();
+        bed.City.Seconds(2);
+        Assert.False(bed.City.Context.CoreLoopModel.IsSomeLoopActive, "the guild screen kept the player");
+        Assert.False(bed.City.Context.PopupModel.IsSomePopupActive);
+    }
+
+    [Fact]
     public async Task A_player_expelled_while_away_reads_the_card_first_and_the_finder_opens_when_it_is_closed()
     {
         using var bed = await GuildTestbed.StartAsync();

@@ -56,6 +56,31 @@ public sealed class EvolveTabTests
     }
 
     [Fact]
+    public void The_page_shows_either_the_evolution_or_the_note_that_there_is_none_and_never_the_notes_empty_panel_behind_the_slots()
+    {
+        using var bed = new HeroesTestbed(heroes: 12, screens: true);
+        var model = bed.Game.HeroModel;
+        var hero = model.PlayerHeroesReadOnly.First(h => model.CanEvolve(h.InstId));
+        var page = bed.OpenDetailPage<EvolveTabBehaviour>(hero);
+        Assert.True(page.EvolvePanel!.ActiveInHierarchy);
+        Assert.False(page.InfoPanel!.ActiveInHierarchy, "the empty note panel shows behind the slots");
+
+        // A hero at its last star has no evolution: the note alone shows, in its panel.
+        var stars = hero.GetStars();
+        while (model.CanEvolve(hero.InstId))
+        {
+            hero.SetStars(++stars);
+        }
+
+        page.Draw(hero, false);
+        bed.Frames(2);
+        Assert.False(model.CanEvolve(hero.InstId));
+        Assert.False(page.EvolvePanel.ActiveInHierarchy);
+        Assert.True(page.InfoPanel.ActiveInHierarchy);
+        Assert.NotEmpty(page.InfoText!.Text);
+    }
+
+    [Fact]
     public void The_slot_of_heroes_to_eat_shows_no_portrait_and_drops_its_plus_once_filled()
     {
         using var bed = new HeroesTestbed(heroes: 12, screens: true);

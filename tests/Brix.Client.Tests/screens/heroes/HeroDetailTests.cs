@@ -1,5 +1,6 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
+using Brix.Client.Tests.Screens.City;
 using Brix.Client.Tests.Screens.Framework;
 using QuillMoor.Game;
 
@@ -22,6 +23,28 @@ public sealed class HeroDetailTests
 
     private static int FramesFor(HeroesTestbed bed, float delays) =>
         (int)Math.Ceiling(delays * bed.Game.DefinitionsModel.ConstantDefModel.Constants.levelup_delay / HeroesTestbed.Frame);
+
+    [Fact]
+    public void The_stats_popup_over_the_detail_alone_shows_a_ribbon_and_its_close_gives_the_heros_name_ribbon_back()
+    {
+        using var bed = new HeroesTestbed(heroes: 0, screens: true);
+        var hero = bed.Game.HeroModel.PlayerHeroesReadOnly[0];
+        var detail = Open(bed, hero, null);
+        var name = Assert.Single(StackedPopupsRibbonTests.ShownRibbons(bed.Host), r => CityTestbed.Within(r, detail.Owner));
+        Assert.True(CityTestbed.Within(detail.HeroNameText!.Owner, name), "the detail's ribbon carries the hero's name");
+        Assert.NotEmpty(detail.HeroNameText.Text);
+
+        bed.Click(Info(detail).AllStatsButton!.Owner);
+        bed.Frames(20);
+        var stats = bed.Popup<HeroStatsBehaviour>();
+        var shown = StackedPopupsRibbonTests.ShownRibbons(bed.Host);
+        Assert.Single(shown);
+        Assert.True(CityTestbed.Within(shown[0], stats.Owner), "the ribbon shown is the stats popup's");
+
+        bed.Click(stats.CloseButton!.Owner);
+        bed.Frames(20);
+        Assert.Contains(name, StackedPopupsRibbonTests.ShownRibbons(bed.Host));
+    }
 
     [Theory]
     [InlineData(0.2f, 1)]

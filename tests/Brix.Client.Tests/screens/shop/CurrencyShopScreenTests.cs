@@ -309,6 +309,55 @@ public sealed class CurrencyShopScreenTests
         Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.OfferLevelPackBeginner) || bed.Context.PopupModel.IsPopupActive(Popup.Offer) || bed.Context.PopupModel.IsPopupActive(Popup.OfferTimed));
     }
 
+    [Theory]
+    [InlineData(CurrencyShop.Packs, 1920, 1080)]
+    [InlineData(CurrencyShop.Gems, 1920, 1080)]
+    [InlineData(CurrencyShop.Keys, 1920, 1080)]
+    [InlineData(CurrencyShop.Gold, 1920, 1080)]
+    [InlineData(CurrencyShop.HeroStone, 960, 540)]
+    [InlineData(CurrencyShop.Prestige, 960, 540)]
+    [InlineData(CurrencyShop.Prestige, 1920, 1080)]
+    public void A_chosen_section_keeps_its_tab_lit_and_without_the_vip_bar_the_tabs_and_the_grid_move_up_into_its_place(CurrencyShop section, int width, int height)
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build, width, height);
+        var shop = Open(bed, CurrencyShop.Packs);
+        bed.Host.Refresh();
+        var bar = shop.VipCurrencyPanel!.Rect!.WorldBounds();
+        Choose(bed, shop, section);
+
+        // The last sections end the list: the grid springs back from its end and rests short of their first row,
+        // their tab and title staying as chosen.
+        bed.Seconds(3f);
+        bed.Host.Refresh();
+        Assert.Equal([section], shop.Tabs.Where(t => t.IsOn).Select(t => t.OffersShop));
+        Assert.Equal(shop.Tabs.Single(t => t.OffersShop == section).Button!.Text!.Text, shop.TitleText!.Text);
+        Assert.True(shop.ScrollWidget!.IsItemOnIndexVisible(shop.SectionIndexes[section]), "the section's first offer is in view");
+
+        var withBar = section is CurrencyShop.Packs or CurrencyShop.Gems;
+        Assert.Equal(withBar, shop.VipCurrencyPanel.ActiveInHierarchy);
+        var tabs = shop.TabBar!.Rect!.WorldBounds();
+        var grid = shop.ScrollWidget!.Owner.Rect!.WorldBounds();
+        var unit = height / 1080f;
+        if (withBar)
+        {
+            // The bar stands between the title and the tabs.
+            WindowBounds.AssertApart(bar, tabs, "the VIP bar over the tabs");
+            Assert.True(tabs.YMax <= bar.Y, "the tabs stand below the VIP bar");
+        }
+        else
+        {
+            // No empty band: the tabs start where the bar would, the grid right under them.
+            Assert.InRange(tabs.YMax, bar.YMax - unit, bar.YMax + unit);
+        }
+
+        Assert.InRange(tabs.Y - grid.YMax, 0, 30 * unit);
+
+        // The rows that came into view hold their cells: the lowest cells reach the grid's foot.
+        var cells = shop.VisibleCells.Where(c => c.Owner.ActiveInHierarchy).Select(c => c.Owner.Rect!.WorldBounds()).Where(r => r.Overlaps(grid)).ToList();
+        Assert.True(cells.Count >= 2 * CurrencyShopElements.Columns, "two rows of cells in view");
+        Assert.True(cells.Min(r => r.Y) <= grid.Y + (60 * unit), "no empty rows above the grid's foot");
+    }
+
     [Fact]
     public void A_link_opens_the_section_its_tab_names_and_does_nothing_while_the_shop_is_open()
     {

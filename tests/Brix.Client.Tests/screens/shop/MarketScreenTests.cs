@@ -123,4 +123,36 @@ public sealed class MarketScreenTests
         Assert.DoesNotContain(popup.ShownMarkets, p => (MarketId)p.Market.Id == MarketId.Guild);
         Assert.Equal("Retirement Market", popup.TitleText!.Text);
     }
+
+    [Fact]
+    public void A_gem_price_sits_on_a_green_button_other_items_on_a_yellow_one_and_a_video_item_counts_the_videos_left_today()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
+        bool GemPriced(MarketRewardDefData r) => r.price_type == "Currencies" && bed.Game.PriceModel.GetPriceDefId(PriceType.Currencies, r.price_id) == GameCurrencyId.Gem.Id;
+        bool Free(MarketRewardDefData r) => !VipLevels.IsMarketItemVIP(bed.Game, r.vip_id) && r.donation_level < 1;
+        string Fill(MarketItemBehaviour c) => c.BuyButtonFillImage!.Sprite!.Name;
+        var gem = CellOf(bed, r => GemPriced(r) && Free(r));
+        var other = CellOf(bed, r => r.price_type == "Currencies" && !GemPriced(r) && Free(r));
+        var video = CellOf(bed, r => r.price_type == "Ad" && Free(r));
+        Assert.Equal(("ButtonGreen", "ButtonYellow", "ButtonYellow"), (Fill(gem), Fill(other), Fill(video)));
+        Assert.False(gem.VideoAdLimitComponent!.ActiveSelf || other.VideoAdLimitComponent!.ActiveSelf);
+        Assert.True(video.VideoAdLimitComponent!.ActiveSelf);
+        Assert.Equal("5 / 5", video.VideoAdLimitText!.Text);
+
+        // Today's videos used up elsewhere: turning away and back shows none left and the item locked for today.
+        for (var i = 0; i < 5; i++)
+        {
+            bed.Game.VideoLimitsModel.AddToLimit(VideoLimitsModel.PlacementType.Market);
+        }
+
+        var popup = Popup(bed);
+        bed.Click(popup.GoRightButton!.Owner);
+        bed.Seconds(2);
+        bed.Click(popup.GoLeftButton!.Owner);
+        bed.Seconds(2);
+        video = CellOf(bed, r => r.price_type == "Ad" && Free(r));
+        Assert.Equal("0 / 5", video.VideoAdLimitText!.Text);
+        Assert.True(video.BuyButton!.IsLockedBy(Brix.Client.Screens.Framework.LockType.Default));
+        Assert.Equal("ButtonGreen", Fill(CellOf(bed, r => GemPriced(r) && Free(r))));
+    }
 }

@@ -70,5 +70,30 @@ public sealed class VipNewLevelTests
         }
     }
 
+    [Fact]
+    public void The_new_level_popup_names_every_level_a_rise_passed_through_for_its_one_time_rewards_below_the_cards()
+    {
+        using var fonts = new RealFonts();
+        using var bed = new CityTestbed();
+        bed.Host.TextMeasurer = fonts.Measurer();
+        VIPNewLevelBehaviour Popup() => (VIPNewLevelBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Brix.Client.Screens.Framework.Popup.VIPNewLevel);
+        var xp = bed.Game.DefinitionsModel.VIP.GetDefinitions().Where(r => r.level is >= 1 and <= 4).OrderBy(r => r.level).Select(r => (long)r.vip_xp).ToList();
+
+        bed.Game.CurrencyModel.CurrencyAdd(VIPModel.Currency, xp[0] + xp[1] + xp[2]);
+        bed.Seconds(1);
+        Assert.Equal("Unique rewards of VIP 1 + VIP 2 + VIP 3", Popup().UniqueRewardsText!.Text);
+        var line = Popup().UniqueRewardsText!.Rect!.WorldBounds();
+        var card = Popup().CurrentTitle!.Owner.Parent!.Rect!.WorldBounds();
+        var window = Popup().CurrentTitle!.Owner.Parent!.Parent!.Rect!.WorldBounds();
+        Assert.True(line.Y >= window.Y && line.YMax <= window.YMax && (line.YMax <= card.Y || line.Y >= card.YMax), "the line must sit inside the popup and clear of the cards");
+        Assert.True(Popup().UniqueRewardsText!.Layout.Width <= line.Width + 1, "the line must fit its band");
+        bed.Click(Popup().CloseButton!.Owner);
+        bed.Seconds(1);
+
+        bed.Game.CurrencyModel.CurrencyAdd(VIPModel.Currency, xp[3]);
+        bed.Seconds(1);
+        Assert.Equal("Unique rewards of VIP 4", Popup().UniqueRewardsText!.Text);
+    }
+
     private static Brix.Engine.Mathematics.RectF LayoutBox(Brix.Engine.Core.SceneObject o) => o.Rect!.WorldBounds();
 }

@@ -55,6 +55,23 @@ public sealed class AddFriendPopupTests
     }
 
     [Fact]
+    public void A_start_name_typed_in_full_stays_whole_in_the_field_and_is_searched_whole()
+    {
+        using var bed = new SocialTestbed();
+        var popup = Open(bed);
+        var field = popup.FindFriendBehaviour!.InputField!;
+        bed.Bed.Click(field.Owner);
+        // A new player's name: "RandomPlayer" and five digits.
+        bed.Bed.Host.Input.Type("RandomPlayer28575");
+        bed.Bed.Seconds(0.1f);
+        Assert.Equal("RandomPlayer28575", field.Text);
+
+        bed.Bed.Click(popup.Owner.FindDeep("FindButton")!);
+        bed.Bed.Seconds(0.5f);
+        Assert.Contains("query/friends-search?search=RandomPlayer28575&", bed.Backend.Queries);
+    }
+
+    [Fact]
     public void A_search_from_the_requests_page_shows_the_found_players_and_marks_the_requests_seen()
     {
         using var bed = new SocialTestbed();

@@ -171,6 +171,25 @@ public sealed class FriendFightTests
         Assert.NotEmpty(ShownChips(bed));
     }
 
+    [Fact]
+    public void A_watched_friend_fight_shows_each_players_avatar_beside_the_name_above_that_side()
+    {
+        using var bed = new SocialTestbed();
+        var (popup, friend, _) = ChooseSquad(bed, skip: false);
+        bed.Bed.Seconds(1);
+        Assert.True(popup.IsFightShown);
+        var names = popup.FightBehaviour!.Owner.Scene.RootObjects.Select(o => o.GetComponentInChildren<PlayerNamesComponent>(true)).First(n => n != null)!;
+        Until(bed, () => names.Owner.ActiveInHierarchy, 5);
+
+        var left = Assert.IsType<Brix.Client.Screens.Social.PlayerIcon>(names.LeftPlayerIcon);
+        var right = Assert.IsType<Brix.Client.Screens.Social.PlayerIcon>(names.RightPlayerIcon);
+        Assert.Equal((bed.Bed.Game.PlayerModelReadOnly.GetPlayerId(), friend.Id), (left.Data!.Id, right.Data!.Id));
+        Assert.True(left.Owner.ActiveInHierarchy && right.Owner.ActiveInHierarchy);
+        var (leftBox, rightBox) = (left.Owner.Rect!.WorldBounds(), right.Owner.Rect!.WorldBounds());
+        Assert.True(leftBox.XMax <= names.LeftPlayerName!.Rect!.WorldBounds().X + 1, "the own avatar stands left of the own name");
+        Assert.True(rightBox.X >= names.RightPlayerName!.Rect!.WorldBounds().XMax - 1, "the friend's avatar stands right of the friend's name");
+    }
+
     private static List<CurrencyBehaviour> ShownChips(SocialTestbed bed) =>
         bed.Bed.Find("CurrenciesCanvas").GetComponentsInChildren<CurrencyBehaviour>().Where(c => c.Owner.ActiveInHierarchy).ToList();
 

@@ -33,6 +33,27 @@ public sealed class SocialEmptyListsTests
         Assert.Equal([NoConnection], Reasons(bed, "AddFriendCanvas"));
     }
 
+    [Fact]
+    public void An_accept_lost_with_the_game_server_leaves_the_other_requests_readable_without_the_no_connection_line_over_them()
+    {
+        using var bed = new SocialTestbed();
+        Tap(bed, bed.Bed.Find("FriendsButton").FindDeep("Round")!);
+        Tap(bed, bed.Bed.Find("FriendsCanvas").FindDeep("AddButton")!);
+        Tap(bed, bed.Bed.Find("AddFriendCanvas").FindDeep("RequestsButton")!);
+        var page = bed.Bed.Find("AddFriendCanvas").GetComponentInChildren<Brix.Client.Screens.Social.FriendRequestsBehaviour>()!;
+        Assert.True(page.ShownRequests.Count >= 2);
+        var kept = page.ShownRequests.Count - 1;
+
+        // The game server goes away; the accept fails and the page asks for its requests again, in vain.
+        bed.PostsLost = true;
+        bed.Offline = true;
+        Tap(bed, bed.Bed.Find("AddFriendCanvas").FindDeep("AcceptButton")!);
+        bed.Bed.Seconds(1);
+
+        Assert.Equal(kept, page.ShownRequests.Count);
+        Assert.Empty(Reasons(bed, "AddFriendCanvas"));
+    }
+
     [Theory]
     [InlineData("Tab0")]
     [InlineData("Tab1")]

@@ -69,4 +69,25 @@ public sealed class SocialLayoutTests
         var request = bed.Bed.Find("AddFriendCanvas").GetComponentsInChildren<FriendRequestRowBehaviour>().First(r => r.Owner.ActiveInHierarchy);
         Assert.All(request.Owner.GetComponentsInChildren<TextButtonElement>(), b => LayoutChecks.Apart(request.NotificationIcon!, b.Owner));
     }
+
+    [Fact]
+    public void A_mail_rows_time_left_follows_its_expiry_label_at_a_words_spacing()
+    {
+        using var bed = new SocialTestbed();
+        bed.Open(Popup.Mails);
+        bed.Bed.Host.Refresh();
+        var rows = bed.Bed.Find("MailsCanvas").GetComponentsInChildren<AppMailBehaviour>().Where(r => r.Owner.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            Assert.Equal("Expires in", row.ExpiresText!.Text);
+            Assert.Matches(@"^\d+[dhms]", row.ExpiresValueText!.Text);
+            var label = row.ExpiresText.Owner.Rect!.WorldBounds();
+            var value = row.ExpiresValueText.Owner.Rect!.WorldBounds();
+            var scale = label.Width / row.ExpiresText.Owner.Rect!.Width;
+            var labelEnd = label.X + (row.ExpiresText.PreferredSize.X * scale);
+            Assert.InRange(value.X - labelEnd, 0, 16 * scale);
+            Assert.InRange(value.X + (row.ExpiresValueText.PreferredSize.X * scale), value.X, row.Owner.Rect!.WorldBounds().XMax);
+        }
+    }
 }

@@ -140,4 +140,27 @@ public sealed class WeaponsTabTests
         Assert.Equal(next, bed.Weapons.GetStorageCapacity());
         Assert.Equal(next.ToString(System.Globalization.CultureInfo.InvariantCulture), tab.CapacityElement!.CapacityText!.Text);
     }
+
+    [Fact]
+    public void Every_storage_tab_names_itself_on_one_line_clear_of_its_badge()
+    {
+        using var bed = new GearTestbed();
+        var loop = bed.OpenStorage();
+        bed.Host.Refresh();
+        var buttons = loop.Owner.FindDeep("TabBar")!.GetComponentsInChildren<TextButtonElement>().ToList();
+        Assert.Equal(loop.Tabs!.Tabs.Count, buttons.Count);
+        foreach (var button in buttons)
+        {
+            var label = button.Text!;
+            Assert.NotEmpty(label.Text);
+            Assert.False(label.Wrap, label.Text + " breaks over two lines");
+            var badge = button.Owner.FindDeep("Badge");
+            if (badge != null)
+            {
+                Brix.Client.Tests.Screens.Guild.LayoutChecks.Apart(label.Owner, badge);
+            }
+        }
+
+        Assert.Contains(buttons, b => b.Owner.FindDeep("Badge") != null);
+    }
 }

@@ -71,6 +71,7 @@ public sealed class ArenaFightPopupBehaviour : StageFightPopupBehaviour<ArenaFig
         {
             ClearLastStage();
             Owner.SetActive(false);
+            Social.FightPlayerIcons.Attach(fight);
             fight.StartStage(1, 0, Translate("BLD188") ?? "", p.BackgroundId, p.OffenseFightTeam, p.DefenseFightTeam, p.FightsOffsetId, UnitAnimatorType.Normal, UnitAnimatorType.Normal);
             ShowStage(fight, p.Seed, data =>
             {

@@ -164,6 +164,7 @@ public sealed class CampaignMapBehaviour : Component, IBackKeyOverlay
         // The overlay keeps to the window's edges and centre lines, whatever its shape.
         var ribbon = FightUi.Pinned("Header", root, 650, 10, 620, 110);
         FightUi.Picture(ribbon, art.Sprite("ui/widgets", "PopupHeader"), Rgba.White, ImageType.Sliced);
+        ribbon.AddComponent<Brix.Client.Screens.Framework.Components.WindowRibbon>();
         var title = FightUi.Text(FightUi.At("Title", ribbon, 0, 4, 620, 84), text("CMP015", "Campaign map"), 50, FightUi.Cream, TextAlignment.MiddleCentre, new Brix.Engine.Rendering.Material("PopupTitle") { OutlineWidth = 4, OutlineColour = FightUi.Outline });
         Brix.Client.Screens.Framework.TitleMaterials.Follow(title, "CMP015");
         popup.CloseButton = CampaignHud.RoundButton(root, art, "Close", 1760, 20, art.Sprite("icons/buttons", "ButtonClose"), "", pinned: true);

@@ -30,6 +30,7 @@ public sealed class ResetCampaignBehaviour : Component, IBackKeyOverlay
     private Label _warning = null!;
     private Label _free = null!;
     private Label _doublePrice = null!;
+    private Label _owned = null!;
     private SceneObject _lock = null!;
     private double _secondsToFreeReset;
     private float _sinceRefresh;
@@ -58,6 +59,17 @@ public sealed class ResetCampaignBehaviour : Component, IBackKeyOverlay
 
     public string PrestigeText => _prestige.Text;
 
+    /// <summary>The prestige the player holds, beside the button to the market that spends it.</summary>
+    public string OwnedPrestigeText => _owned.Text;
+
+    public Button MarketButton { get; private set; } = null!;
+
+    public Button PrestigeDetailButton { get; private set; } = null!;
+
+    public Button RawPrestigeDetailButton { get; private set; } = null!;
+
+    public Button OwnedPrestigeButton { get; private set; } = null!;
+
     /// <summary>Plays the rewarded video of the free reset and reports how it ended; unset, the ad button plays it (or grants it to a VIP).</summary>
     public Action<Action<VideoAdStatus>>? ShowVideo { get; set; }
 
@@ -73,6 +85,20 @@ public sealed class ResetCampaignBehaviour : Component, IBackKeyOverlay
         var values = CampaignStatRows.Build(panel, art, 80, 240, 740, [("Raw", text("CMP020", "Raw prestige")), ("Prestige", text("CMP021", "Prestige you get"))]);
         view._raw = values["Raw"];
         view._prestige = values["Prestige"];
+        view.RawPrestigeDetailButton = Tappable(view._raw.Owner.Parent!, view.OnRawPrestigeDetailClicked);
+        view.PrestigeDetailButton = Tappable(view._prestige.Owner.Parent!, view.OnPrestigeDetailClicked);
+
+        // What the player already holds, and the market where it is spent.
+        var owned = FightUi.At("OwnedPrestige", panel, 40, 90, 300, 64);
+        FightUi.Picture(owned, art.Sprite("ui/widgets", "CurrencyBar"), Rgba.White, ImageType.Sliced).RaycastTarget = true;
+        FightUi.Picture(FightUi.At("Icon", owned, 10, 6, 52, 52), art.Sprite("icons/currencies", "Prestige"), Rgba.White);
+        view._owned = FightUi.Text(FightUi.At("Amount", owned, 70, 0, 150, 64), "", 30, FightUi.Cream, TextAlignment.MiddleLeft);
+        view.OwnedPrestigeButton = owned.AddComponent<Button>();
+        view.OwnedPrestigeButton.OnClick.AddListener(_ => view.OnPrestigeDetailClicked());
+        var market = FightUi.At("MarketButton", owned, 230, 3, 58, 58);
+        FightUi.Picture(market, art.Sprite("icons/buttons", "ButtonShop"), Rgba.White).RaycastTarget = true;
+        view.MarketButton = market.AddComponent<Button>();
+        view.MarketButton.OnClick.AddListener(_ => view.OnMarketClicked());
         var plain = new Brix.Engine.Rendering.Material("Plain");
         view._warning = FightUi.Text(FightUi.At("Warning", panel, 60, 380, 780, 90), "", 30, CampaignStatRows.Ink, TextAlignment.MiddleCentre, plain);
         view._warning.Wrap = true;
@@ -109,6 +135,7 @@ public sealed class ResetCampaignBehaviour : Component, IBackKeyOverlay
         _doublePrice.Text = Brix.Core.Framework.NumberFormatter.ToFormattedString(campaign.GetDoubleResetPrice().Amount);
         _raw.Text = Brix.Core.Framework.NumberFormatter.ToFormattedString(RawPrestige);
         _prestige.Text = Brix.Core.Framework.NumberFormatter.ToFormattedString(campaign.GetResetReward(false).Amount);
+        _owned.Text = Brix.Core.Framework.NumberFormatter.ToFormattedString(_game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Prestige));
         Owner.SetActive(true);
         AdButton.Refresh();
         InvalidateButtons();
@@ -171,6 +198,14 @@ public sealed class ResetCampaignBehaviour : Component, IBackKeyOverlay
     public void OnPrestigeClicked() => Confirm(false);
 
     public void OnDoublePrestigeClicked() => Confirm(true);
+
+    /// <summary>The prestige market, over this screen.</summary>
+    public void OnMarketClicked() =>
+        CampaignPresentation.Context?.PopupModel.OpenPopup(Popup.Market, new Shop.Markets.MarketsBehaviour.MarketOpenProperties { MarketId = MarketId.Prestige, FromPrefab = true, OverrideCameraDepth = CampaignScene.PopupCanvasOrder });
+
+    public void OnPrestigeDetailClicked() => ShowCurrencyDetail(GameCurrencyId.Prestige);
+
+    public void OnRawPrestigeDetailClicked() => ShowCurrencyDetail(GameCurrencyId.RawPrestige);
 
     public void OnAdClicked()
     {
@@ -241,6 +276,24 @@ public sealed class ResetCampaignBehaviour : Component, IBackKeyOverlay
     private int MinStage => _game.DefinitionsModel.ConstantDefModel.Constants.min_stage_to_reset;
 
     private void OnRefreshReset(OnRefreshResetEvent evt) => SetCanReset(evt.ResetIsReady);
+
+    private static Button Tappable(SceneObject row, Action clicked)
+    {
+        row.AddComponent<Image>().Colour = Rgba.Clear;
+        var button = row.AddComponent<Button>();
+        button.OnClick.AddListener(_ => clicked());
+        return button;
+    }
+
+    // Read-only: the detail tells what the currency is for, it does not lead away from the reset.
+    private void ShowCurrencyDetail(GameCurrency currency) =>
+        CampaignPresentation.Context?.PopupModel.OpenPopup(Popup.CurrencyDetail, new CurrencyDetailBehaviour.OpenProperties
+        {
+            CurrencyData = _game.CurrencyModel.CreateNewCurrencyData(currency, _game.CurrencyModel.GetCurrencyAmount(currency)),
+            ReadOnly = true,
+            OverrideCameraDepth = CampaignScene.PopupCanvasOrder,
+            FromPrefab = true,
+        });
 
     private void Lock(string reason)
     {

@@ -73,6 +73,7 @@ public static class NewHeroesLayout
         popup.HeroDetailElementBehaviour = element;
         var ribbon = new SceneObject("NameRibbon", stand, rect: true).Top(new Vector2(StandSize.X - 60, 92), down: 14);
         kit.Picture(ribbon, kit.Widget("PopupHeader"), Rgba.White, sliced: true);
+        ribbon.AddComponent<Framework.Components.WindowRibbon>();
         popup.NameText = kit.Title(new SceneObject("Name", ribbon, rect: true).Fill(100, 12, 30, 8), string.Empty, 40);
         element.HeroNameText = popup.NameText;
         popup.ElementIcon = kit.Icon(ribbon, "ElementIcon", null, new Vector2(80, 80));

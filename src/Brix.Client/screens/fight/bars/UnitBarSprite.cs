@@ -474,6 +474,9 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
         SetLocalX(Bars, _initialBarsPosition + (extra / 2));
     }
 
+    // Behind the city or another screen the bar is not drawn: its gauges take their values at once, not by tweens.
+    private bool IsUnseen => _root is { IsViewShown: false };
+
     private void UpdateHp()
     {
         if (BoundUnit is { } unit)
@@ -482,7 +485,7 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
         }
 
         var ratio = _hpMax <= 0 ? 0f : Math.Clamp((float)(_hp / _hpMax), 0, 1);
-        var (duration, delay) = _isHpChangeInstant ? (0f, 0f) : (HpDuration, TrailDelay);
+        var (duration, delay) = _isHpChangeInstant || IsUnseen ? (0f, 0f) : (HpDuration, TrailDelay);
         _isHpChangeInstant = false;
         _hpTween?.Kill();
         _hpFlashTween?.Kill();
@@ -513,7 +516,7 @@ public sealed partial class UnitBarSprite : Behaviour, IPoolState, IUnitBar
 
         var stats = unit.Stats;
         var ratio = stats.EnergyMax == 0 ? 0f : (float)(stats.Energy / stats.EnergyMax);
-        var duration = _isEnergyChangeInstant ? 0 : HpDuration;
+        var duration = _isEnergyChangeInstant || IsUnseen ? 0 : HpDuration;
         _isEnergyChangeInstant = false;
         _specialSkillTween?.Kill();
         var v = Math.Min(ratio, 1);

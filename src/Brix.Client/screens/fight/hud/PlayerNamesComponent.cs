@@ -9,6 +9,15 @@ public sealed class PlayerNamesComponent : FightComponentBehaviour
 
     public Label? RightPlayerName { get; set; }
 
+    /// <summary>Where each side's avatar goes, beside its name.</summary>
+    public Brix.Engine.Core.SceneObject? LeftPlayerIconHolder { get; set; }
+
+    public Brix.Engine.Core.SceneObject? RightPlayerIconHolder { get; set; }
+
+    public IFightPlayerIcon? LeftPlayerIcon { get; set; }
+
+    public IFightPlayerIcon? RightPlayerIcon { get; set; }
+
     public void Show() => Owner.SetActive(true);
 
     public void Hide() => Owner.SetActive(false);
@@ -33,7 +42,9 @@ public sealed class PlayerNamesComponent : FightComponentBehaviour
             return;
         }
 
+        LeftPlayerIcon?.SetData(left);
         LeftPlayerName?.Text = left.Name ?? "";
+        RightPlayerIcon?.SetData(right);
         RightPlayerName?.Text = right.Name ?? "";
         Show();
     }

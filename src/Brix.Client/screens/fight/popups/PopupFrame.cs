@@ -22,6 +22,7 @@ public static class PopupFrame
         FightUi.Picture(panel, art.Sprite("ui/widgets", "Popup"), Rgba.White, ImageType.Sliced);
         var ribbon = FightUi.At("Header", panel, (w - 620) / 2, -56, 620, 110);
         FightUi.Picture(ribbon, art.Sprite("ui/widgets", "PopupHeader"), Rgba.White, ImageType.Sliced);
+        ribbon.AddComponent<Brix.Client.Screens.Framework.Components.WindowRibbon>();
         var label = FightUi.Text(FightUi.At("Title", ribbon, 0, 4, 620, 84), title, 50, FightUi.Cream, TextAlignment.MiddleCentre, new Brix.Engine.Rendering.Material("PopupTitle") { OutlineWidth = 4, OutlineColour = FightUi.Outline });
         Brix.Client.Screens.Framework.TitleMaterials.Follow(label, code);
         return panel;

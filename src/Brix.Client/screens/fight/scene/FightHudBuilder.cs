@@ -116,6 +116,8 @@ public static class FightHudBuilder
         var names = FightUi.Fill("Player Names", canvas).AddComponent<PlayerNamesComponent>();
         names.LeftPlayerName = FightUi.Text(FightUi.Pinned("Left Player", names.Owner, 200, 150, 560, 50), "", 32, FightUi.Cream, TextAlignment.MiddleLeft);
         names.RightPlayerName = FightUi.Text(FightUi.Pinned("Right Player", names.Owner, 1160, 150, 560, 50), "", 32, FightUi.Cream, TextAlignment.MiddleRight);
+        names.LeftPlayerIconHolder = FightUi.Pinned("Left Player Icon", names.Owner, 90, 138, 100, 100);
+        names.RightPlayerIconHolder = FightUi.Pinned("Right Player Icon", names.Owner, 1730, 138, 100, 100);
 
         // The help is the campaign's, so only the campaign's scene shows its button.
         var help = FightUi.Pinned("Help", canvas, 1456, 26, 80, 80);

@@ -41,6 +41,9 @@ public sealed class UnitAnimator : Component
 
     public bool BlockColorTint => Rig.BlockColorTint;
 
+    /// <summary>The fight scene the rig plays in while a unit of it; none in a screen's figure or in the pool.</summary>
+    public FightBaseBehaviour? Scene { get; set; }
+
     public Transform Pivot => PartOrRoot("pivot");
 
     public Transform PositionPivot => PartOrRoot("position-pivot");
@@ -315,7 +318,9 @@ public sealed class UnitAnimator : Component
         }
 
         _colorTweens.Clear();
-        var instant = duration < 0.001f && delay < 0.001f;
+        // A fight nobody sees (behind the city or another screen) takes its tints at once: a hit's flash made a
+        // tween for each of the rig's parts, every hit, for nothing drawn.
+        var instant = (duration < 0.001f && delay < 0.001f) || Scene is { IsViewShown: false };
         foreach (var (name, renderer) in Rig.Renderers)
         {
             if (!name.EndsWith("_exclude", StringComparison.Ordinal))

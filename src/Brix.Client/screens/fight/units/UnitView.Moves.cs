@@ -119,6 +119,7 @@ public sealed partial class UnitView
         {
             rig.SignalCameraShakeRequested.Remove(OnCameraShakeRequested);
             rig.Reset();
+            rig.Scene = null;
             root?.Services.Pools.ReturnRig(rig);
             UnitAnimator = null;
             _unitAnimatorController?.RemoveUnitAnimator();

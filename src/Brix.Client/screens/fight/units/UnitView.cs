@@ -143,6 +143,8 @@ public sealed partial class UnitView : Component
             simulator.PreInstantiateProjectilesForWeapon(rig.Rig.MainWeapon);
         }
 
+        UnitAnimator.Scene = simulator;
+
         if (isLeft)
         {
             LookRight(true);

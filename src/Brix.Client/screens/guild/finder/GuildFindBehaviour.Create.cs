@@ -13,6 +13,7 @@ public sealed partial class GuildFindBehaviour
         base.RegisterEvents();
         EventAggregator?.Register<GuildEditBehaviour.GuildCreatedEvent>(OnGuildFounded, QuillMoor.Common.HandlerPriority.Normal);
         EventAggregator?.Register<GuildHeadquartersBehaviour.GuildInvitationAcceptedEvent>(OnInvitationAccepted, QuillMoor.Common.HandlerPriority.Normal);
+        EventAggregator?.Register<GuildRecommendedRowBehaviour.GuildClickedEvent>(OnGuildClicked, QuillMoor.Common.HandlerPriority.Normal);
         EventAggregator?.Register<Social.PlayerProfileLanguageBehaviour.LanguageSelected>(OnLanguageSelected, QuillMoor.Common.HandlerPriority.Normal);
         GuildOnline.Of(this)?.EventAggregator.Register<QuillMoor.Online.Guild.MyGuildModel.GuildCreatedEvent>(OnFoundingConfirmed, QuillMoor.Common.HandlerPriority.Normal);
     }
@@ -22,6 +23,7 @@ public sealed partial class GuildFindBehaviour
         base.UnregisterEvents();
         EventAggregator?.Unregister<GuildEditBehaviour.GuildCreatedEvent>(OnGuildFounded);
         EventAggregator?.Unregister<GuildHeadquartersBehaviour.GuildInvitationAcceptedEvent>(OnInvitationAccepted);
+        EventAggregator?.Unregister<GuildRecommendedRowBehaviour.GuildClickedEvent>(OnGuildClicked);
         EventAggregator?.Unregister<Social.PlayerProfileLanguageBehaviour.LanguageSelected>(OnLanguageSelected);
         GuildOnline.Of(this)?.EventAggregator.Unregister<QuillMoor.Online.Guild.MyGuildModel.GuildCreatedEvent>(OnFoundingConfirmed);
     }

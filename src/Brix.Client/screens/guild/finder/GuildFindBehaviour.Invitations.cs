@@ -19,6 +19,21 @@ public sealed partial class GuildFindBehaviour
 
     public void OnInvitationsBackClicked() => InvitationsList?.Hide();
 
+    /// <summary>A tapped row opens its guild's headquarters, where the player joins, applies or accepts.</summary>
+    private void OnGuildClicked(GuildRecommendedRowBehaviour.GuildClickedEvent e)
+    {
+        if (!IsActive || Busy)
+        {
+            return;
+        }
+
+        PresentationContext?.PopupModel.OpenPopup(Popup.GuildHeadquarters, new GuildHeadquartersBehaviour.GuildHeadquartersProperties
+        {
+            GuildData = e.GuildData,
+            IsInvited = e.IsInvite,
+        });
+    }
+
     /// <summary>An invitation accepted in a headquarters leaves the recommended list.</summary>
     private void OnInvitationAccepted(GuildHeadquartersBehaviour.GuildInvitationAcceptedEvent e)
     {

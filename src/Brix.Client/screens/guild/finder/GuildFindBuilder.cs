@@ -97,6 +97,9 @@ public static class GuildFindBuilder
         var root = new SceneObject("GuildRow" + index, list, rect: true).Sized(new Vector2(1380, 104));
         kit.Picture(root, kit.Widget("PanelInsetDark"), Rgba.White, sliced: true);
         var row = root.AddComponent<GuildRecommendedRowBehaviour>();
+        var tap = root.AddComponent<ButtonElement>();
+        tap.EngineButton.TargetGraphic = root.GetComponent<Image>();
+        tap.OnClickEvent.AddListener(_ => row.OnRowClicked());
         row.EmblemIcon = GuildEmblemWidgets.Emblem(kit, root, "EmblemIcon", 90);
         row.EmblemIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(90, 90), new Vector2(12, 0));
         row.GuildNameText = kit.Title(new SceneObject("GuildNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(420, 48), new Vector2(112, 22)), "", 34, alignment: TextAlignment.MiddleLeft);

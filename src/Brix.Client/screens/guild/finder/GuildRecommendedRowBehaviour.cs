@@ -37,6 +37,14 @@ public sealed class GuildRecommendedRowBehaviour : Behaviour
 
     public Action<GuildScrollData>? RejectClicked { get; set; }
 
+    /// <summary>Raised on the presentation bus when the player taps a row to look at its guild.</summary>
+    public sealed class GuildClickedEvent(GuildSessionData guildData, bool isInvite) : QuillMoor.Common.IEvent
+    {
+        public GuildSessionData GuildData { get; } = guildData;
+
+        public bool IsInvite { get; } = isInvite;
+    }
+
     public void SetGuildData(GuildScrollData data)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -109,6 +117,14 @@ public sealed class GuildRecommendedRowBehaviour : Behaviour
 
     private static bool TakesApplications(GuildScrollData data) =>
         (JoinPolicy)data.Guild.JoinPolicy is JoinPolicy.AnybodyCanApply or JoinPolicy.ApplyWithRequirements;
+
+    public void OnRowClicked()
+    {
+        if (Data != null)
+        {
+            EventAggregator?.Trigger(new GuildClickedEvent(Data.Guild, Data.IsInvite));
+        }
+    }
 
     public void OnJoinClicked()
     {

@@ -191,8 +191,14 @@ public static class GuildHeadquartersBuilder
         root.AddComponent<ButtonElement>().OnClickEvent.AddListener(_ => row.OnClicked());
         row.GuildRoleIcon = GuildMembersKit.RoleIcon(kit, root, 60);
         row.GuildRoleIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(60, 60), new Vector2(14, 0));
-        row.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(360, 44), new Vector2(90, 0)), "", 28, alignment: TextAlignment.MiddleLeft);
+        row.PlayerIcon = Social.SocialKit.Avatar(kit, root, 72);
+        row.PlayerIcon.Owner.At(new Vector2(0, 0.5f), new Vector2(72, 72), new Vector2(82, 0));
+        // A long name shrinks in the room left of the level instead of running under it.
+        row.PlayerNameText = kit.Title(new SceneObject("PlayerNameText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(290, 44), new Vector2(164, 0)), "", 28, alignment: TextAlignment.MiddleLeft);
         row.PlayerNameText.RichText = false;
+        row.PlayerNameText.AutoSize = true;
+        row.PlayerNameText.MinSize = 20;
+        row.PlayerNameText.MaxSize = 28;
         row.LevelText = kit.Text(new SceneObject("LevelText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(120, 44), new Vector2(460, 0)), "", 24, ScreenKit.TextLight);
         row.RoleText = kit.Text(new SceneObject("RoleText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(180, 44), new Vector2(590, 0)), "", 24, ScreenKit.TextGold);
         row.ActivityText = kit.Text(new SceneObject("ActivityText", root, rect: true).At(new Vector2(1, 0.5f), new Vector2(200, 44), new Vector2(-14, 0)), "", 22, ScreenKit.TextLight);

@@ -7,7 +7,7 @@ using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Guild;
 
-/// <summary>One member: name, level, last activity and role; a tap asks the headquarters to open the member.</summary>
+/// <summary>One member: avatar, name, level, last activity and role; a tap asks the headquarters to open the member.</summary>
 public sealed class GuildMemberRowBehaviour : Behaviour
 {
     public Label? PlayerNameText { get; set; }
@@ -20,6 +20,8 @@ public sealed class GuildMemberRowBehaviour : Behaviour
 
     public GuildRoleIconBehaviour? GuildRoleIcon { get; set; }
 
+    public Social.PlayerIcon? PlayerIcon { get; set; }
+
     public GuildMemberSessionData? Data { get; private set; }
 
     public void SetData(GuildMemberSessionData member)
@@ -29,6 +31,11 @@ public sealed class GuildMemberRowBehaviour : Behaviour
         PlayerNameText.Put(QuillMoor.Online.Realtime.ChatText.ToPlainText(member.Player?.Name));
         LevelText.Put((Translate("ADS036") ?? "") + (member.Player?.Level ?? 0).ToString(CultureInfo.InvariantCulture));
         ActivityText.Put(ActivitySince(member.Player?.LastActiveAt));
+        if (member.Player != null)
+        {
+            PlayerIcon?.SetData(member.Player);
+        }
+
         RoleText.Put(GuildMembersKit.RoleName(this, member.Role));
         GuildRoleIcon?.Draw(member.Role);
     }

@@ -14,6 +14,7 @@ public sealed partial class GuildBehaviour
         GuildNotifications!.AllClosed -= OpenFinderWithoutGuild;
         if (IsActive && !HasGuild)
         {
+            _finderOffered = true;
             Open(Popup.GuildFind, new ScreenProperties());
         }
     }
@@ -35,8 +36,9 @@ public sealed partial class GuildBehaviour
                 cards.AllClosed -= OpenFinderWithoutGuild;
                 cards.AllClosed += OpenFinderWithoutGuild;
             }
-            else
+            else if (!_finderOffered)
             {
+                _finderOffered = true;
                 Open(Popup.GuildFind, new ScreenProperties());
             }
 

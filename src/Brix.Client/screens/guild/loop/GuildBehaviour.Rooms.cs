@@ -218,11 +218,14 @@ public sealed partial class GuildBehaviour
 
     private void OnGuildLeaved(MyGuildModel.GuildLeavedEvent e)
     {
-        Download();
+        // The farewell card is queued before the guild is read again, so an answer in the same frame finds it
+        // and the finder waits for it to be closed.
         if (!e.Kicked)
         {
             GuildNotifications?.ShowLeave(e.GuildName, e.GuildEmblem);
         }
+
+        Download();
     }
 
     private void OnGuildJoined(MyGuildModel.GuildJoinedEvent e)

@@ -24,6 +24,9 @@ public sealed partial class GuildBehaviour : LoopBehaviour<ScreenProperties>, IT
     private int _createStage;
     private bool _showWelcomeNotification;
     private bool _showDonationNotification;
+
+    // The finder opens by itself once per showing of a guildless screen; closed, it stays closed until asked for.
+    private bool _finderOffered;
     private int _donationNotificationId;
 
     public override CoreLoop LoopId => CoreLoop.Guild;
@@ -131,6 +134,7 @@ public sealed partial class GuildBehaviour : LoopBehaviour<ScreenProperties>, IT
     protected override void OnActivateStarted(ScreenProperties? properties)
     {
         base.OnActivateStarted(properties);
+        _finderOffered = false;
         PresentationContext?.AddTickableOneSecondBehaviour(this);
         GuildPanel?.SetActive(false);
         var maxStage = (GameContext as GameContext)?.CampaignModelReadOnly.GetMaxStageIdEver() ?? 0;

@@ -26,6 +26,9 @@ public sealed class EvolveTabBehaviour : HeroTabBehaviour
 
     public Label? InfoText { get; set; }
 
+    /// <summary>The panel behind <see cref="InfoText"/>, shown and hidden with it; the text's own object when not set.</summary>
+    public SceneObject? InfoPanel { get; set; }
+
     public PriceButtonElement? EvolveButton { get; set; }
 
     public SceneObject? EvolvePanel { get; set; }
@@ -78,13 +81,13 @@ public sealed class EvolveTabBehaviour : HeroTabBehaviour
         if (!game.HeroModel.CanEvolve(hero.InstId))
         {
             InfoText?.Text = Translate("ADS037") ?? string.Empty;
-            InfoText?.Owner.SetActive(true);
+            (InfoPanel ?? InfoText?.Owner)?.SetActive(true);
             EvolvePanel?.SetActive(false);
             NotificationImage?.SetActive(false);
             return;
         }
 
-        InfoText?.Owner.SetActive(false);
+        (InfoPanel ?? InfoText?.Owner)?.SetActive(false);
         EvolvePanel?.SetActive(true);
         if (IsActive)
         {

@@ -93,6 +93,7 @@ public static class HeroDetailLayout
         element.Assets = s.Assets;
         var ribbon = new SceneObject("NameRibbon", stand, rect: true).Top(new Vector2(size.X - 100, 96), down: -30);
         kit.Picture(ribbon, kit.Widget("PopupHeader"), Rgba.White, sliced: true);
+        ribbon.AddComponent<Framework.Components.WindowRibbon>();
         name = kit.Title(new SceneObject("Name", ribbon, rect: true).Fill(90, 14, 40, 8), "", 40);
         element.ElementImage = kit.Icon(ribbon, "Element", null, new Vector2(78, 78));
         element.ElementImage.Owner.At(new Vector2(0, 0.5f), new Vector2(78, 78), new Vector2(62, 4));

@@ -16,7 +16,7 @@ public static class HeroEvolveLayout
         var tab = page.AddComponent<EvolveTabBehaviour>();
         tab.Assets = s.Assets;
         tab.InfoText = kit.Paragraph(page, "Info", "", new Vector2(760, 160), 32);
-        tab.InfoText.Owner.Parent!.Centre(new Vector2(760, 160));
+        tab.InfoPanel = tab.InfoText.Owner.Parent!.Centre(new Vector2(760, 160));
         var panel = new SceneObject("EvolvePanel", page, rect: true).Fill();
         tab.EvolvePanel = panel;
         tab.Stars = s.Widgets.LargeStars(panel, 64);

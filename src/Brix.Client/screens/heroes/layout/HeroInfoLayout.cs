@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Layout;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
 
@@ -60,12 +61,14 @@ public static class HeroInfoLayout
         var kit = s.Kit;
         root.Fill();
         var popup = root.AddComponent<HeroStatsBehaviour>();
-        var window = StoragePopupsLayout.Window(root, kit, new Vector2(1100, 860));
+        var window = StoragePopupsLayout.Window(root, kit, new Vector2(1100, 780));
         kit.Header(window, s.Text("HRO030"), code: "HRO030");
         popup.CloseButton = kit.CloseButton(window, () => { });
         var body = kit.Body(window, top: 130);
         popup.BasicStats = Stats(s, new SceneObject("Basic", body, rect: true).TopBand(150), withRise: false);
-        var grid = kit.Grid(new SceneObject("More", body, rect: true).Fill(0, 0, 0, 180), "Grid", new Vector2(300, 110), columns: 3, spacing: 22);
+        // The other stats follow the basic row at the grid's own spacing, not centred with a band above them.
+        var grid = kit.Grid(new SceneObject("More", body, rect: true).Fill(0, 0, 0, 157), "Grid", new Vector2(300, 110), columns: 3, spacing: 22);
+        grid.GetComponent<GridLayoutGroup>()!.ChildAlignment = TextAlignment.UpperCentre;
         popup.CritChance = StoragePopupsLayout.Value(kit, grid, "CritChance", s.Text("HRO031"), new Vector2(300, 110));
         popup.CritDamage = StoragePopupsLayout.Value(kit, grid, "CritDamage", s.Text("HRO032"), new Vector2(300, 110));
         popup.HitChance = StoragePopupsLayout.Value(kit, grid, "HitChance", s.Text("HRO033"), new Vector2(300, 110));

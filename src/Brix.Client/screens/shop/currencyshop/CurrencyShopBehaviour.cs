@@ -51,6 +51,9 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
 
     public SceneObject? VipCurrencyPanel { get; set; }
 
+    /// <summary>The band of tabs, which moves up into the VIP bar's place while the bar is hidden.</summary>
+    public SceneObject? TabBar { get; set; }
+
     public SceneObject? TalkBubble { get; set; }
 
     public Label? VipLevelText { get; set; }
@@ -135,6 +138,8 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
         {
             TalkBubble?.SetActive(true);
         }
+
+        FitBands();
 
         PresentationContext?.CurrenciesPresentationModel.ShowCurrencies(this, currencies, TextAlignment.UpperCentre, 0, x);
     }
@@ -358,21 +363,35 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
             return;
         }
 
-        _shopType = SectionAtRow(index);
-        if (!_dontUpdateFilter)
+        // While a tab's scroll runs the chosen section stands, so the grid resting short of it at the list's end
+        // still shows the chosen tab.
+        if (_dontUpdateFilter)
         {
-            UpdateFilterButtons(_shopType);
-            ShowTitle(_shopType);
-            ReDrawCurrencies();
+            return;
         }
+
+        _shopType = SectionAtRow(index);
+        UpdateFilterButtons(_shopType);
+        ShowTitle(_shopType);
+        ReDrawCurrencies();
     }
 
     /// <summary>
     /// The section of the row that <paramref name="index"/> starts in view. Sections follow one another without
-    /// starting rows of their own, so the current section stays while it starts in that row.
+    /// starting rows of their own, so the current section stays while it starts in that row, and also while it
+    /// starts in view with the list's end in view: the last sections can never reach the top row.
     /// </summary>
-    private CurrencyShop SectionAtRow(int index) =>
-        _shopIndexes.TryGetValue(_shopType, out var start) && start >= index && start < index + CurrencyShopElements.Columns ? _shopType : _elements[index].GetShopType();
+    private CurrencyShop SectionAtRow(int index)
+    {
+        if (!_shopIndexes.TryGetValue(_shopType, out var start))
+        {
+            return _elements[index].GetShopType();
+        }
+
+        var inFirstRow = start >= index && start < index + CurrencyShopElements.Columns;
+        var atListEnd = start > index && ScrollWidget is { } grid && grid.IsItemOnIndexVisible(start) && grid.IsItemOnIndexVisible(_elements.Count - 1);
+        return inFirstRow || atListEnd ? _shopType : _elements[index].GetShopType();
+    }
 
     private void ShowTitle(CurrencyShop section) => TitleText.Put(Titles.TryGetValue(section, out var title) ? Translate(title) : string.Empty);
 
@@ -417,6 +436,16 @@ public sealed partial class CurrencyShopBehaviour : PopupBehaviour<CurrencyShopO
                 OverrideCameraDepth = GetMainCameraDepth() + 1,
                 FromPrefab = true,
             });
+        }
+    }
+
+    // The grid's view changes height with the bands: the started grid fills the rows that came into view.
+    private void FitBands()
+    {
+        if (TabBar != null && ScrollWidget != null && VipCurrencyPanel != null
+            && CurrencyShopBands.Fit(TabBar, ScrollWidget.Owner, VipCurrencyPanel.ActiveSelf) && _started)
+        {
+            ScrollWidget.OnViewRectChanged();
         }
     }
 

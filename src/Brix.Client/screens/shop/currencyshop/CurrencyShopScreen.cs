@@ -53,7 +53,8 @@ public static class CurrencyShopScreen
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         VipBar(window, kit, popup);
 
-        var tabs = kit.Row(new SceneObject("Tabs", window, rect: true).TopBand(84, down: 184, sides: 60), "Buttons", spacing: 12);
+        popup.TabBar = new SceneObject("Tabs", window, rect: true).TopBand(CurrencyShopBands.TabsHeight, down: CurrencyShopBands.TabsDown(true), sides: 60);
+        var tabs = kit.Row(popup.TabBar, "Buttons", spacing: 12);
         foreach (var shop in TabOrder)
         {
             var button = kit.Button(tabs, "Tab" + shop, popup.Translate(CurrencyShopBehaviour.Titles[shop]) ?? shop.ToString(), ScreenKit.ButtonColour.Blue, new Vector2(220, 80));
@@ -77,7 +78,7 @@ public static class CurrencyShopScreen
         };
         var grid = ScrollList.Grid(kit, window, "Grid", GridSize, CellSize, CurrencyShopElements.Columns, templates[0], spacing: 24);
         // The grid keeps 50 units below it and its place under the tabs; a taller window gives it more rows.
-        grid.Owner.Rect!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(GridSize.X, GridSize.Y - WindowSize.Y));
+        CurrencyShopBands.PlaceGrid(grid.Owner, true);
         grid.PrefabSources = templates.Select(t => new ScrollRectPool(t)).ToArray();
         popup.ScrollWidget = grid;
 
@@ -91,7 +92,7 @@ public static class CurrencyShopScreen
 
     private static void VipBar(SceneObject window, ScreenKit kit, CurrencyShopBehaviour popup)
     {
-        var vip = new SceneObject("VIP", window, rect: true).TopBand(80, down: 94, sides: 60);
+        var vip = new SceneObject("VIP", window, rect: true).TopBand(CurrencyShopBands.VipHeight, down: CurrencyShopBands.VipDown, sides: 60);
         popup.VipCurrencyPanel = vip;
         kit.Picture(vip, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         var badge = kit.Icon(vip, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(64, 64));

@@ -41,6 +41,18 @@ public sealed class MarketItemBehaviour : Behaviour
 
     public PriceButtonElement? BuyButton { get; set; }
 
+    /// <summary>The buy button's background: green for a gem price, yellow for every other item.</summary>
+    public Image? BuyButtonFillImage { get; set; }
+
+    public Brix.Engine.Rendering.Sprite? GreenButtonFill { get; set; }
+
+    public Brix.Engine.Rendering.Sprite? YellowButtonFill { get; set; }
+
+    /// <summary>The videos left today out of the daily maximum, on video items only.</summary>
+    public SceneObject? VideoAdLimitComponent { get; set; }
+
+    public Label? VideoAdLimitText { get; set; }
+
     public MarketRewardData? Item { get; private set; }
 
     public Reward Reward { get; private set; }
@@ -92,6 +104,8 @@ public sealed class MarketItemBehaviour : Behaviour
         BuyButton.Unlock(LockType.Default);
         LockIcon?.SetActive(false);
         var priceType = Enum.Parse<PriceType>(row.price_type);
+        var priceCurrency = priceType is PriceType.Ad or PriceType.Free ? 0 : game.PriceModel.GetPriceDefId(PriceType.Currencies, row.price_id);
+        BuyButtonFillImage?.Sprite = priceCurrency == GameCurrencyId.Gem.Id ? GreenButtonFill : YellowButtonFill;
         if (priceType == PriceType.Ad)
         {
             BuyButton.SetTextWithoutPrice(Translate(VipLevels.IsAdSkip(game) ? "GUI089" : "GUI031") ?? string.Empty);
@@ -103,7 +117,7 @@ public sealed class MarketItemBehaviour : Behaviour
         else
         {
             BuyButton.SetText(string.Empty);
-            BuyButton.DrawPrice(new Price(PriceType.Currencies, game.PriceModel.GetPriceDefId(PriceType.Currencies, row.price_id), row.price_amount), marketConfirm);
+            BuyButton.DrawPrice(new Price(PriceType.Currencies, priceCurrency, row.price_amount), marketConfirm);
         }
 
         SetBought(item.MarketRewardSessionData.BuyCount, row.buy_count);
@@ -122,9 +136,16 @@ public sealed class MarketItemBehaviour : Behaviour
         }
 
         var videos = game.VideoLimitsModel;
-        if (priceType == PriceType.Ad && !BuyButton.IsLocked && videos.HasDailyLimit(VideoLimitsModel.PlacementType.Market) && videos.GetRemainingLimit(VideoLimitsModel.PlacementType.Market) <= 0)
+        VideoAdLimitComponent?.SetActive(false);
+        if (priceType == PriceType.Ad && !BuyButton.IsLocked && videos.HasDailyLimit(VideoLimitsModel.PlacementType.Market))
         {
-            BuyButton.Lock(LockType.Default, Translate("BLD079"), false, null);
+            var left = videos.GetRemainingLimit(VideoLimitsModel.PlacementType.Market);
+            VideoAdLimitComponent?.SetActive(true);
+            VideoAdLimitText?.Text = left.ToString(CultureInfo.InvariantCulture) + " / " + videos.GetMaxLimit(VideoLimitsModel.PlacementType.Market).ToString(CultureInfo.InvariantCulture);
+            if (left < 1)
+            {
+                BuyButton.Lock(LockType.Default, Translate("BLD079"), false, null);
+            }
         }
     }
 

@@ -220,6 +220,14 @@ public static class MarketScreen
         buy.OnLockClickEvent.AddListener(cell.OnLockedClicked);
         cell.BuyButton = buy;
         cell.BuyButton.OnClickEvent.AddListener(cell.OnBuyClicked);
+        (cell.BuyButtonFillImage, cell.GreenButtonFill, cell.YellowButtonFill) = (buy.Images[0], kit.Widget("ButtonGreen"), kit.Widget("ButtonYellow"));
+
+        // The videos left today sit where a locked item shows its lock: a video item with a counter is never VIP- or guild-locked.
+        var videos = new SceneObject("VideoAdLimit", content, rect: true).At(new Vector2(0, 1), new Vector2(120, 40), new Vector2(8, -8));
+        kit.Icon(videos, "Video", kit.ButtonIcon("ButtonVideo"), new Vector2(38, 38)).Owner.At(new Vector2(0, 0.5f), new Vector2(38, 38));
+        cell.VideoAdLimitText = kit.Text(new SceneObject("Count", videos, rect: true).Fill(42, 0, 0, 0), string.Empty, 24, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        cell.VideoAdLimitComponent = videos;
+        videos.SetActive(false);
 
         // The flash and burst of a flying copy, hidden on a cell at rest.
         var flash = kit.Icon(content, "FrameFlash", kit.Widget("GlowWhite"), new Vector2(200, 200));

@@ -450,10 +450,13 @@ public sealed class MarketsBehaviour : PopupBehaviour<MarketsBehaviour.MarketOpe
     }
 
     /// <summary>Opens the popup on a market; <see cref="ShowCityAfterClose"/> when the city should follow.</summary>
-    public sealed class MarketOpenProperties : ScreenProperties
+    public sealed class MarketOpenProperties : ScreenProperties, IOverrideCameraDepth
     {
         public Market MarketId { get; set; } = QuillMoor.Game.MarketId.Base;
 
         public bool ShowCityAfterClose { get; set; }
+
+        /// <summary>Opened over a screen's own canvas (the campaign's time travel), the market sorts above that canvas.</summary>
+        public float OverrideCameraDepth { get; set; }
     }
 }

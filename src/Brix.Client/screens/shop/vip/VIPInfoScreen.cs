@@ -67,7 +67,7 @@ public static class VIPInfoScreen
         var popup = root.AddComponent<VIPNewLevelBehaviour>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
-        var size = new Vector2(1100, 900);
+        var size = new Vector2(1100, 960);
         var window = kit.Window(root, "Window", size).Centre(size, new Vector2(0, -30));
         animator.Content = window;
         popup.HeaderText = kit.Header(window, string.Empty);
@@ -87,6 +87,8 @@ public static class VIPInfoScreen
 
         (popup.PrevTitle, popup.PrevBenefits) = Card("VIPLevelPrev", -VIPNewLevelBehaviour.CardOffset, false);
         (popup.CurrentTitle, popup.CurrentBenefits) = Card("VIPLevelCurrent", VIPNewLevelBehaviour.CardOffset, true);
+        popup.UniqueRewardsText = kit.Text(new SceneObject("UniqueRewardsText", window, rect: true).BottomBand(48, up: 20, sides: 40), string.Empty, 28, ScreenKit.TextDark);
+        ScreenKit.OneLine(popup.UniqueRewardsText);
         popup.Arrow = kit.Title(new SceneObject("Arrow", window, rect: true).Centre(new Vector2(80, 80), new Vector2(0, -50)), ">", 60, ScreenKit.TextDark).Owner;
     }
 

@@ -23,6 +23,9 @@ public sealed class VIPNewLevelBehaviour : PopupBehaviour<VIPNewLevelBehaviour.O
 
     public Label? CurrentBenefits { get; set; }
 
+    /// <summary>Every level the rise passed through, since each brought its one-time rewards.</summary>
+    public Label? UniqueRewardsText { get; set; }
+
     /// <summary>How far each card stands from the middle while both show.</summary>
     public const float CardOffset = 260;
 
@@ -63,6 +66,10 @@ public sealed class VIPNewLevelBehaviour : PopupBehaviour<VIPNewLevelBehaviour.O
 
         Show(PrevTitle, PrevBenefits, before ? prev : null, definitions, false, 0);
         Show(CurrentTitle, CurrentBenefits, current, definitions, true, prev?.level ?? 0);
+        var (from, to) = (prev?.level ?? 0, current?.level ?? 0);
+        var reached = definitions.VIP.GetDefinitions().Where(r => r.level > from && r.level <= to)
+            .Select(r => Translate("VIP001", r.level.ToString(CultureInfo.InvariantCulture)));
+        UniqueRewardsText.Put(Translate("VIP029", string.Join(" + ", reached)));
     }
 
     private void Show(Label? title, Label? benefits, VIPDefData? row, DefinitionsModel definitions, bool showDiff, int prevLevel)

@@ -53,7 +53,7 @@ public abstract class AddFriendListPage<TData> : Behaviour, ITickable
 
         if (Requests() is not { } requests)
         {
-            EmptyNote?.Failed();
+            EmptyNote?.Refused(ListData.GetTotalCount());
             return null;
         }
 

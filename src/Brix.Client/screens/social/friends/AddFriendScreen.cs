@@ -26,7 +26,8 @@ public static class AddFriendScreen
         var field = new SceneObject("InputField", search, rect: true).At(new Vector2(0, 0.5f), new Vector2(640, 80), new Vector2(0, 0));
         kit.Picture(field, kit.Widget("InputField"), Rgba.White, sliced: true);
         var input = field.AddComponent<TextField>();
-        input.CharacterLimit = 16;
+        // Room for a new player's name ("RandomPlayer" and five digits), one longer than a chosen name may be.
+        input.CharacterLimit = 17;
         input.TextLabel = kit.Text(new SceneObject("Text", field, rect: true).Fill(20, 0, 20, 0), "", 30, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         input.OnEndEdit.AddListener(_ => finder.OnEndEdit());
         finder.InputField = input;

@@ -64,7 +64,7 @@ public sealed class FriendRequestsBehaviour : AddFriendListPage<FriendRequestDat
             LoadingAnimation.SetActive(false);
             if (answer is not { Success: true, Data: { } list } || Multiplayer is not { } multiplayer)
             {
-                EmptyNote?.Failed();
+                EmptyNote?.Refused(ListData.GetTotalCount());
                 return;
             }
 

@@ -162,6 +162,7 @@ public sealed partial class FriendsBehaviour
         fight.FightComponent?.ClearLastFight();
         fight.FightViewDataProvider.Reset();
         fight.FightComponent?.ClearTeamLists();
+        FightPlayerIcons.Attach(fight);
         fight.StartStage(1, 0, Translate("SOC541") ?? FriendFight.StageId, background, left, right, FriendFight.FightsOffsetId, UnitAnimatorType.Normal, UnitAnimatorType.Normal);
         var data = fight.FightViewDataProvider;
         data.LeftPlayerData = _leftPlayer;

@@ -83,7 +83,7 @@ public sealed partial class FriendsBehaviour : PopupBehaviour<ScreenProperties>,
 
         if (SocialLink.Requests(this, ref _requests) is not { } requests)
         {
-            EmptyNote?.Failed();
+            EmptyNote?.Refused(_source.GetFilteredData().Count);
             return;
         }
 
@@ -261,7 +261,7 @@ public sealed partial class FriendsBehaviour : PopupBehaviour<ScreenProperties>,
         LoadingAnimation.SetActive(false);
         if (answer is not { Success: true, Data: { } data } || Multiplayer is not { } multiplayer)
         {
-            EmptyNote?.Failed();
+            EmptyNote?.Refused(_source.GetFilteredData().Count);
             return;
         }
 

@@ -63,7 +63,7 @@ public sealed class RecommendedFriendsBehaviour : AddFriendListPage<FriendData>
             }
             else
             {
-                EmptyNote?.Failed();
+                EmptyNote?.Refused(ListData.GetTotalCount());
             }
         }, [new BackendRequestParameter("step", step.ToString(System.Globalization.CultureInfo.InvariantCulture))]);
     }

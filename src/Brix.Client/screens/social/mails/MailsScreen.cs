@@ -5,6 +5,7 @@ using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Shop.Vip;
 using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
+using Brix.Engine.Layout;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
 using Brix.Engine.Ui;
@@ -132,8 +133,12 @@ public static class MailsScreen
         row.IconImage = kit.Icon(o, "IconImage", kit.Sprite("icons/buildings", "Mail"), new Vector2(84, 84));
         row.IconImage.Owner.At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(18, 0));
         row.MailNameText = kit.Title(new SceneObject("MailNameText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(330, 44), new Vector2(118, 20)), string.Empty, 28, ScreenKit.TextDark, TextAlignment.MiddleLeft);
-        row.ExpiresText = kit.Text(new SceneObject("ExpiresText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(140, 36), new Vector2(118, -24)), string.Empty, 22, ScreenKit.TextDark, TextAlignment.MiddleLeft);
-        row.ExpiresValueText = kit.Text(new SceneObject("ExpiresValueText", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(180, 36), new Vector2(260, -24)), string.Empty, 22, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        // The time follows its label at one word's spacing, whatever the label's length in the language.
+        var expiry = new SceneObject("Expiry", o, rect: true).At(new Vector2(0, 0.5f), new Vector2(330, 36), new Vector2(118, -24));
+        var line = expiry.AddComponent<HorizontalLayoutGroup>();
+        (line.Spacing, line.ChildAlignment, line.ControlChildWidth) = (8, TextAlignment.MiddleLeft, true);
+        row.ExpiresText = kit.Text(new SceneObject("ExpiresText", expiry, rect: true).Sized(new Vector2(140, 36)), string.Empty, 22, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        row.ExpiresValueText = kit.Text(new SceneObject("ExpiresValueText", expiry, rect: true).Sized(new Vector2(180, 36)), string.Empty, 22, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         var click = o.AddComponent<ButtonElement>();
         click.EngineButton.TargetGraphic = o.GetComponent<Image>();
         GearKit.Bind<ButtonElement, AppMailBehaviour>(click, r => r.OnAppMailClicked());

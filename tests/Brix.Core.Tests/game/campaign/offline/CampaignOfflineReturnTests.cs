@@ -272,6 +272,87 @@ public sealed class CampaignOfflineReturnTests : IDisposable
         }
     }
 
+    /// <summary>A late-game player standing at stage 109 with the loot claimed, as a run of <paramref name="wins"/> offline wins there would find them.</summary>
+    private (HeadlessGameHost Host, GameContext Game, CampaignOfflineProgressInput Away) LatePlayerAt109(int wins)
+    {
+        var (host, game) = Open(Left);
+        var late = BuiltInSheets.Definitions.StartDefModel.GetDefinitions().Find(r => r.id == "late")!;
+        game.CommandProcessor.Process(new SetStartDataInput { StartDefId = late.def_id }, false);
+        WinUpTo(game, 109);
+        game.CommandProcessor.Process(new ClaimCampaignRewardsInput { Rewards = game.CampaignModel.GetRewards().ToList() }, false);
+        return (host, game, new CampaignOfflineProgressInput
+        {
+            StartStage = 109,
+            EndStage = 109,
+            MaxStage = game.CampaignModel.GetMaxStageIdEver(),
+            StagesWon = wins,
+            Duration = 28_800,
+            Looted = [new OfflineLootedStage { Stage = 109, Times = wins }],
+        });
+    }
+
+    private static string Kinds(IEnumerable<Reward> rewards) => Kinds(rewards.Select(r => (r.Type, r.TypeId, r.Level, r.Amount)));
+
+    private static string Kinds(IEnumerable<(string Type, int TypeId, int Level, long Amount)> rewards) =>
+        string.Join(",", rewards.Select(r => r.Type + ":" + r.TypeId + ":" + Math.Max(1, r.Level) + "=" + r.Amount));
+
+    // Thousands of looted wins: the command reports each reward kind once with the amount of all wins, not one
+    // entry per win and reward, and the seed's move from before the first draw to after the last as one change.
+    [Fact]
+    public void A_long_absence_reports_its_loot_once_per_reward_kind()
+    {
+        var (host, game, away) = LatePlayerAt109(5000);
+        using (host)
+        {
+            var output = (CommandOutputData)new CampaignOfflineProgressCommand().Execute(game, away)!;
+
+            var loot = game.CampaignModel.OfflineLoot;
+            Assert.True(loot.Count >= 3, "loot of " + loot.Count + " kinds");
+            var added = output.Events.OfType<LootRewardAddedEventLog>().ToList();
+            var prepared = output.Events.OfType<LootRewardPreparedEventLog>().ToList();
+            Assert.Equal(Kinds(loot), Kinds(added.Select(a => (a.Type, a.TypeId, a.Level, a.Amount))));
+            Assert.Equal(Kinds(loot), Kinds(prepared.Select(a => (a.Type, a.TypeId, a.Level, a.Amount))));
+            var seed = Assert.Single(output.Events.OfType<SeedChangedEventLog>());
+            Assert.Equal(game.SeedModel.GetSeed(SeedType.Campaign, 0, 0), seed.Seed);
+            Assert.True(output.Events.Count <= 2 * loot.Count + 1, output.Events.Count + " entries");
+            game.Dispose();
+        }
+    }
+
+    // The offline wins draw as the same wins fought one by one: the same rewards and the same seed after them.
+    [Fact]
+    public void Offline_wins_bring_what_the_same_wins_fought_one_by_one_bring()
+    {
+        const int wins = 300;
+        string offline;
+        int offlineSeed;
+        var (host, game, away) = LatePlayerAt109(wins);
+        using (host)
+        {
+            game.CommandProcessor.Process(away, false);
+            offline = Kinds(game.CampaignModel.GetRewards());
+            offlineSeed = game.SeedModel.GetSeed(SeedType.Campaign, 0, 0);
+            game.Dispose();
+        }
+
+        Directory.Delete(_folder, true);
+        Directory.CreateDirectory(_folder);
+        (host, game, _) = LatePlayerAt109(wins);
+        using (host)
+        {
+            var fought = new RewardsDictionary();
+            for (var win = 0; win < wins; win++)
+            {
+                game.CampaignModel.PrepareRewardsForStage(109);
+                fought.AddRewards(game.CampaignModel.GetRewardsForStage(109));
+            }
+
+            Assert.Equal(Kinds(fought.ToList()), offline);
+            Assert.Equal(game.SeedModel.GetSeed(SeedType.Campaign, 0, 0), offlineSeed);
+            game.Dispose();
+        }
+    }
+
     [Fact]
     public void A_summary_with_more_looted_wins_than_wins_is_refused()
     {
