@@ -23,20 +23,27 @@ public sealed partial class Unit : IStats
     private Signal<Unit>? _endedMove;
     private Signal<Unit>? _visualEndedMove;
 
-    private Fight _fight = null!;
-    private readonly UnitMover _mover;
+    // Objects the step reads only under crowd control, with buffs that step or to look away; then those every
+    // step reads, last among the references, so that they lie next to the values the step reads.
     private readonly UnitMovementController _movementController;
+    private readonly BuffManager _buffManager;
+    private Unit? _lookAwayFromTarget;
+    private readonly UnitMover _mover;
+    private Fight _fight = null!;
     private readonly DoubleSkillAI _ai;
     private readonly SkillManager _skillManager;
-    private readonly BuffManager _buffManager;
-    private double _allowUpdateDelay;
 
-    // The movement controller's facing targets, read by a walking unit's step.
+    // The movement controller's look-at target, read by a walking unit's step.
     private Unit? _lookAtTarget;
-    private Unit? _lookAwayFromTarget;
+    private double _allowUpdateDelay;
 
     // What the step and every other unit's target choice read of this unit, side by side.
     private StepFields _step;
+
+    // The skill manager's and the buff manager's pass state, right after: a step with nothing to call and no
+    // buffs that step reads neither object.
+    private SkillPass _skillPass;
+    private BuffPass _buffPass;
 
     // The mover's and the movement controller's state, right after: the step reads neither object.
     private UnitMotion _motion;
@@ -130,6 +137,12 @@ public sealed partial class Unit : IStats
 
     /// <summary>The mover's and the movement controller's state, kept here for the step (see <see cref="UnitMotion"/>).</summary>
     internal ref UnitMotion Motion => ref _motion;
+
+    /// <summary>The skill manager's pass state, kept here for the step (see <see cref="SkillPass"/>).</summary>
+    internal ref SkillPass SkillPass => ref _skillPass;
+
+    /// <summary>The buff manager's counts, kept here for the step (see <see cref="BuffPass"/>).</summary>
+    internal ref BuffPass BuffPass => ref _buffPass;
 
     /// <summary>The movement controller's look-at target.</summary>
     internal Unit? LookAtTarget
@@ -251,7 +264,7 @@ public sealed partial class Unit : IStats
             return;
         }
 
-        _skillManager.Update(deltaTime);
+        SkillManager.Step(ref _skillPass, _skillManager, deltaTime);
         if (!(_step.Hp > 0))
         {
             if (Fight.FightLogEnabled)
@@ -276,7 +289,7 @@ public sealed partial class Unit : IStats
             UnitMovementController.RequestStop(this, UnitMovementController.CommandSource.Unit);
         }
 
-        _buffManager.Update(deltaTime);
+        BuffManager.Step(ref _buffPass, _buffManager, deltaTime);
         if (!(_step.IncomingDamage <= 0))
         {
             IncomingDamageManager.Update(deltaTime);

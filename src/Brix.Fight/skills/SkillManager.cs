@@ -14,37 +14,39 @@ public sealed class SkillManager
     // skills it calls; a skill reports a change of its step through OnStepChanged.
     private Place[] _stepping = new Place[8];
 
-    // _list.Count, kept here so that the pass reads neither the list nor the list of expired skills.
-    private int _count;
+    // The list's count (so that the pass reads neither the list nor the list of expired skills), the places'
+    // bits (most places hold a resting skill or a passive without a step, and most passes find nothing to call;
+    // the walk jumps from one set bit to the next, and a list longer than 64 is walked place by place), the
+    // passes completed and the counted rest's end live in the unit (SkillPass). Performance: the unit's step
+    // reads them there, and a step with nothing to call reads nothing of this object.
+    private Unit _unit = null!;
 
-    // Bit i set where _stepping[i] holds a skill, for the first 64 places. Performance: most places hold a resting
-    // skill or a passive without a step, and most passes find nothing to call; the walk jumps from one set bit to
-    // the next. A list longer than 64 is walked place by place.
-    private ulong _steppingBits;
-
-    // Passes completed, and the place the current pass has reached: -1 between passes, the place being called
-    // during the walk, int.MaxValue after it. A skill before that place has had its step in this pass.
-    private long _pass;
+    // The place the current pass has reached: -1 between passes, the place being called during the walk,
+    // int.MaxValue after it. A skill before that place has had its step in this pass.
     private int _passAt = -1;
 
     // The skill in a counted rest (Skill.RestForPasses), if any, at _restPlace: it skips the passes from
-    // _restFrom up to the one before _restUntil, all of step length _restStep.
+    // _restFrom up to the one before the pass state's RestUntil, all of its step length RestStep.
     private Skill? _resting;
-    private double _restStep;
     private long _restFrom;
-    private long _restUntil;
     private int _restPlace;
 
     // Bit i set where the skill at place i is an energy skill, for the first 64 places: an energy change wakes
     // only those among the resting places, without reading the other skills.
-    // Declared after the pass's fields, which every step reads, so that it does not push them apart.
     private ulong _specialBits;
 
     // Skills of the last fight, counted returned to the pool, for the unit's next set-up; null where taken again.
     // Of the same type as _list, so that keeping a fight's skills hands the list over whole instead of copying it.
     private List<Skill> _kept = new(8);
 
-    public Unit Unit { get; set; } = null!;
+    public Unit Unit
+    {
+        get => _unit;
+        set => _unit = value;
+    }
+
+    // The pass state, kept in the unit.
+    private ref SkillPass P => ref _unit.SkillPass;
 
     /// <summary>The skills in order of addition; changed only through this manager.</summary>
     public IReadOnlyList<Skill> List => _list;
@@ -54,39 +56,42 @@ public sealed class SkillManager
     /// nothing to do in a step (no step of its own, no duration) is not called. Skills added or removed during the
     /// pass shift the walk as they shift the list: it goes by index up to the length the list had at the start.
     /// </summary>
-    public void Update(double deltaTime)
+    public void Update(double deltaTime) => Step(ref P, this, deltaTime);
+
+    /// <summary>The pass of <see cref="Update"/> on the state where it is kept; the unit's step calls it directly.</summary>
+    internal static void Step(ref SkillPass p, SkillManager manager, double deltaTime)
     {
-        if (_resting != null && (_pass == _restUntil || deltaTime != _restStep))
+        if (p.IsResting && (p.Pass == p.RestUntil || deltaTime != p.RestStep))
         {
-            WakeCountedRest();
+            manager.WakeCountedRest();
         }
 
-        // Most passes have nothing to call: this much is small enough to be inlined into the unit's step.
-        if (_steppingBits != 0 || _count > 64)
+        if (p.SteppingBits != 0 || p.Count > 64)
         {
-            Walk(deltaTime);
+            manager.Walk(deltaTime);
         }
 
-        _pass++;
+        p.Pass++;
     }
 
     private void Walk(double deltaTime)
     {
-        var count = _count;
+        ref var p = ref P;
+        var count = p.Count;
         var expired = false;
-        for (var i = 0; i < count && i < _count; i++)
+        for (var i = 0; i < count && i < p.Count; i++)
         {
-            if (_count <= 64)
+            if (p.Count <= 64)
             {
                 // The next place with a skill to call, read from the bits as they are now (a step may change them).
-                var rest = _steppingBits >> i;
+                var rest = p.SteppingBits >> i;
                 if (rest == 0)
                 {
                     break;
                 }
 
                 i += BitOperations.TrailingZeroCount(rest);
-                if (i >= count || i >= _count)
+                if (i >= count || i >= p.Count)
                 {
                     break;
                 }
@@ -123,18 +128,18 @@ public sealed class SkillManager
 
     public void AddSkill(Skill skill)
     {
-        if (_stepping.Length == _count)
+        if (_stepping.Length == P.Count)
         {
-            Array.Resize(ref _stepping, _count * 2);
+            Array.Resize(ref _stepping, P.Count * 2);
         }
 
         _list.Add(skill);
-        if (skill.IsSpecial && _count < 64)
+        if (skill.IsSpecial && P.Count < 64)
         {
-            _specialBits |= 1UL << _count;
+            _specialBits |= 1UL << P.Count;
         }
 
-        SetStepping(_count++, skill);
+        SetStepping(P.Count++, skill);
         skill.AddToUnit(Unit);
         OnStepChanged(skill);
     }
@@ -144,7 +149,7 @@ public sealed class SkillManager
     {
         // Mostly the skill being called, from its own step: its place is the pass's.
         var at = _passAt;
-        var i = (uint)at < (uint)_count && ReferenceEquals(_stepping[at].Skill, skill) ? at : IndexOf(skill);
+        var i = (uint)at < (uint)P.Count && ReferenceEquals(_stepping[at].Skill, skill) ? at : IndexOf(skill);
         if (i >= 0)
         {
             SetStepping(i, skill);
@@ -160,14 +165,16 @@ public sealed class SkillManager
     /// </summary>
     internal void CountRest(Skill skill, int passes, double deltaTime)
     {
+        ref var p = ref P;
         _resting = skill;
-        _restStep = deltaTime;
-        _restFrom = _passAt >= 0 ? _pass + 1 : _pass;
-        _restUntil = _restFrom + passes;
+        p.IsResting = true;
+        p.RestStep = deltaTime;
+        _restFrom = _passAt >= 0 ? p.Pass + 1 : p.Pass;
+        p.RestUntil = _restFrom + passes;
 
         // Mostly called from the skill's own step, at the place the pass is at. Places keep still during the
         // rest: a removal wakes it first.
-        _restPlace = _passAt >= 0 && _passAt < _count && ReferenceEquals(_stepping[_passAt].Skill, skill) ? _passAt : IndexOf(skill);
+        _restPlace = _passAt >= 0 && _passAt < P.Count && ReferenceEquals(_stepping[_passAt].Skill, skill) ? _passAt : IndexOf(skill);
         SetStepping(_restPlace, skill);
     }
 
@@ -178,6 +185,7 @@ public sealed class SkillManager
         {
             var passes = PassesRested(out var deltaTime);
             _resting = null;
+            P.IsResting = false;
             skill.OnCountedRestEnded(passes, deltaTime);
             SetStepping(_restPlace, skill);
         }
@@ -186,8 +194,8 @@ public sealed class SkillManager
     /// <summary>The passes the skill in a counted rest has missed so far, and their step length.</summary>
     internal int PassesRested(out double deltaTime)
     {
-        deltaTime = _restStep;
-        var passes = _pass - _restFrom;
+        deltaTime = P.RestStep;
+        var passes = P.Pass - _restFrom;
 
         // During a pass: missed in it too once the pass has gone by the skill's place.
         if (_passAt > _restPlace)
@@ -273,14 +281,14 @@ public sealed class SkillManager
         var skill = _list[i];
         skill.RemoveFromUnit(Unit);
         _list.RemoveAt(i);
-        _count--;
-        Array.Copy(_stepping, i + 1, _stepping, i, _count - i);
-        _stepping[_count] = default;
+        P.Count--;
+        Array.Copy(_stepping, i + 1, _stepping, i, P.Count - i);
+        _stepping[P.Count] = default;
         if (i < 64)
         {
             // The bits above the removed place move down one, as the places do.
             var below = (1UL << i) - 1;
-            _steppingBits = (_steppingBits & below) | ((_steppingBits >> 1) & ~below);
+            P.SteppingBits = (P.SteppingBits & below) | ((P.SteppingBits >> 1) & ~below);
             _specialBits = (_specialBits & below) | ((_specialBits >> 1) & ~below);
         }
 
@@ -382,20 +390,20 @@ public sealed class SkillManager
             (_kept, _list) = (_list, _kept);
         }
 
-        Array.Clear(_stepping, 0, _count);
-        _steppingBits = 0;
+        Array.Clear(_stepping, 0, P.Count);
+        P.SteppingBits = 0;
         _specialBits = 0;
-        _count = 0;
+        P.Count = 0;
         _list.Clear();
         _removeList.Clear();
     }
 
     private void WakeSpecialSkills()
     {
-        if (_count <= 64)
+        if (P.Count <= 64)
         {
             // The resting energy skills, from the bits; a wake changes only its own place's bit.
-            var resting = _specialBits & ~_steppingBits;
+            var resting = _specialBits & ~P.SteppingBits;
             while (resting != 0)
             {
                 var i = BitOperations.TrailingZeroCount(resting);
@@ -409,7 +417,7 @@ public sealed class SkillManager
             return;
         }
 
-        for (var i = 0; i < _count; i++)
+        for (var i = 0; i < P.Count; i++)
         {
             if (_stepping[i].Skill != null)
             {
@@ -431,19 +439,19 @@ public sealed class SkillManager
         _stepping[i].Skill = steps ? skill : null;
         if (i < 64)
         {
-            _steppingBits = steps ? _steppingBits | (1UL << i) : _steppingBits & ~(1UL << i);
+            P.SteppingBits = steps ? P.SteppingBits | (1UL << i) : P.SteppingBits & ~(1UL << i);
         }
     }
 
     // After a removal the place 63 takes what was at 64, which no bit held.
     private void RefillLastBit()
     {
-        if (_count >= 64 && _stepping[63].Skill != null)
+        if (P.Count >= 64 && _stepping[63].Skill != null)
         {
-            _steppingBits |= 1UL << 63;
+            P.SteppingBits |= 1UL << 63;
         }
 
-        if (_count >= 64 && _list[63].IsSpecial)
+        if (P.Count >= 64 && _list[63].IsSpecial)
         {
             _specialBits |= 1UL << 63;
         }

@@ -242,7 +242,7 @@ public sealed partial class BuffManager
         return null;
     }
 
-    public int GetTotalBuffsCount() => _buffCount;
+    public int GetTotalBuffsCount() => P.BuffCount;
 
     /// <summary>Stacks from any caster, children included: positive ones, negative ones or both.</summary>
     public int CountBuffs(bool positive, bool negative)

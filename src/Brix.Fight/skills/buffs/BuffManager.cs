@@ -18,17 +18,12 @@ public sealed partial class BuffManager
     private readonly Queue<HashSet<string>> _stringHashSetPool = new(3);
     private bool _canNextBuffBeAdded;
 
-    // Buffs in the three lists together. Performance: most steps find none, and the step reads this one field
-    // instead of the three lists.
-    private int _buffCount;
-
-    // Held buffs with a step beyond ageing (HasStep). While there is none, a step only counts itself: the ages of
-    // the held buffs lag by _restingSteps steps of _restingDelta each, added one by one before any age is read,
-    // before the held buffs change and before the next full step. Performance: most holders keep a few
-    // permanent stat buffs, and stepping them read the lists and every buff for one addition each.
-    private int _steppingCount;
-    private int _restingSteps;
-    private double _restingDelta;
+    // Buffs in the three lists together (BuffCount), held buffs with a step beyond ageing (SteppingCount, HasStep),
+    // and the steps counted while there is none: the ages of the held buffs lag by RestingSteps steps of
+    // RestingDelta each, added one by one before any age is read, before the held buffs change and before the next
+    // full step. They live in the unit (BuffPass). Performance: most steps find no buffs, most holders keep a few
+    // permanent stat buffs, and the unit's step reads the counts there instead of this object and the lists.
+    private Unit _unit = null!;
 
     public BuffManager()
     {
@@ -36,7 +31,14 @@ public sealed partial class BuffManager
         _signalBeforeReceiveBuffResponse.Add(OnBeforeReceiveBuffResponse);
     }
 
-    public Unit Unit { get; set; } = null!;
+    public Unit Unit
+    {
+        get => _unit;
+        set => _unit = value;
+    }
+
+    // The step's counts, kept in the unit.
+    private ref BuffPass P => ref _unit.BuffPass;
 
     /// <summary>After every add (silent ones too) and once after every removal of a top-level buff with its children.</summary>
     public Signal SignalBuffsChanged { get; } = new();
@@ -219,20 +221,28 @@ public sealed partial class BuffManager
     /// Steps every buff, list by list, newest first; an expiring buff removes itself during its own update.
     /// Called once per step while the holder lives.
     /// </summary>
-    public void Update(double deltaTime)
+    public void Update(double deltaTime) => Step(ref P, this, deltaTime);
+
+    /// <summary>The step of <see cref="Update"/> on the counts where they are kept; the unit's step calls it directly.</summary>
+    internal static void Step(ref BuffPass p, BuffManager manager, double deltaTime)
     {
-        if (_buffCount == 0)
+        if (p.BuffCount == 0)
         {
             return;
         }
 
-        if (_steppingCount == 0 && (_restingSteps == 0 || deltaTime == _restingDelta))
+        if (p.SteppingCount == 0 && (p.RestingSteps == 0 || deltaTime == p.RestingDelta))
         {
-            _restingDelta = deltaTime;
-            _restingSteps++;
+            p.RestingDelta = deltaTime;
+            p.RestingSteps++;
             return;
         }
 
+        manager.StepLists(deltaTime);
+    }
+
+    private void StepLists(double deltaTime)
+    {
         CatchUpAges();
         if (_additiveList.Count > 0)
         {
@@ -253,19 +263,21 @@ public sealed partial class BuffManager
     /// <summary>Adds the steps counted while the buffs only aged to every held buff's age.</summary>
     internal void CatchUpAges()
     {
-        var steps = _restingSteps;
+        ref var p = ref P;
+        var steps = p.RestingSteps;
         if (steps == 0)
         {
             return;
         }
 
-        _restingSteps = 0;
+        p.RestingSteps = 0;
+        var delta = p.RestingDelta;
         for (var l = 0; l < _allLists.Length; l++)
         {
             var list = _allLists[l];
             for (var i = list.Count - 1; i >= 0; i--)
             {
-                list[i].AddAge(_restingDelta, steps);
+                list[i].AddAge(delta, steps);
             }
         }
     }
@@ -276,7 +288,7 @@ public sealed partial class BuffManager
         CatchUpAges();
         if (buff.HasStep != willStep)
         {
-            _steppingCount += willStep ? 1 : -1;
+            P.SteppingCount += willStep ? 1 : -1;
         }
     }
 
@@ -310,10 +322,10 @@ public sealed partial class BuffManager
     {
         CatchUpAges();
         GetListForBuff(buff).Add(buff);
-        _buffCount++;
+        P.BuffCount++;
         if (buff.HasStep)
         {
-            _steppingCount++;
+            P.SteppingCount++;
         }
 
         buff.HeldBy = this;
@@ -328,10 +340,10 @@ public sealed partial class BuffManager
         CatchUpAges();
         if (GetListForBuff(buff).Remove(buff))
         {
-            _buffCount--;
+            P.BuffCount--;
             if (buff.HasStep)
             {
-                _steppingCount--;
+                P.SteppingCount--;
             }
 
             buff.HeldBy = null;
