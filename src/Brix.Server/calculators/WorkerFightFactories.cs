@@ -4,10 +4,12 @@ using QuillMoor.Game;
 namespace Brix.Server.Calculators;
 
 /// <summary>
-/// The fight pools and the stage calculator of the calling worker thread, kept from request to request: a
+/// The fight pools and the stage calculator of the calling worker thread, kept while the thread lives: a
 /// calculation runs on one thread from start to end, so a thread's pools and its calculator (with its fight and
 /// fight records) are never used by two calculations at once. They are kept per definitions model, as their buff
-/// data comes from that model's rows.
+/// data comes from that model's rows. A request answered at once keeps them from request to request on the
+/// thread pool; an offline job starts on a thread of its own and makes them afresh (kept job threads measured
+/// slower, bench/README.md).
 /// </summary>
 public static class WorkerFightFactories
 {

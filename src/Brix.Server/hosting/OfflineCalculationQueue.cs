@@ -147,6 +147,8 @@ public sealed class OfflineCalculationQueue : IAsyncDisposable
             Interlocked.Increment(ref _running);
             Interlocked.Decrement(ref _queued);
             var started = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            // A new thread per job, measured faster under load than kept job threads that reuse their fight
+            // pools (bench/README.md); its calculation runs on it up to the result post.
             var task = Task.Factory.StartNew(() => RunAsync(job.Work, started.Task), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).Unwrap();
             lock (_runningLock)
             {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Brix.Server.Hosting;
 using Brix.Server.Tests.Support;
 
@@ -89,5 +90,68 @@ public sealed class OfflineCalculationQueueTests
         Assert.True(await started.WaitAsync(Limit));
         Assert.True(await started.WaitAsync(Limit));
         Assert.True(queue.TryEnqueue(() => Task.CompletedTask));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task Stopping_refuses_the_waiting_calculations_and_waits_for_the_running_one(bool isCalculating)
+    {
+        var failures = new ConcurrentQueue<Exception>();
+        await using var queue = new OfflineCalculationQueue(1, failures.Enqueue);
+        var calculation = new ManualResetEventSlim();
+        var post = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var runningStarted = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var finished = false;
+        Assert.True(queue.TryEnqueue(async () =>
+        {
+            runningStarted.SetResult();
+            if (isCalculating)
+            {
+                calculation.Wait(Limit);
+            }
+            else
+            {
+                await post.Task;
+            }
+
+            finished = true;
+        }));
+        await runningStarted.Task.WaitAsync(Limit);
+
+        var ran = new ConcurrentQueue<int>();
+        var refused = new ConcurrentQueue<int>();
+        var refusedSignal = new SemaphoreSlim(0);
+        for (var i = 1; i <= 2; i++)
+        {
+            var id = i;
+            Assert.True(queue.TryEnqueue(
+                () =>
+                {
+                    ran.Enqueue(id);
+                    return Task.CompletedTask;
+                },
+                () =>
+                {
+                    refused.Enqueue(id);
+                    refusedSignal.Release();
+                    return Task.CompletedTask;
+                }));
+        }
+
+        var stopped = queue.StopAsync();
+        Assert.False(queue.TryEnqueue(() => Task.CompletedTask));
+        Assert.True(await refusedSignal.WaitAsync(Limit));
+        Assert.True(await refusedSignal.WaitAsync(Limit));
+        Assert.False(stopped.IsCompleted);
+
+        calculation.Set();
+        post.SetResult();
+        await stopped.WaitAsync(Limit);
+        Assert.True(finished);
+        Assert.Equal([1, 2], refused);
+        Assert.Empty(ran);
+        Assert.Equal((0, 0, 1), queue.Snapshot());
+        Assert.Empty(failures);
     }
 }
