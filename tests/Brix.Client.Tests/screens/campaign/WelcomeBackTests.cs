@@ -30,11 +30,13 @@ public sealed class WelcomeBackTests : IDisposable
         return ended;
     }
 
+    /// <summary>Plays until the first stage is won, closes the game and opens it again after <paramref name="away"/>.</summary>
+    private CampaignDemoHost ReturnAfter(TimeSpan away) => new(_folder, PlayAndClose() + away, SteppingClock());
+
     [Fact]
     public void Reopening_two_hours_later_shows_the_offline_run_and_plays_on_from_the_stage_it_reached()
     {
-        var ended = PlayAndClose();
-        var back = new CampaignDemoHost(_folder, ended.AddHours(2), SteppingClock());
+        var back = ReturnAfter(TimeSpan.FromHours(2));
         var stats = back.Model.CampaignStatsSessionData;
         var view = back.Screen.WelcomeBackPopup;
         Assert.True(view.IsWelcomeBackShown);
@@ -105,5 +107,20 @@ public sealed class WelcomeBackTests : IDisposable
         var again = new CampaignDemoHost(_folder, ended.AddSeconds(awaySeconds), SteppingClock());
         Assert.False(again.Screen.WelcomeBackPopup.IsWelcomeBackShown);
         again.Close();
+    }
+
+    // A squad that loses no stage climbs to the stage before the next map marker (5) and repeats it there.
+    [Fact]
+    public void A_squad_that_loses_nothing_is_greeted_at_the_stage_before_the_next_map_marker()
+    {
+        var back = ReturnAfter(TimeSpan.FromHours(3));
+        var view = back.Screen.WelcomeBackPopup;
+        Assert.True(view.IsWelcomeBackShown);
+        Assert.Equal(("Stage 2", 0), (view.StageFrom.Text, back.Model.CampaignStatsSessionData.OfflineStagesLost));
+        Assert.Equal("Stage 4", view.StageTo.Text);
+        Assert.Equal("0", view.StageLost.Text);
+        Assert.True(int.Parse(view.StageWon.Text, CultureInfo.InvariantCulture) > 2);
+        Assert.Equal(4, back.Root.FightViewDataProvider.CurrentStageId);
+        back.Close();
     }
 }
