@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace QuillMoor.FightCore;
@@ -98,33 +99,41 @@ public sealed partial class Fight
         {
             // Both sides are found over the same candidates, so the leftmost never stands right of the rightmost:
             // a chooser right of the rightmost is never left of the leftmost, and either side may be asked first.
-            if (_askedFromRight)
+            // The positions are those found: nothing moved since, so the candidates' own lines are not read again.
+            if (!_askedFromRight)
             {
-                if (_rightAt != Changes)
+                if (_leftAt != Changes)
                 {
-                    FindRightmost();
+                    FindLeftmost();
                 }
 
-                if (x > _rightX)
+                if (x < _leftX)
                 {
-                    foundX = _rightX;
-                    return _rightmost;
+                    foundX = _leftX;
+                    return _leftmost;
                 }
+
+                return FromRight(x, out foundX);
             }
 
-            if (_leftAt != Changes)
+            if (_rightAt != Changes)
             {
-                FindLeftmost();
+                FindRightmost();
             }
 
-            // The positions as found: nothing moved since, so the candidates' own lines are not read again.
-            if (x < _leftX)
+            if (x > _rightX)
             {
-                _askedFromRight = false;
-                foundX = _leftX;
-                return _leftmost;
+                foundX = _rightX;
+                return _rightmost;
             }
 
+            return FromLeft(x, out foundX);
+        }
+
+        // A chooser on the other side than the last one, or between the candidates.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private Unit? FromRight(int x, out int foundX)
+        {
             if (_rightAt != Changes)
             {
                 FindRightmost();
@@ -140,12 +149,32 @@ public sealed partial class Fight
             return null;
         }
 
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private Unit? FromLeft(int x, out int foundX)
+        {
+            if (_leftAt != Changes)
+            {
+                FindLeftmost();
+            }
+
+            foundX = _leftX;
+            if (x < _leftX)
+            {
+                _askedFromRight = false;
+                return _leftmost;
+            }
+
+            return null;
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
         private void FindLeftmost()
         {
             KeepLeft(FindOutermost<Leftward>(out var x), x);
             _leftAt = Changes;
         }
 
+        [MethodImpl(MethodImplOptions.NoInlining)]
         private void FindRightmost()
         {
             KeepRight(FindOutermost<Rightward>(out var x), x);
