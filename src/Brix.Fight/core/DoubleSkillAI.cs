@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace QuillMoor.FightCore;
 
@@ -68,11 +69,16 @@ public sealed class DoubleSkillAI : UnitAI
     /// <summary>Changes the target and announces the change.</summary>
     public void SetTarget(Unit? unit)
     {
-        if (unit == Target)
+        // Nearly always the same target as in the step before: the compare alone is inlined into the step.
+        if (unit != Target)
         {
-            return;
+            ChangeTarget(unit);
         }
+    }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void ChangeTarget(Unit? unit)
+    {
         Target = unit;
         Unit.Fight.Events.UnitChangedTarget.Dispatch(Unit, unit!);
     }
@@ -152,10 +158,12 @@ public sealed class DoubleSkillAI : UnitAI
     public override void Update(double deltaTime)
     {
         var keptFight = _fight;
-        if (_keptNearest && keptFight != null && _keptAt == Unit.AIInputChanges && _keptFightAt == keptFight.AIInputChanges && Unit.Fight != null)
+        var keptUnit = Unit;
+        if (_keptNearest && keptFight != null && _keptAt == keptUnit.AIInputChanges && _keptFightAt == keptFight.AIInputChanges && keptUnit.Fight != null)
         {
-            keptFight.Factories.KeptCheckAudit?.Invoke(Unit);
-            StepBasicAttack(keptFight, Unit.RangeTotal, NearestEnemyChoice.Choose(Unit), false);
+            keptFight.Factories.KeptCheckAudit?.Invoke(keptUnit);
+            var nearest = NearestEnemyChoice.Choose(keptUnit, out var nearestX);
+            StepBasicAttack(keptFight, keptUnit, keptUnit.RangeTotal, nearest, nearestX, false);
             return;
         }
 
@@ -243,14 +251,32 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
-        if (!canUseSpecial && !log && !fight.Factories.KeptChecksOff && LeadsToNearestEnemy())
+        // The checks above already passed what LeadsToNearestEnemy asks first; the rest decides, and then the
+        // choice is the nearest enemy's, without the overrides, focus and taunt read again.
+        if (!canUseSpecial && !log && !fight.Factories.KeptChecksOff && NearestEnemyFromHere(unit, fight))
         {
             _keptNearest = true;
             _keptAt = unit.AIInputChanges;
             _keptFightAt = fight.AIInputChanges;
+            var nearest = NearestEnemyChoice.Choose(unit, out var nearestX);
+            StepBasicAttack(fight, unit, range, nearest, nearestX, false);
+            return;
         }
 
-        StepBasicAttack(fight, range, GetTarget(_basicTarget, _basicTargeting), log);
+        var basicTarget = GetTarget(_basicTarget, _basicTargeting);
+        StepBasicAttack(fight, unit, range, basicTarget, basicTarget?.X ?? 0, log);
+    }
+
+    // What LeadsToNearestEnemy asks after the checks the step makes before the basic attack.
+    private bool NearestEnemyFromHere(Unit unit, Fight fight) =>
+        _basicTarget == QuillMoor.FightCore.Target.Enemy && _basicTargeting == QuillMoor.FightCore.Targeting.Nearest
+        && !unit.IsTaunted && fight.ForceFocus.IsEmpty && !UsesPreferences();
+
+    // A first preference without a focus means "own targeting", as if there were none.
+    private bool UsesPreferences()
+    {
+        var preferences = Targeting;
+        return preferences.Count > 0 && preferences.GetNthPriority(0) != QuillMoor.FightCore.Targeting.None;
     }
 
     /// <summary>
@@ -282,9 +308,7 @@ public sealed class DoubleSkillAI : UnitAI
             return false;
         }
 
-        var preferences = Targeting;
-        var usePreferences = preferences.Count > 0 && preferences.GetNthPriority(0) != QuillMoor.FightCore.Targeting.None;
-        return !usePreferences && fight.ForceFocus.IsEmpty
+        return !UsesPreferences() && fight.ForceFocus.IsEmpty
             && _basicTarget == QuillMoor.FightCore.Target.Enemy && _basicTargeting == QuillMoor.FightCore.Targeting.Nearest;
     }
 
@@ -292,8 +316,9 @@ public sealed class DoubleSkillAI : UnitAI
     private bool IsInProgress() =>
         (_specialAttack != null && !_specialAttack.IsFinished) || (_basicClock != null && !_basicClock.IsFinished);
 
-    // The basic attack on its chosen target: in range it is used when ready, else the unit walks towards it.
-    private void StepBasicAttack(Fight fight, double range, Unit? basicTarget, bool log)
+    // The basic attack on its chosen target, at targetX: in range it is used when ready, else the unit walks
+    // towards it. A standing unit takes this path every step, so its checks are made here, not in calls.
+    private void StepBasicAttack(Fight fight, Unit unit, double range, Unit? basicTarget, int targetX, bool log)
     {
         if (log)
         {
@@ -307,11 +332,20 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
-        if (FightHelper.GetUnitDistance(Unit, basicTarget) <= range)
+        // The distance of FightHelper.GetUnitDistance, from the position the choice read.
+        if (Math.Abs(unit.X - targetX) <= range)
         {
-            SetTarget(basicTarget);
-            StopMoving();
-            if (CanUseBasicAttack(log))
+            if (basicTarget != Target)
+            {
+                ChangeTarget(basicTarget);
+            }
+
+            if (unit.CanMove)
+            {
+                UnitMovementController.RequestStop(unit, UnitMovementController.CommandSource.AI);
+            }
+
+            if (log ? CanUseBasicAttack(log) : _basicClock != null && _basicClock.IsReady && unit.CanUseBasicAttack)
             {
                 UseSkillOn(_basicAttack!, basicTarget);
             }
@@ -319,7 +353,14 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
-        TooFar(fight, basicTarget, range, log);
+        if (log)
+        {
+            TooFar(fight, basicTarget, range, log);
+        }
+        else if (unit.CanMove)
+        {
+            UnitMovementController.WalkTowards(unit, UnitMovementController.CommandSource.AI, basicTarget);
+        }
     }
 
     private void UpdateForcedSkill(Fight fight, UnitStatus status, bool log)

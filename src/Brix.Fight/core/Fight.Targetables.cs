@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace QuillMoor.FightCore;
@@ -76,7 +77,11 @@ public sealed partial class Fight
         /// <summary>Moved on by every gathering of the list and every move or kill-mark flip of a unit of the team.</summary>
         public int Changes;
 
-        private int _outermostAt = -1;
+        // Each side is found on its own, when a chooser first asks for it after a change: the choosers of the
+        // other team nearly always stand on one side, so the other side is rarely needed.
+        private int _leftAt = -1;
+        private int _rightAt = -1;
+        private bool _askedFromRight;
         private Unit? _leftmost;
         private Unit? _rightmost;
         private int _leftX;
@@ -87,88 +92,173 @@ public sealed partial class Fight
         /// killed, or all when every one is) stand on one side of it, else null: then the nearest is the outermost one
         /// on that side, the first in list order among equal positions, whoever asks. Kept until the next change.
         /// </summary>
-        public Unit? NearestFromOutside(int x)
+        public Unit? NearestFromOutside(int x) => NearestFromOutside(x, out _);
+
+        /// <summary>The same, with the position of the candidate returned (the kept one, which is its position now).</summary>
+        public Unit? NearestFromOutside(int x, out int foundX)
         {
-            if (_outermostAt != Changes)
+            // Both sides are found over the same candidates, so the leftmost never stands right of the rightmost:
+            // a chooser right of the rightmost is never left of the leftmost, and either side may be asked first.
+            // The positions are those found: nothing moved since, so the candidates' own lines are not read again.
+            if (!_askedFromRight)
             {
-                FindOutermost();
+                if (_leftAt != Changes)
+                {
+                    FindLeftmost();
+                }
+
+                if (x < _leftX)
+                {
+                    foundX = _leftX;
+                    return _leftmost;
+                }
+
+                return FromRight(x, out foundX);
             }
 
-            // The positions as found: nothing moved since, so the candidates' own lines are not read again.
+            if (_rightAt != Changes)
+            {
+                FindRightmost();
+            }
+
+            if (x > _rightX)
+            {
+                foundX = _rightX;
+                return _rightmost;
+            }
+
+            return FromLeft(x, out foundX);
+        }
+
+        // A chooser on the other side than the last one, or between the candidates.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private Unit? FromRight(int x, out int foundX)
+        {
+            if (_rightAt != Changes)
+            {
+                FindRightmost();
+            }
+
+            foundX = _rightX;
+            if (x > _rightX)
+            {
+                _askedFromRight = true;
+                return _rightmost;
+            }
+
+            return null;
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private Unit? FromLeft(int x, out int foundX)
+        {
+            if (_leftAt != Changes)
+            {
+                FindLeftmost();
+            }
+
+            foundX = _leftX;
             if (x < _leftX)
             {
+                _askedFromRight = false;
                 return _leftmost;
             }
 
-            return x > _rightX ? _rightmost : null;
+            return null;
         }
 
-        private void FindOutermost()
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private void FindLeftmost()
         {
-            Unit? leftAlive = null, rightAlive = null, leftAny = null, rightAny = null;
-            int leftAliveX = int.MaxValue, rightAliveX = int.MinValue, leftAnyX = int.MaxValue, rightAnyX = int.MinValue;
+            KeepLeft(FindOutermost<Leftward>(out var x), x);
+            _leftAt = Changes;
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private void FindRightmost()
+        {
+            KeepRight(FindOutermost<Rightward>(out var x), x);
+            _rightAt = Changes;
+        }
+
+        // The outermost candidate not marked as killed, else the outermost of all, the first in list order among
+        // equal positions; with no candidate null, and the chooser walks the empty list. The side is a struct type,
+        // so each side's search is compiled on its own, with its compare inlined.
+        private Unit? FindOutermost<TSide>(out int outermostX)
+            where TSide : struct, ISide
+        {
+            Unit? alive = null, any = null;
+            int aliveX = 0, anyX = 0;
             foreach (var c in CollectionsMarshal.AsSpan(List))
             {
                 var cx = c.X;
-                if (leftAny == null || cx < leftAnyX)
+                if (any == null || TSide.Beyond(cx, anyX))
                 {
-                    leftAny = c;
-                    leftAnyX = cx;
+                    any = c;
+                    anyX = cx;
                 }
 
-                if (rightAny == null || cx > rightAnyX)
+                if ((alive == null || TSide.Beyond(cx, aliveX)) && !c.IsMarkedAsKilled)
                 {
-                    rightAny = c;
-                    rightAnyX = cx;
-                }
-
-                if (c.IsMarkedAsKilled)
-                {
-                    continue;
-                }
-
-                if (leftAlive == null || cx < leftAliveX)
-                {
-                    leftAlive = c;
-                    leftAliveX = cx;
-                }
-
-                if (rightAlive == null || cx > rightAliveX)
-                {
-                    rightAlive = c;
-                    rightAliveX = cx;
+                    alive = c;
+                    aliveX = cx;
                 }
             }
 
-            // With no candidate the answer is null, and the chooser walks the empty list.
-            if (leftAlive != null)
+            if (alive != null)
             {
-                Keep(leftAlive, leftAliveX, rightAlive!, rightAliveX);
-            }
-            else
-            {
-                Keep(leftAny, leftAnyX, rightAny, rightAnyX);
+                outermostX = aliveX;
+                return alive;
             }
 
-            _outermostAt = Changes;
+            // Without candidates a chooser on either side gets null, as before any search.
+            outermostX = any != null ? anyX : TSide.Empty;
+            return any;
         }
 
         // The outermost ones nearly always stay the same units while they move (about one search in forty finds
         // another): a reference stored costs a write barrier, so only a new one is stored.
-        private void Keep(Unit? leftmost, int leftX, Unit? rightmost, int rightX)
+        private void KeepLeft(Unit? leftmost, int leftX)
         {
             if (_leftmost != leftmost)
             {
                 _leftmost = leftmost;
             }
 
+            _leftX = leftX;
+        }
+
+        private void KeepRight(Unit? rightmost, int rightX)
+        {
             if (_rightmost != rightmost)
             {
                 _rightmost = rightmost;
             }
 
-            _leftX = leftX;
             _rightX = rightX;
+        }
+
+        internal interface ISide
+        {
+            /// <summary>Whether <paramref name="x"/> lies further out on this side than <paramref name="than"/>.</summary>
+            static abstract bool Beyond(int x, int than);
+
+            /// <summary>The bound kept without candidates: every chooser stands outside it, on this side.</summary>
+            static abstract int Empty { get; }
+        }
+
+        private struct Leftward : ISide
+        {
+            public static bool Beyond(int x, int than) => x < than;
+
+            public static int Empty => int.MaxValue;
+        }
+
+        private struct Rightward : ISide
+        {
+            public static bool Beyond(int x, int than) => x > than;
+
+            public static int Empty => int.MinValue;
         }
     }
 }

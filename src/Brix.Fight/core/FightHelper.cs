@@ -119,7 +119,10 @@ public static partial class FightHelper
     internal static Unit? GetNearestEnemy(Unit unit) => GetNearestEnemy(unit, unit.Fight.GetTargetables(unit.Team == 0 ? 1 : 0));
 
     /// <summary>The same choice from the enemy team's targetable list, <paramref name="candidates"/>.</summary>
-    internal static Unit? GetNearestEnemy(Unit unit, List<Unit> candidates)
+    internal static Unit? GetNearestEnemy(Unit unit, List<Unit> candidates) => GetNearestEnemy(unit, candidates, out _);
+
+    /// <summary>The same choice with the chosen unit's position as the walk read it (0 without a choice).</summary>
+    internal static Unit? GetNearestEnemy(Unit unit, List<Unit> candidates, out int chosenX)
     {
         // One walk finds both what the kill-predicting pass and its fallback without prediction would choose:
         // the first nearest candidate the announced damage does not kill, else the first nearest of all.
@@ -127,24 +130,35 @@ public static partial class FightHelper
         Unit? any = null;
         var aliveDistance = int.MaxValue;
         var anyDistance = int.MaxValue;
+        int aliveX = 0, anyX = 0;
         var x = unit.X;
         foreach (var c in CollectionsMarshal.AsSpan(candidates))
         {
-            var d = Math.Abs(x - c.X);
+            var cx = c.X;
+            var d = Math.Abs(x - cx);
             if (d < anyDistance)
             {
                 anyDistance = d;
                 any = c;
+                anyX = cx;
             }
 
             if (d < aliveDistance && !c.IsMarkedAsKilled)
             {
                 aliveDistance = d;
                 alive = c;
+                aliveX = cx;
             }
         }
 
-        return alive ?? any;
+        if (alive != null)
+        {
+            chosenX = aliveX;
+            return alive;
+        }
+
+        chosenX = anyX;
+        return any;
     }
 
     /// <summary>The candidate chosen by the rule; some rules reorder or shrink <paramref name="list"/>.</summary>

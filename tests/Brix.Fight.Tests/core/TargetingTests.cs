@@ -311,6 +311,53 @@ public class TargetingTests
         }
     }
 
+    // Choosers asking from either side of the enemies in any order, the enemies moving and their kill marks flipping
+    // in between: every choice is the general rule's, and the position given with it is where the chosen enemy stands.
+    [Theory]
+    [InlineData(new[] { 1000, 1000, -1000, 0, -1000, 1000 })]
+    [InlineData(new[] { -1000, 0, 1000, -1000, 1000, 1000 })]
+    [InlineData(new[] { 0, 1000, 0, -1000 })]
+    public void Choosers_on_either_side_in_any_order_get_the_general_rule_s_choice_and_its_position(int[] sides)
+    {
+        int[] start = { 300, 200, 500 };
+        for (var i = 0; i < 3; i++)
+        {
+            _enemies[i].Mover.X = start[i];
+        }
+
+        var changes = new Action[]
+        {
+            () => { },
+            () => _enemies[2].Mover.X = 100,
+            () => _enemies[1].IncomingDamageManager.AddDamage(_me, 1e9),
+            () => _enemies[0].Mover.X = 600,
+            () => _enemies[0].IncomingDamageManager.AddDamage(_me, 1e9),
+            () => _enemies[2].IncomingDamageManager.AddDamage(_me, 1e9),
+            () => _enemies[1].Mover.X = 700,
+            () => _enemies[1].IncomingDamageManager.Reset(),
+            () => _enemies[2].Mover.X = 700,
+            () => _enemies.RemoveAt(1),
+            () => _enemies.Clear(),
+        };
+        foreach (var change in changes)
+        {
+            change();
+            foreach (var side in sides)
+            {
+                _me.Mover.X = side;
+                var general = FightHelper.GetTarget(_me, Targeting.Nearest, Target.Enemy, true, null, null);
+                var chosen = NearestEnemyChoice.Choose(_me, out var chosenX);
+                Assert.Same(general, chosen);
+                if (chosen != null)
+                {
+                    Assert.Equal(chosen.X, chosenX);
+                }
+
+                Assert.Same(general, _me.AI.GetTarget(Target.Enemy, Targeting.Nearest));
+            }
+        }
+    }
+
     [Fact]
     public void A_single_candidate_is_returned_even_when_marked_as_killed_and_two_marked_give_null()
     {
