@@ -30,7 +30,6 @@ public sealed class CampaignLootBehaviour : Component, Brix.Client.Screens.Frame
     private GameContext? _game;
     private SceneObject _blackLayer = null!;
     private Label _doubleCaption = null!;
-    private System.Numerics.Vector2 _vipAlonePosition;
     private Func<string, string, string> _text = (_, english) => english;
 
     public Button ClaimButton { get; private set; } = null!;
@@ -90,7 +89,6 @@ public sealed class CampaignLootBehaviour : Component, Brix.Client.Screens.Frame
         view.VideoAdLimitComponent = view.VideoAdLimitText.Owner;
         view.VipAdSkipButton = VIPAdSkipTextButtonElement.Build(panel, art, view._text("CMP029", "VIP double"), 300, 390, view.OnVipDoubleClaimClicked, view._text);
         view.VipDoubleButton = view.VipAdSkipButton.Button!;
-        view._vipAlonePosition = view.VipDoubleButton.Owner.Rect!.AnchoredPosition;
         view.ClaimAfterDoubleButton = PopupFrame.Button(panel, art, "ClaimDouble", view._text("CMP027", "Claim"), "ButtonGreen", 300, 390, 300, 110, view.OnClaimClicked);
         view._blackLayer = FightUi.Fill("Black Layer", view.Owner);
         FightUi.Picture(view._blackLayer, null, new Rgba(0, 0, 0, 0.7f)).RaycastTarget = true;
@@ -128,9 +126,8 @@ public sealed class CampaignLootBehaviour : Component, Brix.Client.Screens.Frame
             DoubleClaimButton.Owner.SetActive(false);
             VipDoubleButton.Owner.SetActive(true);
 
-            // Out of today's count the plain claim stays beside the locked button, so the loot can still be taken.
-            ClaimButton.Owner.SetActive(VipAdSkipButton.IsLocked);
-            VipDoubleButton.Owner.Rect!.AnchoredPosition = VipAdSkipButton.IsLocked ? DoubleClaimButton.Owner.Rect!.AnchoredPosition : _vipAlonePosition;
+            // The VIP button stands alone in place of both claims, also when today's count is used up and it is locked.
+            ClaimButton.Owner.SetActive(false);
         }
 
         if (limits != null && limits.HasDailyLimit(placement))

@@ -95,7 +95,7 @@ public sealed class CampaignLootDoubleTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(100)]
-    public void A_vip_who_skips_videos_doubles_with_the_badge_button_until_todays_count_is_used_and_can_always_claim(int videosWatched)
+    public void A_vip_who_skips_videos_sees_only_the_badge_button_which_doubles_until_todays_count_is_used(int videosWatched)
     {
         var game = _demo.Root.Game;
         game.VIPModelFull.DefId = VipLevels.GetVIPDefData(game, game.VIPModelFull.SkipUnlockLevel)!.def_id;
@@ -117,16 +117,19 @@ public sealed class CampaignLootDoubleTests
         Assert.Equal(left + "/" + max, vip.LimitCounterWidget.LimitText!.Text);
         Assert.False(View.VideoAdLimitComponent.ActiveSelf);
         Assert.Equal(left < 1, vip.IsLocked);
-        Assert.Equal(left < 1, View.ClaimButton.Owner.ActiveSelf);
+        Assert.False(View.ClaimButton.Owner.ActiveSelf);
 
         _demo.Tick();
         _demo.Click(View.VipDoubleButton.Owner);
         if (left < 1)
         {
+            // Out of today's count the locked button says so and doubles nothing; the loot claimed before it opened stays.
             Assert.Equal("Limit reached", vip.Text!.Text);
             Assert.False(View.IsVideoAdDouble);
-            _demo.Click(View.ClaimButton.Owner);
+            Assert.Equal(["40"], View.AmountTexts);
+            Assert.False(View.ClaimButton.Owner.ActiveInHierarchy);
             Assert.Equal(before + 40, Gold);
+            Assert.True(View.IsShown);
         }
         else
         {
@@ -134,9 +137,8 @@ public sealed class CampaignLootDoubleTests
             Assert.Equal(["80"], View.AmountTexts);
             _demo.Click(View.ClaimAfterDoubleButton.Owner);
             Assert.Equal(before + 80, Gold);
+            Assert.False(View.IsShown);
         }
-
-        Assert.False(View.IsShown);
     }
 
     [Fact]
