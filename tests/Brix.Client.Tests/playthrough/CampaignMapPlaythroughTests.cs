@@ -66,7 +66,7 @@ public sealed class CampaignMapPlaythroughTests
         Assert.False(popups.IsPopupOpeningOrActive(Brix.Client.Screens.Framework.Popup.InfoPopup), "the mail notice came again");
     }
 
-    private static void LateStart(Playthrough play) => play.Step("late start profile", () =>
+    internal static void LateStart(Playthrough play) => play.Step("late start profile", () =>
     {
         play.WaitFor(() => play.Shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 1 }, "the developer start profiles");
         play.TapText("Late game: level 20, stage 100");

@@ -11,38 +11,31 @@ public sealed class CampaignPopupShadeTests
 {
     private readonly CampaignDemoHost _demo = new();
 
-    private static bool IsWithin(SceneObject o, SceneObject root)
-    {
-        for (var p = o; p != null; p = p.Parent)
-        {
-            if (p == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     [Fact]
     public void The_fights_numbers_and_bars_draw_under_the_time_travel_popup()
     {
         _demo.TickUntil(() => _demo.Root.StateMachine.GetCurrentState() == FightState.Fight);
         var hud = _demo.Root.Owner.GetComponent<CampaignHud>()!;
         hud.ResetScreen.Open();
+        AssertFightDrawsUnder(hud.ResetScreen.Owner);
+    }
+
+    [Fact]
+    public void The_fights_numbers_and_bars_draw_under_the_loot_popup()
+    {
+        var loot = _demo.Root.Owner.GetComponent<RewardsComponent>()!;
+        _demo.TickUntil(() => _demo.Model.GetRewards().Count > 0 && _demo.Root.StateMachine.GetCurrentState() == FightState.Fight);
+        _demo.Click(loot.LootButton!.Owner);
+        Assert.True(loot.LootView!.IsShown);
+        AssertFightDrawsUnder(loot.LootView.Owner);
+    }
+
+    // Waits for numbers in the air while the popup is open, then reads the frame's draw order.
+    private void AssertFightDrawsUnder(SceneObject popup)
+    {
         var texts = _demo.Root.Owner.GetComponent<FlyingTextsBehaviour>()!;
         _demo.TickUntil(() => texts.FlyingTexts.Count > 0, 3000);
         _demo.Tick();
-
-        var items = _demo.Host.DrawList.Items.ToArray();
-        var popup = hud.ResetScreen.Owner;
-        var firstOfPopup = Array.FindIndex(items, i => IsWithin(i.Source.Owner, popup));
-        Assert.True(firstOfPopup >= 0, "the popup is not drawn");
-        var numbers = texts.FlyingTexts.Select(t => t.Owner).ToList();
-        var lastNumber = Array.FindLastIndex(items, i => numbers.Any(n => IsWithin(i.Source.Owner, n)));
-        Assert.True(lastNumber >= 0, "no number is drawn");
-        Assert.True(lastNumber < firstOfPopup, "a number draws over the popup");
-        var lastBar = Array.FindLastIndex(items, i => i.Source is Brix.Engine.Rendering.WorldRenderer && i.Source.Owner.GetComponentInParent<UnitBarSprite>() != null);
-        Assert.True(lastBar < firstOfPopup, "a bar draws over the popup");
+        Assert.True(FightShadeChecks.AssertDrawnUnder(_demo.Host.DrawList, popup, texts), "no number is drawn");
     }
 }
