@@ -47,6 +47,30 @@ public sealed class CampaignResetTests
         Assert.Equal(cooldownPanel, Screen.CooldownPanel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(9, 5, false, 1)]
+    [InlineData(12, 0, false, 1)]
+    [InlineData(12, 5, false, 2)]
+    [InlineData(12, 5, true, 2)]
+    public void The_offered_buttons_stand_side_by_side_centred_under_the_panel_a_lone_one_in_the_middle(int stage, long raw, bool cooling, int offered)
+    {
+        Stand(stage, raw, cooling);
+        Screen.Open();
+        _demo.Tick();
+        _demo.Host.Refresh();
+
+        var shown = new[] { Screen.ResetButton.Owner, Screen.AdButton.Owner, Screen.DoubleButton.Owner }.Where(o => o.ActiveInHierarchy)
+            .Select(o => o.Rect!.WorldBounds()).OrderBy(b => b.X).ToList();
+        Assert.Equal(offered, shown.Count);
+        var panel = Screen.Owner.FindDeep("Panel")!.Rect!.WorldBounds();
+        var rowCentre = (shown[0].X + shown[^1].X + shown[^1].Width) / 2;
+        Assert.Equal(panel.X + (panel.Width / 2), rowCentre, 1);
+        for (var i = 1; i < shown.Count; i++)
+        {
+            Assert.True(shown[i].X >= shown[i - 1].X + shown[i - 1].Width, "the offered buttons overlap");
+        }
+    }
+
     [Fact]
     public void The_cooldown_counts_down_and_a_finished_video_offers_the_free_reset_at_once()
     {

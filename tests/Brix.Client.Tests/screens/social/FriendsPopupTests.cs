@@ -110,5 +110,12 @@ public sealed class FriendsPopupTests
         {
             Brix.Client.Tests.Screens.Guild.LayoutChecks.Apart(label.Owner, row.Owner.FindDeep(button)!);
         }
+
+        // The drawn name ends well short of the fight button, not a hair before it.
+        var (rowLeft, _, rowRight, _) = Brix.Client.Tests.Screens.Guild.LayoutChecks.Box(row.Owner);
+        var scale = (rowRight - rowLeft) / SocialKit.RowSize.X;
+        var nameEnd = Brix.Client.Tests.Screens.Guild.LayoutChecks.Box(label.Owner).Left + (label.Layout.Width * scale);
+        var fightLeft = Brix.Client.Tests.Screens.Guild.LayoutChecks.Box(row.Owner.FindDeep("FightButton")!).Left;
+        Assert.True(fightLeft - nameEnd >= 30 * scale, $"'{name}' ends {(fightLeft - nameEnd) / scale} from the fight button");
     }
 }

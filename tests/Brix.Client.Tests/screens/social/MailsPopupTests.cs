@@ -25,6 +25,18 @@ public sealed class MailsPopupTests
     private static List<TRow> Rows<TRow>(SceneObject page) where TRow : Component =>
         page.GetComponentsInChildren<TRow>().Where(r => r.Owner.ActiveInHierarchy).ToList();
 
+    /// <summary>From the HUD through the write page's first recipient to the open conversation with that player.</summary>
+    private static (RecipientBehaviour Recipient, ConversationMailsBehaviour Open) WriteToFirstRecipient(SocialTestbed bed)
+    {
+        OpenFromHud(bed);
+        bed.Bed.Click(Canvas(bed, "MailsCanvas").FindDeep("Tab1")!);
+        bed.Bed.Seconds(0.5f);
+        var recipient = Rows<RecipientBehaviour>(Page<MailsWriteTabBehaviour>(bed).Owner).First(r => r.RecipientData != null);
+        bed.Bed.Click(recipient.Owner.FindDeep("WriteButton")!);
+        bed.Bed.Seconds(0.5f);
+        return (recipient, Page<ConversationsTabBehaviour>(bed).ConversationMailsBehaviour!);
+    }
+
     private static MailsBehaviour OpenFromHud(SocialTestbed bed)
     {
         bed.Bed.Click(bed.Bed.Find("MailsButton").FindDeep("Round")!);
@@ -199,16 +211,44 @@ public sealed class MailsPopupTests
     }
 
     [Fact]
+    public void A_long_mail_wraps_inside_its_bubble_clear_of_the_frame_on_either_side()
+    {
+        using var bed = new SocialTestbed();
+        var (_, open) = WriteToFirstRecipient(bed);
+        bed.Bed.Click(open.BodyInputField!.Owner);
+        bed.Bed.Host.Input.Type("Sounds good to me, I will be online all evening after dinner so just ping me");
+        bed.Bed.Seconds(0.1f);
+        Assert.Equal("Sounds good to me, I will be online all evening after dinner so just ping me", open.BodyInputField.Text);
+        bed.Bed.Click(open.Owner.FindDeep("SendButton")!);
+        bed.Bed.Seconds(1);
+        bed.Bed.Host.Refresh();
+
+        var bubbles = Rows<ConversationMailBehaviour>(open.Owner).Where(b => b.Mail != null).ToList();
+        // The player's own mail at the right and the answer at the left.
+        Assert.Contains(bubbles, b => !b.Mail!.IsForMe);
+        Assert.Contains(bubbles, b => b.Mail!.IsForMe);
+        foreach (var bubble in bubbles)
+        {
+            var panel = bubble.Mail!.IsForMe ? bubble.BodyPanel! : bubble.ReplyPanel!;
+            var text = bubble.Mail.IsForMe ? bubble.BodyText! : bubble.ReplyText!;
+            Assert.NotEmpty(text.Text);
+            var (panelLeft, _, panelRight, _) = Brix.Client.Tests.Screens.Guild.LayoutChecks.Box(panel);
+            var (textLeft, _, textRight, _) = Brix.Client.Tests.Screens.Guild.LayoutChecks.Box(text.Owner);
+            var scale = (panelRight - panelLeft) / panel.Rect!.Size.X;
+            // The frame takes about a dozen units of the bubble's edge; the text keeps a margin inside it.
+            Assert.True(textLeft - panelLeft >= 30 * scale, $"left margin {(textLeft - panelLeft) / scale}");
+            Assert.True(panelRight - textRight >= 30 * scale, $"right margin {(panelRight - textRight) / scale}");
+            Assert.All(text.Layout.Lines, line => Assert.True(line.Width <= text.Owner.Rect!.Size.X + 0.01f, $"a line of {line.Width} in {text.Owner.Rect.Size.X}"));
+        }
+
+        Assert.Contains(bubbles, b => !b.Mail!.IsForMe && b.ReplyText!.Layout.Lines.Count > 1);
+    }
+
+    [Fact]
     public void A_conversation_mail_that_could_not_be_sent_gives_its_text_back_to_be_sent_again()
     {
         using var bed = new SocialTestbed();
-        OpenFromHud(bed);
-        bed.Bed.Click(Canvas(bed, "MailsCanvas").FindDeep("Tab1")!);
-        bed.Bed.Seconds(0.5f);
-        var recipient = Rows<RecipientBehaviour>(Page<MailsWriteTabBehaviour>(bed).Owner).First(r => r.RecipientData != null);
-        bed.Bed.Click(recipient.Owner.FindDeep("WriteButton")!);
-        bed.Bed.Seconds(0.5f);
-        var open = Page<ConversationsTabBehaviour>(bed).ConversationMailsBehaviour!;
+        var (recipient, open) = WriteToFirstRecipient(bed);
 
         bed.PostsLost = true;
         open.BodyInputField!.Text = "Are you there?";

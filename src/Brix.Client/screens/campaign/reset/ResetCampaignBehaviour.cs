@@ -21,6 +21,10 @@ public sealed class ResetCampaignBehaviour : Component, IBackKeyOverlay
 {
     public const float RefreshSeconds = 1f;
 
+    private const float PanelWidth = 900;
+    private const float ButtonWidth = 360;
+    private const float ButtonGap = 20;
+
     private GameContext _game = null!;
     private EventAggregator _events = null!;
     private Func<string, string, string> _text = null!;
@@ -185,7 +189,23 @@ public sealed class ResetCampaignBehaviour : Component, IBackKeyOverlay
             Lock(_text("BLD075", "Collect raw prestige in the campaign before you time travel"));
         }
 
+        ArrangeOfferedButtons();
         SetCanReset(campaign.CanReset);
+    }
+
+    // The offered buttons share the row centred under the panel, so a lone locked reset does not sit off to one side.
+    private void ArrangeOfferedButtons()
+    {
+        // The video button is shown and hidden inside its slot; the slot is what moves.
+        var offered = new[] { (ResetButton.Owner, ResetButton.Owner), (AdButton.Owner.Parent!, AdButton.Owner), (DoubleButton.Owner, DoubleButton.Owner) }
+            .Where(b => b.Item2.ActiveSelf).Select(b => b.Item1).ToList();
+        var x = (PanelWidth - (offered.Count * ButtonWidth) - ((offered.Count - 1) * ButtonGap)) / 2;
+        foreach (var slot in offered)
+        {
+            var rect = slot.Rect!;
+            rect.AnchoredPosition = new System.Numerics.Vector2(x, rect.AnchoredPosition.Y);
+            x += ButtonWidth + ButtonGap;
+        }
     }
 
     public void SetCanReset(bool canReset)

@@ -42,6 +42,9 @@ public static class FriendsScreen
     private const float FightFromRight = 510;
     private const float FightWidth = 200;
 
+    /// <summary>The room a name keeps from the fight button, so a shrunk name still reads apart from it.</summary>
+    public const float NameClearance = 40;
+
     private static FriendRowBehaviour BuildRow(ScreenKit kit, SceneObject holder)
     {
         var (o, icon, name, detail) = SocialKit.PlayerRow(kit, holder, "FriendRow");
@@ -58,7 +61,7 @@ public static class FriendsScreen
         SocialKit.RowButton<FriendRowBehaviour>(kit, o, "FightButton", row.Translate("FRM048") ?? "Fight", ScreenKit.ButtonColour.Red, FightFromRight, r => r.OnFightClicked(), null, FightWidth);
 
         // Three buttons leave the name the room left of the first: a long name shrinks there instead of running under it.
-        name.Owner.At(new Vector2(0, 0.5f), new Vector2(SocialKit.RowSize.X - SocialKit.NameLeft - FightFromRight - FightWidth - 12, 50), new Vector2(SocialKit.NameLeft, 22));
+        name.Owner.At(new Vector2(0, 0.5f), new Vector2(SocialKit.RowSize.X - SocialKit.NameLeft - FightFromRight - FightWidth - NameClearance, 50), new Vector2(SocialKit.NameLeft, 22));
         name.Wrap = false;
         name.MaxSize = name.FontSize;
         name.MinSize = 16;

@@ -224,6 +224,10 @@ public static class MailsScreen
         return row;
     }
 
+    // The bubble's frame is drawn inside its rect: the text keeps clear of the frame, not just of the rect's edge.
+    public const float BubbleSides = 34;
+    public const float BubbleEnds = 14;
+
     private static ConversationMailBehaviour Bubble(ScreenKit kit, SceneObject holder)
     {
         var o = new SceneObject("MailBubble", holder, rect: true).Sized(new Vector2(800, 150));
@@ -231,10 +235,10 @@ public static class MailsScreen
         bubble.DateValueText = kit.Text(new SceneObject("DateValueText", o, rect: true).TopBand(30), string.Empty, 20, ScreenKit.TextDark);
         bubble.BodyPanel = new SceneObject("BodyPanel", o, rect: true).At(new Vector2(0, 0), new Vector2(560, 110), new Vector2(0, 4));
         kit.Picture(bubble.BodyPanel, kit.Widget("Panel"), new Rgba(0.85f, 0.93f, 1f, 1f), sliced: true);
-        bubble.BodyText = kit.Text(new SceneObject("BodyText", bubble.BodyPanel, rect: true).Fill(18, 10, 18, 10), string.Empty, 24, ScreenKit.TextDark, TextAlignment.MiddleLeft);
+        bubble.BodyText = kit.Text(new SceneObject("BodyText", bubble.BodyPanel, rect: true).Fill(BubbleSides, BubbleEnds, BubbleSides, BubbleEnds), string.Empty, 24, ScreenKit.TextDark, TextAlignment.MiddleLeft);
         bubble.ReplyPanel = new SceneObject("ReplyPanel", o, rect: true).At(new Vector2(1, 0), new Vector2(560, 110), new Vector2(0, 4));
         kit.Picture(bubble.ReplyPanel, kit.Widget("Panel"), new Rgba(0.9f, 1f, 0.85f, 1f), sliced: true);
-        bubble.ReplyText = kit.Text(new SceneObject("ReplyText", bubble.ReplyPanel, rect: true).Fill(18, 10, 18, 10), string.Empty, 24, ScreenKit.TextDark, TextAlignment.MiddleRight);
+        bubble.ReplyText = kit.Text(new SceneObject("ReplyText", bubble.ReplyPanel, rect: true).Fill(BubbleSides, BubbleEnds, BubbleSides, BubbleEnds), string.Empty, 24, ScreenKit.TextDark, TextAlignment.MiddleRight);
         return bubble;
     }
 }
