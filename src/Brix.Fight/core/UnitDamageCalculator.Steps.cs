@@ -229,8 +229,7 @@ public sealed partial class UnitDamageCalculator
 
         penetration = FightUtils.CapCoef(penetration);
         var effective = armor * (1 - penetration);
-        var d = target.Data;
-        double reduction = FightUtils.CalculateArmorReduction(effective, _armorCurve.StarPower(d), d.AdvanceCoef, _armorCurve.LevelPower(d));
+        double reduction = _armorCurve.Reduction(effective, target.Data);
         r.BaseDamage *= (reduction / -100) + 1;
         if (log)
         {
