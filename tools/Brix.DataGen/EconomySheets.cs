@@ -32,7 +32,8 @@ internal static class EconomySheets
 
         foreach (var c in Currencies)
         {
-            var shopped = c.Name is "Gem" or "Gold";
+            // An entrance's tickets are bought from their bar's plus as well as from a fight that lacks them.
+            var shopped = c.Name is "Gem" or "Gold" || EntranceTickets.Contains(c.Name);
             sheets.Add("Currencies").Set("id", c.Name).Set("def_id", c.Id).Set("name", c.Display).Set("name_plural", c.Display)
                 .Set("description", DescriptionCode(c.Name)).Set("sprite", c.Name).Set("icon", c.Name).Set("enabled", true).Set("visible", c.Visible)
                 .Set("in_storage", c.Visible && c.Id > 4).Set("notifiable", c.Id is 6 or 7).Set("can_buy", shopped).Set("buy_confirmation", c.Name == "Gem");
@@ -100,19 +101,23 @@ internal static class EconomySheets
         }
     }
 
+    /// <summary>Every entrance with its ticket currency, capacity, refill and gem price per ticket.</summary>
+    private static readonly (int Id, string Name, string Ticket, int Max, int Replenish, long Price, string Period)[] EntranceRows =
+    {
+        (1, "tower", "TowerTicket", 5, 2 * 3600, 30, ""),
+        (2, "arena", "ArenaTicket", 5, 3600, 20, ""),
+        (3, "dungeon", "DungeonTicket", 3, 0, 50, "DailyReset"),
+        (4, "tower_event", "FurreezedTowerTicket", 5, 2 * 3600, 30, ""),
+        (5, "heroic_dungeon", "HeroicDungeonTicket", 2, 0, 80, "DailyReset"),
+        (6, "boss_event", "HalloweenBossTicket", 3, 4 * 3600, 40, ""),
+        (7, "guild_dungeon", "GuildDungeonTicket", 2, 0, 60, "DailyReset"),
+    };
+
+    private static readonly HashSet<string> EntranceTickets = EntranceRows.Select(e => e.Ticket).ToHashSet();
+
     private static void Entrances(SheetSet sheets)
     {
-        (int Id, string Name, string Ticket, int Max, int Replenish, long Price, string Period)[] entrances =
-        {
-            (1, "tower", "TowerTicket", 5, 2 * 3600, 30, ""),
-            (2, "arena", "ArenaTicket", 5, 3600, 20, ""),
-            (3, "dungeon", "DungeonTicket", 3, 0, 50, "DailyReset"),
-            (4, "tower_event", "FurreezedTowerTicket", 5, 2 * 3600, 30, ""),
-            (5, "heroic_dungeon", "HeroicDungeonTicket", 2, 0, 80, "DailyReset"),
-            (6, "boss_event", "HalloweenBossTicket", 3, 4 * 3600, 40, ""),
-            (7, "guild_dungeon", "GuildDungeonTicket", 2, 0, 60, "DailyReset"),
-        };
-        foreach (var e in entrances)
+        foreach (var e in EntranceRows)
         {
             sheets.Add("Entrances").Set("id", e.Name).Set("def_id", e.Id).Set("item_type", "Currencies").Set("item_id", e.Ticket).Set("item_amount", 1)
                 .Set("max_count", e.Max).Set("replenish_time", e.Replenish).Set("ticket_gem_price", e.Price).Set("refund_after_victory", e.Id == 2)

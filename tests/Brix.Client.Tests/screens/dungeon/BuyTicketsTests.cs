@@ -57,4 +57,24 @@ public sealed class BuyTicketsTests
         Assert.Equal(gems - price.Amount, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem));
         Assert.Equal(2, game.EntrancesModelReadOnly.GetBoughtCount(entrance));
     }
+
+    [Fact]
+    public void The_dungeon_screens_ticket_bar_shows_a_plus_whose_tap_offers_the_dungeons_tickets()
+    {
+        using var bed = new DungeonTestbed();
+        var bar = Bars(bed).Single(b => b.Id == GameCurrencyId.DungeonTicket);
+        Assert.True(bar.PlusButton!.ActiveInHierarchy, "the ticket bar offers no purchase");
+
+        bed.Click(bar.PlusButton);
+        bed.Seconds(1);
+        Assert.True(bed.IsOpen(Popup.BuyTickets));
+        var opened = (BuyTicketsBehaviour.OpenProperties)bed.Popup<BuyTicketsBehaviour>(Popup.BuyTickets).GetOpenProperties()!;
+        Assert.Equal(EntranceId.DungeonEntrance.Id, opened.EntranceId);
+        Assert.Equal(GameCurrencyId.DungeonTicket, opened.Currency);
+    }
+
+    private static List<CurrencyBehaviour> Bars(DungeonTestbed bed) =>
+        bed.Host.Scenes.LoadedScenes.Append(bed.Host.Scenes.PersistentScene)
+            .SelectMany(s => s.RootObjects).SelectMany(r => r.GetComponentsInChildren<CurrencyBehaviour>())
+            .Where(b => b.Owner.ActiveInHierarchy && !b.IsEmpty).ToList();
 }

@@ -35,6 +35,28 @@ public sealed class DungeonFightFlowTests
     }
 
     [Fact]
+    public void A_dungeon_ending_under_its_stage_popup_leaves_the_back_key_closing_the_popup_then_the_ended_panel()
+    {
+        using var bed = new DungeonTestbed();
+        bed.Click(bed.StageIcon(1).Owner);
+        bed.Seconds(1);
+        Assert.True(bed.IsOpen(Popup.DungeonEnterFight));
+        bed.Game.EventAggregator.Trigger(new DungeonModel.ExpiredDungeonEvent { DefId = bed.Screen.DungeonDefId });
+        bed.Seconds(0.5f);
+        Assert.True(bed.Screen.TimeExpiredPopup!.ActiveInHierarchy, "the ended panel did not show");
+
+        bed.Host.Input.PressBack();
+        bed.Seconds(1);
+        Assert.False(bed.IsOpen(Popup.DungeonEnterFight), "the back key left the stage popup open over the ended dungeon");
+        Assert.True(bed.Screen.TimeExpiredPopup.ActiveInHierarchy, "the ended panel went with the stage popup");
+
+        bed.Host.Input.PressBack();
+        bed.Seconds(1);
+        Assert.False(bed.Screen.TimeExpiredPopup.ActiveInHierarchy, "the second back left the ended panel open");
+        Assert.True(bed.Screen.IsActive, "the back key closed the dungeon with its panel");
+    }
+
+    [Fact]
     public void Tapping_a_gem_reward_of_a_stage_shows_that_reward_and_what_gems_are_for()
     {
         using var bed = new DungeonTestbed();

@@ -45,12 +45,13 @@ public sealed class AndroidBackButtonModel : QuillModel<PresentationContext>, IT
 
     /// <summary>
     /// An overlay opened: the back key closes it before anything opened earlier. One drawn at
-    /// <paramref name="sortingOrder"/> is also closed before a popup opened after it that is drawn under it.
+    /// <paramref name="sortingOrder"/> is also closed before a popup opened after it that is drawn under it; one
+    /// <paramref name="underPopups"/> waits until the popups open now are closed.
     /// </summary>
-    public void OverlayOpened(IBackKeyOverlay overlay, int? sortingOrder = null)
+    public void OverlayOpened(IBackKeyOverlay overlay, int? sortingOrder = null, bool underPopups = false)
     {
         OverlayClosed(overlay);
-        _overlays.Add((overlay, Context.PopupModel.ActivePopupCount, sortingOrder));
+        _overlays.Add((overlay, underPopups ? 0 : Context.PopupModel.ActivePopupCount, sortingOrder));
     }
 
     public void OverlayClosed(IBackKeyOverlay overlay) => _overlays.RemoveAll(o => o.Overlay == overlay);

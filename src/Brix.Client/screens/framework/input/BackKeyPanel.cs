@@ -35,7 +35,27 @@ public sealed class BackKeyPanel : Component, IBackKeyOverlay
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        BackKeyOverlays.Opened(this, Owner.GetComponent<Canvas>()?.SortingOrder);
+        BackKeyOverlays.Opened(this, Owner.GetComponent<Canvas>()?.SortingOrder, underPopups: InCoreLoop());
+    }
+
+    // A core loop's panel lies under every popup, also one already open when the panel showed (a dungeon that ends
+    // under its stage popup): the back key closes those popups first instead of the panel it cannot reach.
+    private bool InCoreLoop()
+    {
+        for (var o = Owner; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<IPopupBehaviour>() != null)
+            {
+                return false;
+            }
+
+            if (o.GetComponent<ILoopBehaviour>() != null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     protected override void OnDisabled()
