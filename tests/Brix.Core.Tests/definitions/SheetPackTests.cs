@@ -1,3 +1,4 @@
+using System.Text;
 using Brix.Tests.Support;
 using QuillMoor.BrixApplication;
 using QuillMoor.Game;
@@ -120,6 +121,92 @@ public sealed class SheetPackTests : IDisposable
             // The sheet files are the source: the edit is what loads.
             Assert.Equal("British English", packed.Model.LanguagesDefModel.GetDefinitions()[0].name);
         }
+    }
+
+    public static TheoryData<string, byte[]> MatchingVersionFiles => new()
+    {
+        { "with a line end", Encoding.UTF8.GetBytes(Version + "\n") },
+        { "with a byte order mark and a Windows line end", [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(Version + "\r\n")] },
+        { "between blanks", Encoding.UTF8.GetBytes("  \t" + Version + " \n\n") },
+        { "in UTF-16", [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(Version + "\n")] },
+    };
+
+    private static string Version => File.ReadAllText(Path.Combine(DataFolders.Definitions, "version.txt")).Trim();
+
+    [Theory]
+    [MemberData(nameof(MatchingVersionFiles))]
+    public void The_folders_version_written_another_way_still_matches_the_pack(string form, byte[] versionFile)
+    {
+        var files = Load();
+        Pack();
+        File.WriteAllBytes(_f.Paths.PackagedVersionFile, versionFile);
+
+        var read = FolderSheets.Read(Folder, DefinitionsModel.DefinitionsToDownloadStatic);
+
+        Assert.True(read.PackNote == null, form + ": " + read.PackNote);
+        Assert.Empty(Load().Log);
+        AssertSameRows(files.Storage, _f.Storage);
+    }
+
+    [Fact]
+    public void Another_version_in_UTF_16_is_named_in_the_log_line_as_the_text_it_holds()
+    {
+        Pack();
+        File.WriteAllBytes(_f.Paths.PackagedVersionFile, [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes("9.9-b\n")]);
+
+        var note = FolderSheets.Read(Folder, DefinitionsModel.DefinitionsToDownloadStatic).PackNote;
+
+        Assert.Equal(NotUsed + PackPath + " not used: it holds version " + Version + ", the sheet files 9.9-b; reading the sheet files", note);
+    }
+
+    [Fact]
+    public void Sheets_asked_in_another_order_or_fewer_than_packed_each_get_their_own_bytes()
+    {
+        Pack();
+        var ids = DefinitionsModel.DefinitionsToDownloadStatic.Reverse().Where((_, i) => i % 3 != 1).ToArray();
+
+        var read = FolderSheets.Read(Folder, ids);
+
+        Assert.Null(read.PackNote);
+        Assert.Equal(ids, read.Sheets.Select(s => s.Id));
+        foreach (var sheet in read.Sheets)
+        {
+            Assert.True(sheet.Utf8().SequenceEqual(File.ReadAllBytes(Path.Combine(Folder, sheet.Id + ".json"))), sheet.Id);
+        }
+    }
+
+    // Packs another tool could have written: each packed sheet is read from a file of the folder, then the file is taken away.
+    public static TheoryData<string, string, string> ForeignPacks => new()
+    {
+        { "Heroes", "Heroes", "it holds Heroes twice" },
+        { "sub/Heroes", "sub/Heroes", "it names a sheet \"sub/Heroes\"" },
+        { "..", "..", "it names a sheet \"..\"" },
+        { "Héroes", "Héroes", "Héroes.json differs from its packed copy" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForeignPacks))]
+    public void A_pack_with_a_repeated_odd_or_missing_sheet_is_passed_over_for_the_sheet_files(string extra, string source, string why)
+    {
+        var sourceFile = Path.Combine(Folder, source + ".json");
+        var made = !File.Exists(sourceFile);
+        if (made)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(sourceFile)!);
+            File.Copy(Path.Combine(Folder, "Heroes.json"), sourceFile);
+        }
+
+        SheetPack.Write(Folder, [.. DefinitionsModel.DefinitionsToDownloadStatic, extra], PackPath);
+        if (made)
+        {
+            File.Delete(sourceFile);
+        }
+
+        var read = FolderSheets.Read(Folder, DefinitionsModel.DefinitionsToDownloadStatic);
+
+        Assert.Equal(NotUsed + PackPath + " not used: " + why + "; reading the sheet files", read.PackNote);
+        Assert.Equal(DefinitionsModel.DefinitionsToDownloadStatic, read.Sheets.Select(s => s.Id));
+        Assert.True(read.Sheets[0].Utf8().SequenceEqual(File.ReadAllBytes(Path.Combine(Folder, read.Sheets[0].Id + ".json"))));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -21,9 +22,11 @@ public sealed class SheetPack
     public const string FileName = "sheets.pack";
     private const byte Format = 1;
     private static readonly byte[] Mark = "BRXSHEETS"u8.ToArray();
-    private readonly Dictionary<string, SheetText> _sheets;
+    private static readonly char[] BadNameChars = Path.GetInvalidFileNameChars();
+    private readonly SheetText[] _sheets;
+    private int _next;
 
-    private SheetPack(string version, Dictionary<string, SheetText> sheets)
+    private SheetPack(string version, SheetText[] sheets)
     {
         Version = version;
         _sheets = sheets;
@@ -31,10 +34,25 @@ public sealed class SheetPack
 
     public string Version { get; }
 
-    public int Count => _sheets.Count;
+    public int Count => _sheets.Length;
 
-    /// <summary>The packed copy of a sheet; false when the pack does not hold it.</summary>
-    public bool TryGet(string sheetId, out SheetText sheet) => _sheets.TryGetValue(sheetId, out sheet!);
+    /// <summary>The packed copy of a sheet; false when the pack does not hold it. Quickest when asked in the pack's order; one thread at a time.</summary>
+    public bool TryGet(string sheetId, out SheetText sheet)
+    {
+        for (var n = 0; n < _sheets.Length; n++)
+        {
+            var i = (_next + n) % _sheets.Length;
+            if (string.Equals(_sheets[i].Id, sheetId, StringComparison.Ordinal))
+            {
+                _next = i + 1;
+                sheet = _sheets[i];
+                return true;
+            }
+        }
+
+        sheet = null!;
+        return false;
+    }
 
     /// <summary>Packs the sheet files <paramref name="sheetIds"/> and the version of <paramref name="folder"/>; written under a temporary name and moved into place.</summary>
     public static void Write(string folder, IReadOnlyList<string> sheetIds, string path)
@@ -71,116 +89,273 @@ public sealed class SheetPack
     /// pack throws <see cref="IOException"/>; a damaged one, or one that no longer matches the folder,
     /// <see cref="InvalidDataException"/> with the reason.
     /// </summary>
+    /// <remarks>
+    /// This runs alone before the sheets' load starts its threads, so it keeps to plain loops over the bytes: the
+    /// runtime's text decoding, string search and hashing each cost milliseconds on their first use in a process.
+    /// </remarks>
     public static SheetPack Read(string path, string folder)
     {
         var bytes = File.ReadAllBytes(path);
-        var entries = ReadIndex(bytes, out var version, out var bodyStart);
-        var folderVersion = File.Exists(Path.Combine(folder, "version.txt")) ? File.ReadAllText(Path.Combine(folder, "version.txt")).Trim() : "";
-        if (folderVersion != version)
+        var index = PackIndex.Of(bytes);
+        CheckVersion(bytes.AsSpan(index.VersionStart, index.VersionLength), folder);
+        var sheets = new SheetText[index.Ids.Length];
+        for (var i = 0; i < sheets.Length; i++)
         {
-            throw new InvalidDataException($"it holds version {version}, the sheet files {folderVersion}");
-        }
-
-        var sheets = new Dictionary<string, SheetText>(entries.Count, StringComparer.Ordinal);
-        var offset = bodyStart;
-        var bodies = new ReadOnlyMemory<byte>[entries.Count];
-        for (var i = 0; i < entries.Count; i++)
-        {
-            var (id, length, _) = entries[i];
+            var id = index.Ids[i];
             var file = new FileInfo(Path.Combine(folder, id + ".json"));
-            if (!file.Exists || file.Length != length)
+            if (!file.Exists || file.Length != index.Lengths[i])
             {
                 throw new InvalidDataException(id + ".json differs from its packed copy");
             }
 
-            bodies[i] = bytes.AsMemory((int)offset, (int)length);
-            offset += length;
-            if (!sheets.TryAdd(id, SheetText.OfBytes(id, bodies[i])))
+            for (var j = 0; j < i; j++)
             {
-                throw new InvalidDataException("it holds " + id + " twice");
+                if (string.Equals(index.Ids[j], id, StringComparison.Ordinal))
+                {
+                    throw new InvalidDataException("it holds " + id + " twice");
+                }
             }
+
+            sheets[i] = SheetText.OfBytes(id, bytes.AsMemory(index.Starts[i], index.Lengths[i]));
         }
 
-        for (var i = 0; i < entries.Count; i++)
+        for (var i = 0; i < sheets.Length; i++)
         {
-            if (Checksum(bodies[i].Span) != entries[i].Checksum)
+            if (Checksum(bytes.AsSpan(index.Starts[i], index.Lengths[i])) != index.Checksums[i])
             {
-                throw new InvalidDataException("its copy of " + entries[i].Id + " is damaged");
+                throw new InvalidDataException("its copy of " + index.Ids[i] + " is damaged");
             }
         }
 
-        return new SheetPack(version, sheets);
+        return new SheetPack(Text(bytes.AsSpan(index.VersionStart, index.VersionLength)), sheets);
+    }
+
+    // The folder's version.txt against the packed version: as bytes when the file is plain UTF-8 around ASCII
+    // blanks, else as the text a file read gives, trimmed, which is how the version was packed.
+    private static void CheckVersion(ReadOnlySpan<byte> packed, string folder)
+    {
+        var file = Path.Combine(folder, "version.txt");
+        byte[] raw;
+        try
+        {
+            raw = File.ReadAllBytes(file);
+        }
+        catch (IOException)
+        {
+            raw = [];
+        }
+
+        var start = raw.Length >= 3 && raw[0] == 0xEF && raw[1] == 0xBB && raw[2] == 0xBF ? 3 : 0;
+        var end = raw.Length;
+        while (start < end && IsBlank(raw[start]))
+        {
+            start++;
+        }
+
+        while (end > start && IsBlank(raw[end - 1]))
+        {
+            end--;
+        }
+
+        if (end > start && SameBytes(raw.AsSpan(start, end - start), packed))
+        {
+            return;
+        }
+
+        var version = Text(packed);
+        var folderVersion = File.Exists(file) ? File.ReadAllText(file).Trim() : "";
+        if (folderVersion != version)
+        {
+            throw new InvalidDataException($"it holds version {version}, the sheet files {folderVersion}");
+        }
+    }
+
+    private static bool IsBlank(byte b) => b is (byte)' ' or (byte)'\t' or (byte)'\r' or (byte)'\n' or 0x0B or 0x0C;
+
+    private static bool SameBytes(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
+    {
+        if (a.Length != b.Length)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < a.Length; i++)
+        {
+            if (a[i] != b[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     // CRC-32C, which the processor computes eight bytes at a step: the pack is checked on every start.
     private static uint Checksum(ReadOnlySpan<byte> bytes)
     {
         var crc = uint.MaxValue;
-        var words = MemoryMarshal.Cast<byte, ulong>(bytes);
-        foreach (var word in words)
+        var at = 0;
+        ref var first = ref MemoryMarshal.GetReference(bytes);
+        for (; at <= bytes.Length - 8; at += 8)
         {
-            crc = BitOperations.Crc32C(crc, word);
+            crc = BitOperations.Crc32C(crc, Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref first, at)));
         }
 
-        foreach (var b in bytes[(words.Length * 8)..])
+        for (; at < bytes.Length; at++)
         {
-            crc = BitOperations.Crc32C(crc, b);
+            crc = BitOperations.Crc32C(crc, bytes[at]);
         }
 
         return ~crc;
     }
 
-    private static List<(string Id, long Length, uint Checksum)> ReadIndex(byte[] bytes, out string version, out long bodyStart)
+    // Sheet ids and versions are ASCII, widened by hand; anything else goes through the decoder.
+    private static string Text(ReadOnlySpan<byte> utf8)
     {
-        if (bytes.Length < Mark.Length + 1 || !bytes.AsSpan(0, Mark.Length).SequenceEqual(Mark))
+        if (utf8.Length > 256)
         {
-            throw new InvalidDataException("it is not a sheet pack");
+            return Encoding.UTF8.GetString(utf8);
         }
 
-        var at = Mark.Length;
-        if (bytes[at++] != Format)
+        Span<char> chars = stackalloc char[utf8.Length];
+        for (var i = 0; i < utf8.Length; i++)
         {
-            throw new InvalidDataException("its format is " + bytes[at - 1] + ", not " + Format);
-        }
-
-        version = ReadText(bytes, ref at);
-        var count = ReadInt32(bytes, ref at);
-        if (count < 0 || count > 100_000)
-        {
-            throw new InvalidDataException("its sheet count is " + count);
-        }
-
-        var entries = new List<(string, long, uint)>(count);
-        long total = 0;
-        for (var i = 0; i < count; i++)
-        {
-            var id = ReadText(bytes, ref at);
-            if (id.Length == 0 || id.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || id.Contains("..", StringComparison.Ordinal))
+            if (utf8[i] >= 0x80)
             {
-                throw new InvalidDataException("it names a sheet \"" + id + "\"");
+                return Encoding.UTF8.GetString(utf8);
             }
 
-            Need(bytes, at, 8 + 4);
-            var length = BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(at));
-            at += 8;
-            var checksum = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at));
-            at += 4;
-            if (length < 0 || length > bytes.Length)
+            chars[i] = (char)utf8[i];
+        }
+
+        return new string(chars);
+    }
+
+    private static bool IsSheetName(string id)
+    {
+        if (id.Length == 0)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < id.Length; i++)
+        {
+            if (id[i] == '.' && i + 1 < id.Length && id[i + 1] == '.')
             {
-                throw new InvalidDataException("its length of " + id + " is " + length);
+                return false;
             }
 
-            total += length;
-            entries.Add((id, length, checksum));
+            foreach (var bad in BadNameChars)
+            {
+                if (id[i] == bad)
+                {
+                    return false;
+                }
+            }
         }
 
-        bodyStart = at;
-        if (bytes.Length - at != total)
+        return true;
+    }
+
+    /// <summary>The pack's index: the version's place, and per sheet its id, where its bytes start, their length and checksum.</summary>
+    private sealed class PackIndex
+    {
+        private PackIndex(int count)
         {
-            throw new InvalidDataException("it is " + bytes.Length + " bytes long, its index adds up to " + (at + total));
+            Ids = new string[count];
+            Starts = new int[count];
+            Lengths = new int[count];
+            Checksums = new uint[count];
         }
 
-        return entries;
+        public int VersionStart { get; private set; }
+
+        public int VersionLength { get; private set; }
+
+        public string[] Ids { get; }
+
+        public int[] Starts { get; }
+
+        public int[] Lengths { get; }
+
+        public uint[] Checksums { get; }
+
+        public static PackIndex Of(byte[] bytes)
+        {
+            if (bytes.Length < Mark.Length + 1 || !SameBytes(bytes.AsSpan(0, Mark.Length), Mark))
+            {
+                throw new InvalidDataException("it is not a sheet pack");
+            }
+
+            var at = Mark.Length;
+            if (bytes[at++] != Format)
+            {
+                throw new InvalidDataException("its format is " + bytes[at - 1] + ", not " + Format);
+            }
+
+            var versionLength = TextLength(bytes, ref at);
+            var versionStart = at;
+            at += versionLength;
+            var count = ReadInt32(bytes, ref at);
+            if (count < 0 || count > 100_000)
+            {
+                throw new InvalidDataException("its sheet count is " + count);
+            }
+
+            var index = new PackIndex(count) { VersionStart = versionStart, VersionLength = versionLength };
+            long total = 0;
+            for (var i = 0; i < count; i++)
+            {
+                var idLength = TextLength(bytes, ref at);
+                var id = Text(bytes.AsSpan(at, idLength));
+                at += idLength;
+                if (!IsSheetName(id))
+                {
+                    throw new InvalidDataException("it names a sheet \"" + id + "\"");
+                }
+
+                Need(bytes, at, 8 + 4);
+                var length = BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(at));
+                at += 8;
+                var checksum = BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(at));
+                at += 4;
+                if (length < 0 || length > bytes.Length)
+                {
+                    throw new InvalidDataException("its length of " + id + " is " + length);
+                }
+
+                index.Ids[i] = id;
+                index.Lengths[i] = (int)length;
+                index.Checksums[i] = checksum;
+                total += length;
+            }
+
+            if (bytes.Length - at != total)
+            {
+                throw new InvalidDataException("it is " + bytes.Length + " bytes long, its index adds up to " + (at + total));
+            }
+
+            for (var i = 0; i < count; i++)
+            {
+                index.Starts[i] = at;
+                at += index.Lengths[i];
+            }
+
+            return index;
+        }
+
+        // A text's length, checked to lie within the pack.
+        private static int TextLength(byte[] bytes, ref int at)
+        {
+            var length = ReadInt32(bytes, ref at);
+            if (length < 0)
+            {
+                throw new InvalidDataException("it is cut short");
+            }
+
+            Need(bytes, at, length);
+            return length;
+        }
     }
 
     private static void WriteText(BinaryWriter writer, string text)
@@ -188,20 +363,6 @@ public sealed class SheetPack
         var bytes = Encoding.UTF8.GetBytes(text);
         writer.Write(bytes.Length);
         writer.Write(bytes);
-    }
-
-    private static string ReadText(byte[] bytes, ref int at)
-    {
-        var length = ReadInt32(bytes, ref at);
-        if (length < 0)
-        {
-            throw new InvalidDataException("it is cut short");
-        }
-
-        Need(bytes, at, length);
-        var text = Encoding.UTF8.GetString(bytes, at, length);
-        at += length;
-        return text;
     }
 
     private static int ReadInt32(byte[] bytes, ref int at)
