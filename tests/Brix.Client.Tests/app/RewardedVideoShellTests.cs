@@ -96,6 +96,34 @@ public sealed class RewardedVideoShellTests
     }
 
     [Fact]
+    public void The_back_key_during_a_clip_leaves_the_screen_under_it_open_and_skips_only_once_skipping_is_offered()
+    {
+        using var shell = new ShellHarness();
+        var (view, clip, before) = OpenLoot(shell);
+        ShellSteps.Click(shell, view.DoubleClaimButton.Owner);
+        shell.Step();
+
+        // Before the skip is offered the back key does nothing: the clip plays on over the loot.
+        shell.Host.Input.PressBack();
+        shell.Step();
+        shell.Step();
+        Assert.True(clip.IsPlaying);
+        Assert.True(view.IsShown);
+
+        // Once it is offered the back key skips the clip like its button; the loot stays, single.
+        shell.RunUntil(() => clip.CanSkip, (int)(clip.SkipAfterSeconds * FramesPerSecond) + 10);
+        shell.Host.Input.PressBack();
+        shell.Step();
+        shell.Step();
+        Assert.False(clip.IsPlaying);
+        Assert.True(view.IsShown);
+        Assert.False(view.IsVideoAdDouble);
+        ShellSteps.Click(shell, view.ClaimButton.Owner);
+        var game = (GameContext)shell.App.GameContext;
+        Assert.Equal(before + 40, game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+    }
+
+    [Fact]
     public void The_skip_button_and_the_countdown_stand_clear_of_the_clip_progress_bar()
     {
         using var shell = new ShellHarness();

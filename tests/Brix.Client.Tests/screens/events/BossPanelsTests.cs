@@ -575,6 +575,43 @@ public sealed class BossPanelsTests
     }
 
     [Fact]
+    public void Claiming_a_world_boss_mark_lists_what_it_gave_and_the_final_chests_claim_opens_no_list()
+    {
+        using var bed = Bed(out _);
+        var game = bed.Game;
+        var panel = WorldBossPanel(bed);
+        var boss = EventsModel.BossFightOf(game.DefinitionsModel, panel.Event!.EventDefData)!;
+        var chestRow = GlobalBossThresholdRewards.RowsOf(game.DefinitionsModel, boss).Chest!;
+        panel.OfflineGlobalDamage = chestRow.threshold_damage;
+        panel.RefreshDamageDone();
+        bed.Seconds(0.5f);
+
+        // A mark's claim: its rewards (all of the row's, not only the one the mark shows) in the rewards list.
+        var mark = panel.ThresholdRewards[0];
+        var given = mark.Row!.GetRewards(game.RewardsModel);
+        bed.Click(mark.ClaimButton!.Owner);
+        bed.Seconds(1f);
+        Assert.True(IsOpen(bed, Popup.RewardsList));
+        var list = Opened<Brix.Client.Screens.Altar.RewardsListBehaviour>(bed, Popup.RewardsList);
+        var listed = Assert.IsType<Brix.Client.Screens.Altar.RewardsListBehaviour.Properties>(list.GetOpenProperties()).Rewards;
+        Assert.Equal(given.OrderBy(r => r.Type).Select(r => (r.Type, r.TypeId, r.Amount)), listed.OrderBy(r => r.Type).Select(r => (r.Type, r.TypeId, r.Amount)));
+        Assert.Equal(bed.Context.Localization!.Translate("BLD032"), list.TitleText!.Text);
+        bed.Click(list.ClaimYellowButton!.Owner);
+        bed.Seconds(1.5f);
+        Assert.False(IsOpen(bed, Popup.RewardsList));
+        Assert.Same(panel, bed.Loop!.Detail);
+
+        // The final chest's claim: the chest popup shows its rewards, no list follows.
+        bed.Click(panel.ChestButton!.Owner);
+        bed.Seconds(0.5f);
+        var chest = Opened<Brix.Client.Screens.City.ChestPopup>(bed, Popup.TowerChest);
+        bed.Click(chest.ClaimButton!.Owner);
+        bed.Seconds(1.5f);
+        Assert.True(game.EventSystemGlobalBossModelReadOnly.IsThresholdRewardClaimed(chestRow.def_id));
+        Assert.False(IsOpen(bed, Popup.RewardsList));
+    }
+
+    [Fact]
     public void Tapping_the_world_boss_chest_shows_its_rewards_and_once_everyone_reached_it_claims_it_once()
     {
         using var bed = Bed(out _);

@@ -126,8 +126,24 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
             return;
         }
 
+        // Only a mark's claim lists what it gave; the final chest's popup shows its own rewards.
+        EventAggregatorGame?.RegisterOnce<EventSystemGlobalBossFightClaimThresholdCommandEvent>(OnThresholdClaimed, HandlerPriority.Normal);
         AddCommand(new EventSystemGlobalBossFightClaimThresholdCommandInput { BossDefId = _eventBossFightDefData.def_id, RewardDefId = rowDefId });
         RefreshDamageDone();
+    }
+
+    private void OnThresholdClaimed(EventSystemGlobalBossFightClaimThresholdCommandEvent e)
+    {
+        var rewards = new RewardsDictionary();
+        rewards.AddRewards(e.Rewards);
+        PresentationContext?.PopupModel.OpenPopup(Popup.RewardsList, new Altar.RewardsListBehaviour.Properties
+        {
+            FromPrefab = true,
+            Rewards = rewards.ToList(),
+            ShowCurrencyFirst = true,
+            ReadOnly = false,
+            Title = Translate("BLD032") ?? string.Empty,
+        });
     }
 
     /// <summary>The final chest: its rewards in the chest popup, claimable once everyone's damage reached it.</summary>
@@ -200,6 +216,7 @@ public sealed class EventGlobalBossDetailBehaviour : BossEventPanelBehaviour
         base.UnregisterEvents();
         EventAggregator?.Unregister<City.ChestPopup.ChestClaimClickedEvent>(OnFinalRewardClaimClicked);
         EventAggregatorGame?.Unregister<QuillMoor.Online.Refunds.RefundMakeCommand.ActionRefundedEvent>(OnActionRefunded);
+        EventAggregatorGame?.Unregister<EventSystemGlobalBossFightClaimThresholdCommandEvent>(OnThresholdClaimed);
         BossLink.MultiplayerOf(PresentationContext)?.EventAggregator.Unregister<EventSystemGlobalBossStartFightCommandEvent>(OnStartFight);
 
         // Left before its fight came: the fight is still claimed when it comes, unseen.

@@ -12,9 +12,10 @@ namespace Brix.Client.Screens.Framework;
 /// <summary>
 /// The game's own rewarded clip, shown over everything: heroes march across a night sky while a bar fills. The
 /// skip button appears after the preset's delay and ends the clip without reward; a clip run to its end closes
-/// itself as watched. It runs on real time, so a paused or sped-up game does not shorten it.
+/// itself as watched. It runs on real time, so a paused or sped-up game does not shorten it. While it plays the back
+/// key belongs to it (it skips once skipping is allowed), so the screen that asked for the clip stays open under it.
 /// </summary>
-public sealed class RewardedClipPanel : Component, IRewardedClipPlayer
+public sealed class RewardedClipPanel : Component, IRewardedClipPlayer, IBackKeyOverlay
 {
     public const int SortingOrder = 32000;
 
@@ -36,6 +37,8 @@ public sealed class RewardedClipPanel : Component, IRewardedClipPlayer
     public float SkipAfterSeconds { get; private set; } = 5f;
 
     public bool IsPlaying => _closed != null;
+
+    bool IBackKeyOverlay.IsOpen => IsPlaying && !IsDestroyed;
 
     public bool CanSkip => _skip.Owner.ActiveSelf;
 
@@ -86,9 +89,13 @@ public sealed class RewardedClipPanel : Component, IRewardedClipPlayer
         _elapsed = 0;
         _skip.Owner.SetActive(SkipAfterSeconds <= 0);
         _canvas.SetActive(true);
+        BackKeyOverlays.Opened(this, SortingOrder);
         Advance(0);
         return true;
     }
+
+    /// <summary>The back key acts as the skip button: nothing before the skip is offered.</summary>
+    public void CloseFromBackKey() => Skip();
 
     /// <summary>Bound to the skip button: the clip ends early and earns nothing.</summary>
     public void Skip()
@@ -156,6 +163,7 @@ public sealed class RewardedClipPanel : Component, IRewardedClipPlayer
         var closed = _closed;
         _closed = null;
         _canvas.SetActive(false);
+        BackKeyOverlays.Closed(this);
         closed?.Invoke(watched);
     }
 
