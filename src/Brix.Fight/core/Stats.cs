@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace QuillMoor.FightCore;
@@ -29,8 +30,10 @@ public sealed class Stats
 
     // One bit per entry written since the last full reset (entry i in word i / 64); every other entry holds its
     // default. Performance: pooled tables reset on every hand-out and return (a projectile's on every shot), and
-    // copying the whole row wrote all its lines for the one or two entries a projectile or skill had changed.
-    private readonly ulong[] _written = new ulong[(Count + 63) / 64];
+    // copying the whole row wrote all its lines for the one or two entries a projectile or skill had changed. The
+    // words lie in the table itself: a reset or a write reads no second object, which a table left since its last
+    // fight no longer has in the cache.
+    private WrittenBits _written;
 
     public Stats()
     {
@@ -139,7 +142,7 @@ public sealed class Stats
     /// <summary>Every value back to its default and every flag cleared, without signals; texts stay.</summary>
     public void ResetAll()
     {
-        for (var w = 0; w < _written.Length; w++)
+        for (var w = 0; w < WrittenBits.Words; w++)
         {
             var bits = _written[w];
             _written[w] = 0;
@@ -313,5 +316,14 @@ public sealed class Stats
     {
         public double Value;
         public bool IsSet;
+    }
+
+    // The written flags, one bit per entry, held inside the table.
+    [InlineArray(Words)]
+    private struct WrittenBits
+    {
+        public const int Words = (Count + 63) / 64;
+
+        private ulong _first;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using QuillMoor.FightCore;
 using static Brix.Fights.Tests.Skills.SkillsFixture;
 
 namespace Brix.Fights.Tests.Skills;
@@ -136,6 +137,59 @@ public sealed class BuffAgeTests
 
         AssertSame(expected, buff.Age);
         Assert.Empty(f.Stack(f.Enemy, "A", f.Me));
+    }
+
+    // A script of steps ("3x33.3"), buffs taken ("+A"), buffs leaving without going back to the pool ("-A") and age
+    // reads ("?A"); every read, and every buff at the end (held or gone), must show the sum of the steps it was held
+    // for, one addition per step, whatever joined or left in between.
+    [Theory]
+    [InlineData("+A 3x33.3 +B 2x33.3 -A 4x33.3 ?B +C 2x33.3 -B 3x33.3 ?A ?C")]
+    [InlineData("+A 3x33.3 +B 2x16.7 ?A -A 4x16.7 ?A +C 2x0.1 -B 3x0.1")]
+    [InlineData("+A 5x0.1 +B -A +C -B 2x0.1 ?C -C 3x33.3 +D 4x33.3 ?D +A 2x16.7")]
+    [InlineData("+A +B +C 7x16.7 -B ?A 2x16.7 -C 3x16.7 -A ?B ?C ?A")]
+    public void Buffs_joining_and_leaving_a_counting_holder_each_age_by_the_steps_they_were_held(string script)
+    {
+        var f = new SkillsFixture(Row("A"), Row("B"), Row("C"), Row("D"));
+        var buffs = new Dictionary<string, Buff>();
+        var held = new HashSet<string>();
+        var expected = new Dictionary<string, double>();
+        foreach (var part in script.Split(' '))
+        {
+            var id = part[1..];
+            switch (part[0])
+            {
+                case '+':
+                    Assert.True(f.Give(Entry(id, 5)));
+                    buffs[id] = Assert.Single(f.Stack(f.Enemy, id, f.Me));
+                    held.Add(id);
+                    expected[id] = 0;
+                    break;
+                case '-':
+                    f.Enemy.BuffManager.RemoveOneStack(buffs[id], onlyDispellable: false, returnToPool: false);
+                    Assert.Empty(f.Stack(f.Enemy, id, f.Me));
+                    held.Remove(id);
+                    break;
+                case '?':
+                    AssertSame(expected[id], buffs[id].Age);
+                    break;
+                default:
+                    foreach (var delta in Deltas(part))
+                    {
+                        f.Enemy.BuffManager.Update(delta);
+                        foreach (var h in held)
+                        {
+                            expected[h] += delta;
+                        }
+                    }
+
+                    break;
+            }
+        }
+
+        foreach (var (id, buff) in buffs)
+        {
+            AssertSame(expected[id], buff.Age);
+        }
     }
 
     private static double[] Deltas(string steps)

@@ -21,6 +21,12 @@ public class Buff
     // This object's copy of a refilled entry, made once and filled again on every such application.
     private BuffSkillData? _ownEntry;
 
+    // Steps its last holder counted and did not add before the buff left it, each of _lagDelta: added when the age
+    // is read or the buff joins another holder. Performance: many buffs leave at a fight's end or at a stack
+    // recount without their age ever being read again, and the sum is one addition per step.
+    private int _lagSteps;
+    private double _lagDelta;
+
     public Buff()
     {
         _hasOwnStep = OwnStepByKind.GetOrAdd(GetType(), kind => kind.GetMethod(nameof(Update), new[] { typeof(double) })!.DeclaringType != typeof(Buff));
@@ -72,12 +78,31 @@ public class Buff
     {
         get
         {
-            HeldBy?.CatchUpAges();
+            if (HeldBy != null)
+            {
+                HeldBy.CatchUp(this);
+            }
+            else if (_lagSteps != 0)
+            {
+                TakeLag();
+            }
+
             return _age;
         }
 
-        set => _age = value;
+        set
+        {
+            // A held buff's lag stays counted and is added after, as the holder adds it to every held buff.
+            _age = value;
+            if (HeldBy == null)
+            {
+                _lagSteps = 0;
+            }
+        }
     }
+
+    /// <summary>The holder's counted steps already added to this buff's age (see <see cref="BuffManager.CatchUp"/>).</summary>
+    internal int AgedSteps { get; set; }
 
     /// <summary>Remaining time in milliseconds; meaningful only with <see cref="HasDuration"/>.</summary>
     public double Duration { get; set; }
@@ -250,9 +275,32 @@ public class Buff
     /// <summary>Ages the buff by that many steps, one addition per step as <see cref="Update"/> makes them (the same sum).</summary>
     internal void AddAge(double deltaTime, int steps)
     {
+        // Summed in a local: each addition waits for the one before, and a sum kept in the field would also wait
+        // for its store and load on every step.
+        var age = _age;
         for (var i = 0; i < steps; i++)
         {
-            _age += deltaTime;
+            age += deltaTime;
+        }
+
+        _age = age;
+    }
+
+    /// <summary>Keeps the steps its holder counted and did not add, for when the age is next read.</summary>
+    internal void KeepLag(int steps, double deltaTime)
+    {
+        _lagSteps = steps;
+        _lagDelta = deltaTime;
+    }
+
+    /// <summary>Adds the steps kept by <see cref="KeepLag"/>.</summary>
+    internal void TakeLag()
+    {
+        var steps = _lagSteps;
+        if (steps != 0)
+        {
+            _lagSteps = 0;
+            AddAge(_lagDelta, steps);
         }
     }
 

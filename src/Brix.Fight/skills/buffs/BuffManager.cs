@@ -19,10 +19,11 @@ public sealed partial class BuffManager
     private bool _canNextBuffBeAdded;
 
     // Buffs in the three lists together (BuffCount), held buffs with a step beyond ageing (SteppingCount, HasStep),
-    // and the steps counted while there is none: the ages of the held buffs lag by RestingSteps steps of
-    // RestingDelta each, added one by one before any age is read, before the held buffs change and before the next
-    // full step. They live in the unit (BuffPass). Performance: most steps find no buffs, most holders keep a few
-    // permanent stat buffs, and the unit's step reads the counts there instead of this object and the lists.
+    // and the steps counted while there is none: the age of each held buff lags by RestingSteps steps of
+    // RestingDelta each, less the Buff.AgedSteps it has already added; they are added one by one when its age is
+    // read, when it leaves (kept in the buff until read) and before the next full step. They live in the unit
+    // (BuffPass). Performance: most steps find no buffs, most holders keep a few permanent stat buffs, and the
+    // unit's step reads the counts there instead of this object and the lists.
     private Unit _unit = null!;
 
     public BuffManager()
@@ -277,8 +278,26 @@ public sealed partial class BuffManager
             var list = _allLists[l];
             for (var i = list.Count - 1; i >= 0; i--)
             {
-                list[i].AddAge(delta, steps);
+                var b = list[i];
+                b.AddAge(delta, steps - b.AgedSteps);
+                b.AgedSteps = 0;
             }
+        }
+    }
+
+    /// <summary>
+    /// Adds the counted steps to one held buff's age, for a read of it. Each held buff notes how many of the
+    /// count it has, so buffs joining or leaving never make the others add theirs: a buff taken while the count
+    /// runs starts at the count, one leaving keeps its own share for when its age is read.
+    /// </summary>
+    internal void CatchUp(Buff buff)
+    {
+        ref var p = ref P;
+        var steps = p.RestingSteps - buff.AgedSteps;
+        if (steps > 0)
+        {
+            buff.AddAge(p.RestingDelta, steps);
+            buff.AgedSteps = p.RestingSteps;
         }
     }
 
@@ -320,14 +339,16 @@ public sealed partial class BuffManager
 
     private void Attach(Buff buff)
     {
-        CatchUpAges();
+        buff.TakeLag();
+        ref var p = ref P;
         GetListForBuff(buff).Add(buff);
-        P.BuffCount++;
+        p.BuffCount++;
         if (buff.HasStep)
         {
-            P.SteppingCount++;
+            p.SteppingCount++;
         }
 
+        buff.AgedSteps = p.RestingSteps;
         buff.HeldBy = this;
         buff.BuffManager = this;
         buff.Unit = Unit;
@@ -337,16 +358,23 @@ public sealed partial class BuffManager
 
     private void Detach(Buff buff)
     {
-        CatchUpAges();
         if (GetListForBuff(buff).Remove(buff))
         {
-            P.BuffCount--;
+            ref var p = ref P;
+            p.BuffCount--;
             if (buff.HasStep)
             {
-                P.SteppingCount--;
+                p.SteppingCount--;
             }
 
+            buff.KeepLag(p.RestingSteps - buff.AgedSteps, p.RestingDelta);
+            buff.AgedSteps = 0;
             buff.HeldBy = null;
+            if (p.BuffCount == 0)
+            {
+                // Nothing left to lag: the count starts again with the next buff.
+                p.RestingSteps = 0;
+            }
         }
     }
 

@@ -14,7 +14,7 @@ internal struct BuffPass
     /// <summary>Held buffs with a step beyond ageing.</summary>
     public int SteppingCount;
 
-    /// <summary>Steps by which the held buffs' ages lag, each of <see cref="RestingDelta"/>.</summary>
+    /// <summary>Steps counted while the held buffs only aged, each of <see cref="RestingDelta"/>; each held buff notes how many of them its age has.</summary>
     public int RestingSteps;
 
     public double RestingDelta;
