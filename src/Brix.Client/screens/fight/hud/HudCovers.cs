@@ -26,9 +26,11 @@ public static class HudCovers
         }
 
         RectF? union = null;
-        foreach (var child in cover.Children)
+        // Indexed: the bars ask every frame, and a foreach over the list interface would allocate each time.
+        var children = cover.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf && child.Rect is { } rect)
+            if (children[i] is { ActiveSelf: true, Rect: { } rect })
             {
                 var b = rect.WorldBounds();
                 union = union is { } u ? RectF.FromMinMax(Vector2.Min(u.Min, b.Min), Vector2.Max(u.Max, b.Max)) : b;
