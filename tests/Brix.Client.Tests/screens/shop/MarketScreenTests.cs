@@ -178,7 +178,7 @@ public sealed class MarketScreenTests
     {
         Assert.True(VipLevels.IsAdSkip(bed.Game));
 
-        // Turning away and back draws the cells again for the new VIP level.
+        // Turning away and back draws the cells again with the skipped videos.
         var popup = Popup(bed);
         bed.Click(popup.GoRightButton!.Owner);
         bed.Seconds(2);
