@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brix.Engine.Mathematics;
 using Brix.Engine.Raylib.Text;
 using Brix.Engine.Rendering;
 using Brix.Engine.Text;
@@ -14,6 +15,12 @@ public sealed class LabelPainter
 {
     private static readonly Vector2[] Outline =
         [new(-1, 0), new(1, 0), new(0, -1), new(0, 1), new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f)];
+
+    /// <summary>The thinnest outline a shrunk text as dark as its outline keeps, in screen pixels.</summary>
+    public const float MinShrunkOutlinePixels = 1.25f;
+
+    /// <summary>The difference in luminance (0 to 1) between a text and its outline below which the outline draws no edge.</summary>
+    public const float EdgeContrast = 0.35f;
 
     private readonly FontLibrary _fonts;
     private readonly TextPainter _painter;
@@ -41,7 +48,15 @@ public sealed class LabelPainter
         var r = item.LocalRect;
         var ppu = QuadGeometry.ScaleOf(item.ToScreen) * pixelScale;
         var material = item.Material ?? label.Font?.DefaultMaterial;
-        var outline = material?.OutlineWidth ?? 0;
+        // A text shrunk to fit keeps its outline in proportion: the full width would fill the smaller glyphs' counters.
+        // Round a text about as dark as itself, a thin outline draws no edge, only a smear over small glyphs: those
+        // are drawn plain.
+        var shrink = Shrink(label, layout);
+        var outline = (material?.OutlineWidth ?? 0) * shrink;
+        if (shrink < 1 && outline * ppu < MinShrunkOutlinePixels && MathF.Abs(Luminance(label.Colour) - Luminance(material!.OutlineColour)) < EdgeContrast)
+        {
+            outline = 0;
+        }
         foreach (var line in layout.Lines)
         {
             var baseline = r.YMax - Baseline(line, label.Font);
@@ -67,6 +82,11 @@ public sealed class LabelPainter
             }
         }
     }
+
+    private static float Luminance(Rgba c) => (0.2126f * c.R) + (0.7152f * c.G) + (0.0722f * c.B);
+
+    private static float Shrink(Label label, TextLayout layout) =>
+        label.AutoSize && label.FontSize > 0 && layout.FontSize > 0 ? MathF.Min(1, layout.FontSize / label.FontSize) : 1;
 
     /// <summary>How far below the rect's top a line's baseline sits: its tallest run's line box, centred in the line.</summary>
     private float Baseline(TextLine line, FontAsset? font)

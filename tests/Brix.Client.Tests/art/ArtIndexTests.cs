@@ -61,9 +61,9 @@ public sealed class ArtIndexTests
         // Twenty megabytes, and room for what came when the rest had filled them: the fight's sprite font (about
         // 11 kB), the city's sun (about 18 kB), the world boss's guarded chest and the defeat figure's clip (about 7 kB),
         // the background layers' marks drawn across their edges so tiled layers meet without a seam (about 9 kB), the
-        // city's sky above the sky for tall windows (about 28 kB).
+        // city's sky above the sky for tall windows (about 28 kB), the orange button and its pressed look (about 5 kB).
         var total = Directory.GetFiles(ArtFiles.Root, "*", SearchOption.AllDirectories).Sum(f => new FileInfo(f).Length);
-        Assert.True(total < (20L * 1000 * 1000) + (12 * 1000) + (18 * 1000) + (6 * 1000) + (9 * 1000) + (29 * 1000), $"data/assets holds {total} bytes");
+        Assert.True(total < (20L * 1000 * 1000) + (12 * 1000) + (18 * 1000) + (6 * 1000) + (9 * 1000) + (29 * 1000) + (5 * 1000), $"data/assets holds {total} bytes");
     }
 
     [Fact]

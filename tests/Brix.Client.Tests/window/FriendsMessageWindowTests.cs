@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Social;
 using Brix.Client.Tests.Screens.Framework;
@@ -24,7 +23,7 @@ public sealed class FriendsMessageWindowTests : IDisposable
         using var bed = new SocialTestbed();
         bed.Open(Popup.Friends);
         var rows = bed.Bed.Find("FriendsCanvas").GetComponentsInChildren<FriendRowBehaviour>().Where(r => r.Owner.ActiveInHierarchy && r.Data != null).ToList();
-        var before = Shot(window, backend, bed, "before.png");
+        var before = WindowShots.Shot(window, backend, bed.Bed.Host, Path.Combine(_dir, "before.png"));
         bed.Offline = true;
         bed.Bed.Click(rows[0].Owner.FindDeep("FightButton")!);
         var texts = bed.Bed.Find("FlyingTextsCanvas").GetComponent<FlyingUITextsBehaviour>()!;
@@ -35,10 +34,10 @@ public sealed class FriendsMessageWindowTests : IDisposable
 
         var message = Assert.Single(texts.Instances);
         Assert.Equal(("Something went wrong. Please try again.", 1f), (message.Text, message.Alpha));
-        var plate = ScreenBox(bed, message.Owner.FindDeep("Plate")!);
-        var under = rows.Select(r => Intersect(plate, ScreenBox(bed, r.Owner.FindDeep("FightButton")!))).First(b => b.Width > 20 && b.Height > 20);
+        var plate = WindowShots.ScreenBox(bed.Bed.Host, message.Owner.FindDeep("Plate")!);
+        var under = rows.Select(r => Intersect(plate, WindowShots.ScreenBox(bed.Bed.Host, r.Owner.FindDeep("FightButton")!))).First(b => b.Width > 20 && b.Height > 20);
 
-        var full = Shot(window, backend, bed, "full.png");
+        var full = WindowShots.Shot(window, backend, bed.Bed.Host, Path.Combine(_dir, "full.png"));
         Assert.True(Red(before, under) > under.Width * under.Height / 2, $"no fight button under the message at {under}");
         Assert.Equal(0, Red(full, under));
         Assert.True(Bright(full, plate) > 500, "the message's text is not drawn on its plate");
@@ -46,42 +45,8 @@ public sealed class FriendsMessageWindowTests : IDisposable
         // Fading out, the plate lets the buttons under it show through: they then look drawn over it.
         bed.Bed.Seconds(1.2f);
         Assert.InRange(message.Alpha, 0.05f, 0.6f);
-        var fading = Shot(window, backend, bed, "fading.png");
+        var fading = WindowShots.Shot(window, backend, bed.Bed.Host, Path.Combine(_dir, "fading.png"));
         Assert.True(Red(fading, under) > under.Width * under.Height / 4, "the fight button does not show through the fading message");
-    }
-
-    private PngPixels Shot(GameWindow window, WindowBackend backend, SocialTestbed bed, string name)
-    {
-        var file = Path.Combine(_dir, name);
-        bed.Bed.Host.Refresh();
-        // The first frames upload the textures; the last is read back.
-        for (var i = 0; i < 3; i++)
-        {
-            window.BeginFrame(Raylib_cs.Color.Black);
-            backend.Renderer.Render(bed.Bed.Host.DrawList);
-            window.EndFrame(i == 2 ? file : null);
-        }
-
-        return PngPixels.Load(file);
-    }
-
-    // The box an object's first drawn item covers, in window pixels from the top left.
-    private static (int X, int Y, int Width, int Height) ScreenBox(SocialTestbed bed, Brix.Engine.Core.SceneObject o)
-    {
-        var corners = new Vector2[4];
-        foreach (ref readonly var item in bed.Bed.Host.DrawList.Items)
-        {
-            if (item.Source.Owner != o)
-            {
-                continue;
-            }
-
-            item.GetScreenCorners(corners);
-            int x0 = (int)MathF.Ceiling(corners.Min(c => c.X)), x1 = (int)corners.Max(c => c.X);
-            int y0 = (int)MathF.Ceiling(corners.Min(c => c.Y)), y1 = (int)corners.Max(c => c.Y);
-            return (x0, y0, x1 - x0, y1 - y0);
-        }
-        throw new InvalidOperationException(o.Name + " is not drawn");
     }
 
     private static (int X, int Y, int Width, int Height) Intersect((int X, int Y, int Width, int Height) a, (int X, int Y, int Width, int Height) b)

@@ -70,6 +70,8 @@ public sealed class CampaignHud : FightComponentBehaviour
         bossButton.Text = text;
         look.AddComponent<Button>().OnClick.AddListener(bossButton.OnBossStageButtonClicked);
         hud.BossButton = bossButton;
+        // A bar lifted by its stack stays under the shown boss button, as under the HUD's other top buttons.
+        root.Owner.Scene.RootObjects.Select(o => o.GetComponentInChildren<UnitsComponent>(true)).FirstOrDefault(u => u != null)?.TopCovers.Add(look);
 
         hud.SquadButton = RoundButton(canvas, art, "Squad Button", 240, 905, art.Sprite("icons/buildings", "Heroes"), text("CMP014", "Squad"), pinned: true);
         hud.SquadButton.OnClick.AddListener(hud.OnSquadClicked);

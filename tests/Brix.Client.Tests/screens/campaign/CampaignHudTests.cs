@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brix.Client.Screens.Campaign;
 using Brix.Client.Screens.FightView;
 using Brix.Client.Screens.Framework;
@@ -151,5 +152,33 @@ public sealed class CampaignHudTests
         restart.OnHeroRecalculated(new HeroModel.OnRecalculatedEvent { HeroData = Outsider() });
         restart.OnLoopCloseCompleted(new OnLoopCloseCompletedEvent(CoreLoop.Heroes));
         Assert.Equal(1, restarts);
+    }
+
+    // Stacked bars of the back fighters rise high on the right, where the boss button waits: they stop under it.
+    [Fact]
+    public void A_bar_under_the_shown_boss_button_is_lifted_no_higher_than_the_buttons_lower_edge()
+    {
+        ReachBossGate();
+        Boss.ShowStartBossStageButtonIfValid();
+        _demo.Tick();
+        var units = _demo.Root.UnitsComponent!;
+        var camera = _demo.Root.Camera!;
+        var space = _demo.Root.Canvas!.Owner.Rect!.WorldBounds();
+        var button = HudCovers.Bounds(Boss.Look!)!.Value;
+        // The button's middle and lower edge as the camera shows them (0 to 1, y up).
+        var middle = new Vector2((button.Center.X - space.X) / space.Width, (button.Y - space.Y) / space.Height);
+        var under = camera.ViewportToWorldPoint(middle with { Y = 0.5f });
+        var open = camera.ViewportToWorldPoint(new Vector2(0.3f, 0.5f));
+        float Shown(float ceiling) => camera.WorldToViewportPoint(new Vector2(under.X, ceiling)).Y;
+
+        Assert.Equal(middle.Y, Shown(units.Ceiling(new UnitBarStack.Footprint(under.X, under.Y, 0.2f, 0.3f))), 3);
+        // Between the stage panel and the team bar nothing hangs down over the fight.
+        Assert.Equal(float.PositiveInfinity, units.Ceiling(new UnitBarStack.Footprint(open.X, open.Y, 0.2f, 0.3f)));
+
+        // Once the button goes, only the speed button above it holds the bars there, much higher up.
+        _demo.Click(Boss.Look!.Find("Icon")!);
+        Assert.False(Boss.IsVisible);
+        _demo.Tick();
+        Assert.True(Shown(units.Ceiling(new UnitBarStack.Footprint(under.X, under.Y, 0.2f, 0.3f))) > middle.Y + 0.1f);
     }
 }

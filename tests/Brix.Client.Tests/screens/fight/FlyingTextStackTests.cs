@@ -12,39 +12,53 @@ public sealed class FlyingTextStackTests
     private static readonly Vector2 Number = new(60, 30);
 
     [Theory]
-    // Wanted x, y; live texts as x, y pairs; expected y.
-    [InlineData(0, 0, new float[] { }, 0)]
-    [InlineData(0, 0, new float[] { 100, 0 }, 0)]
-    [InlineData(0, 0, new float[] { 0, 70 }, 0)]
-    [InlineData(0, 0, new float[] { 10, 5 }, 37)]
-    [InlineData(0, 0, new float[] { 0, -20 }, 12)]
-    [InlineData(0, 0, new float[] { 0, 0, 5, 32 }, 64)]
-    [InlineData(0, 0, new float[] { 5, 32, 0, 0 }, 64)]
-    [InlineData(0, 0, new float[] { 0, 0, 100, 32, 0, 60 }, 92)]
+    // Wanted x, y and rise; live texts as x, y, rise triplets, each just setting off; expected y.
+    [InlineData(0, 0, 0, new float[] { }, 0)]
+    [InlineData(0, 0, 0, new float[] { 100, 0, 0 }, 0)]
+    [InlineData(0, 0, 0, new float[] { 0, 70, 0 }, 0)]
+    [InlineData(0, 0, 0, new float[] { 10, 5, 0 }, 37)]
+    [InlineData(0, 0, 0, new float[] { 0, -20, 0 }, 12)]
+    [InlineData(0, 0, 0, new float[] { 0, 0, 0, 5, 32, 0 }, 64)]
+    [InlineData(0, 0, 0, new float[] { 5, 32, 0, 0, 0, 0 }, 64)]
+    [InlineData(0, 0, 0, new float[] { 0, 0, 0, 100, 32, 0, 0, 60, 0 }, 92)]
     // Not left just under an older, slower text it would rise into.
-    [InlineData(0, 0, new float[] { 0, 0, 0, 70 }, 102)]
-    public void A_text_that_would_cover_one_in_the_air_starts_just_above_it(float x, float y, float[] live, float expectedY)
+    [InlineData(0, 0, 100, new float[] { 0, 0, 0, 0, 70, 40 }, 102)]
+    public void A_text_that_would_cover_one_in_the_air_starts_just_above_it(float x, float y, float rise, float[] live, float expectedY)
     {
-        var boxes = live.Chunk(2).Select(p => (new Vector2(p[0], p[1]), Number)).ToList();
-        var placed = FlyingTextStack.Place(new Vector2(x, y), Number, boxes);
+        var flights = Flights(live);
+        var placed = FlyingTextStack.Place(new Vector2(x, y), Number, new Vector2(0, rise), flights, float.PositiveInfinity);
 
         Assert.Equal(new Vector2(x, expectedY), placed);
-        Assert.All(boxes, b => Assert.False(FlyingTextStack.Overlap(placed, Number, b.Item1, b.Item2)));
+        AssertClearAllTheWay(placed, new Vector2(0, rise), flights);
     }
 
     [Theory]
-    // Wanted y, ceiling; live texts as x, y pairs; expected y.
-    [InlineData(0, 100, new float[] { 0, 0 }, 32)]
+    // Wanted y, ceiling; live texts as x, y, rise triplets; expected y.
+    [InlineData(0, 100, new float[] { 0, 0, 0 }, 32)]
     [InlineData(150, 100, new float[] { }, 100)]
-    [InlineData(0, 20, new float[] { 0, 0 }, -32)]
-    [InlineData(90, 100, new float[] { 0, 100, 0, 68 }, 36)]
+    [InlineData(0, 20, new float[] { 0, 0, 0 }, -32)]
+    [InlineData(90, 100, new float[] { 0, 100, 0, 0, 68, 0 }, 36)]
     public void A_text_with_no_room_under_the_ceiling_starts_below_the_texts_in_the_air(float y, float ceiling, float[] live, float expectedY)
     {
-        var boxes = live.Chunk(2).Select(p => (new Vector2(p[0], p[1]), Number)).ToList();
-        var placed = FlyingTextStack.Place(new Vector2(0, y), Number, boxes, ceiling);
+        var flights = Flights(live);
+        var placed = FlyingTextStack.Place(new Vector2(0, y), Number, Vector2.Zero, flights, ceiling);
 
         Assert.Equal(new Vector2(0, expectedY), placed);
-        Assert.All(boxes, b => Assert.False(FlyingTextStack.Overlap(placed, Number, b.Item1, b.Item2)));
+        AssertClearAllTheWay(placed, Vector2.Zero, flights);
+    }
+
+    private static List<FlyingTextStack.LiveFlight> Flights(float[] live) =>
+        live.Chunk(3).Select(p => new FlyingTextStack.LiveFlight(new Vector2(p[0], p[1]), new Vector2(0, p[2]), Number, 0)).ToList();
+
+    // Finer than the placement's own checks, over the whole time both texts are in the air.
+    private static void AssertClearAllTheWay(Vector2 placed, Vector2 offset, IReadOnlyList<FlyingTextStack.LiveFlight> live)
+    {
+        for (var k = 0; k <= 64; k++)
+        {
+            var t = k / 64f;
+            var mine = FlyingTextStack.Along(placed, offset, t);
+            Assert.All(live, other => Assert.False(FlyingTextStack.Overlap(mine, Number, FlyingTextStack.Along(other.Start, other.Offset, other.Progress + t), other.Size), $"covered at {t:0.00} of the flight"));
+        }
     }
 
     [Theory]

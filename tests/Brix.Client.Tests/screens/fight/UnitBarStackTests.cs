@@ -51,6 +51,26 @@ public sealed class UnitBarStackTests
     }
 
     [Theory]
+    // Ceiling over the upper bar; its expected lift. Two bars on one spot at 2: the upper one wants H + Gap.
+    [InlineData(float.PositiveInfinity, H + UnitBarStack.Gap)]
+    [InlineData(2 + H + H + UnitBarStack.Gap, H + UnitBarStack.Gap)]
+    [InlineData(2 + H + 0.1f, 0.1f)]
+    [InlineData(2 + H, 0f)]
+    // A unit standing that high keeps its bar on its head: the ceiling only holds back the lift.
+    [InlineData(1f, 0f)]
+    public void A_bar_rises_no_higher_than_the_top_buttons_over_it(float ceiling, float expectedLift)
+    {
+        Footprint[] bars = [new(0, 2, W, H), new(0.1f, 2, W, H)];
+        var lifts = new float[2];
+
+        UnitBarStack.Lifts(bars, lifts, new int[2], [float.PositiveInfinity, ceiling]);
+
+        Assert.Equal(0f, lifts[0]);
+        Assert.Equal(expectedLift, lifts[1], 4);
+        Assert.True(bars[1].Bottom + lifts[1] + H <= Math.Max(ceiling, bars[1].Bottom + H) + 1e-4f, "the bar's top rose above the ceiling");
+    }
+
+    [Theory]
     [InlineData(0f, 0.6f, 0.1f, 0.6f)]
     [InlineData(0.5f, 0f, 0.1f, 0.3f)]
     [InlineData(0.5f, 0.45f, 0.1f, 0.45f)]

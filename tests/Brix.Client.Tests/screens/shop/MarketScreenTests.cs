@@ -155,4 +155,40 @@ public sealed class MarketScreenTests
         Assert.True(video.BuyButton!.IsLockedBy(Brix.Client.Screens.Framework.LockType.Default));
         Assert.Equal("ButtonGreen", Fill(CellOf(bed, r => GemPriced(r) && Free(r))));
     }
+
+    [Fact]
+    public void A_video_item_of_a_vip_player_who_skips_videos_is_free_on_the_orange_button()
+    {
+        using var bed = new SummonTestbed(CoreLoop.Market, MarketsDemo.Build);
+        // The built-in levels count their skipped videos; a level that skips every video is the sheet's -1.
+        var benefits = bed.Game.VIPModelFull.CurrentPermaBenefitsDefData;
+        var counted = benefits.adskips;
+        benefits.adskips = -1;
+        try
+        {
+            ShowsTheVideoItemOnTheOrangeButton(bed);
+        }
+        finally
+        {
+            benefits.adskips = counted;
+        }
+    }
+
+    private static void ShowsTheVideoItemOnTheOrangeButton(SummonTestbed bed)
+    {
+        Assert.True(VipLevels.IsAdSkip(bed.Game));
+
+        // Turning away and back draws the cells again with the skipped videos.
+        var popup = Popup(bed);
+        bed.Click(popup.GoRightButton!.Owner);
+        bed.Seconds(2);
+        bed.Click(popup.GoLeftButton!.Owner);
+        bed.Seconds(2);
+        bool Open(MarketRewardDefData r) => !VipLevels.IsMarketItemVIPLocked(bed.Game, r.vip_id) && r.donation_level < 1;
+        var video = CellOf(bed, r => r.price_type == "Ad" && Open(r));
+        var bought = CellOf(bed, r => r.price_type == "Currencies" && Open(r) && bed.Game.PriceModel.GetPriceDefId(PriceType.Currencies, r.price_id) != GameCurrencyId.Gem.Id);
+        Assert.Equal("ButtonOrange", video.BuyButtonFillImage!.Sprite!.Name);
+        Assert.Equal("Free", video.BuyButton!.SimpleText!.Text);
+        Assert.Equal("ButtonYellow", bought.BuyButtonFillImage!.Sprite!.Name);
+    }
 }

@@ -23,6 +23,7 @@ public static class Palette
     public static readonly SKColor Red = new(0xE8, 0x45, 0x3C);
     public static readonly SKColor Blue = new(0x3F, 0x8C, 0xF5);
     public static readonly SKColor Purple = new(0xA2, 0x5B, 0xF0);
+    public static readonly SKColor Orange = new(0xFF, 0x9A, 0x3C);
     public static readonly SKColor White = SKColors.White;
 
     public static readonly string[] Elements = ["Water", "Fire", "Metal", "Sun", "Moon"];

@@ -29,7 +29,7 @@ public static class SkinGenerator
         var buttons = new (string Name, SKColor Colour)[]
         {
             ("Green", Palette.Green), ("Blue", Palette.Blue), ("Red", Palette.Red), ("Yellow", Palette.Gold),
-            ("Purple", Palette.Purple), ("Grey", new SKColor(0x9A, 0x94, 0x9A)),
+            ("Purple", Palette.Purple), ("Grey", new SKColor(0x9A, 0x94, 0x9A)), ("Orange", Palette.Orange),
         };
         foreach (var (name, col) in buttons)
         {

@@ -17,15 +17,17 @@ public static class UnitBarStack
 
     /// <summary>
     /// How far each bar must rise above where its unit puts it. Bars are placed lowest first (ties left first); a
-    /// bar covering a placed one goes just above it, again until it covers none. <paramref name="order"/> is scratch
-    /// space of one entry per bar, so a frame allocates nothing.
+    /// bar covering a placed one goes just above it, again until it covers none, but its top rises no higher than
+    /// its entry of <paramref name="ceilings"/> (the lowest edge of the HUD over it; empty: no ceiling), so a bar is
+    /// never lifted under the screen's top buttons: one that meets the ceiling stops there, over the bar below it.
+    /// <paramref name="order"/> is scratch space of one entry per bar, so a frame allocates nothing.
     /// </summary>
-    public static void Lifts(ReadOnlySpan<Footprint> bars, Span<float> lifts, Span<int> order)
+    public static void Lifts(ReadOnlySpan<Footprint> bars, Span<float> lifts, Span<int> order, ReadOnlySpan<float> ceilings = default)
     {
         var n = bars.Length;
-        if (lifts.Length < n || order.Length < n)
+        if (lifts.Length < n || order.Length < n || (!ceilings.IsEmpty && ceilings.Length < n))
         {
-            throw new ArgumentException("one lift and one order entry per bar");
+            throw new ArgumentException("one lift, one order entry and, when given, one ceiling per bar");
         }
 
         // Insertion sort: a fight has at most a few dozen bars.
@@ -61,6 +63,12 @@ public static class UnitBarStack
                         moved = true;
                     }
                 }
+            }
+
+            if (!ceilings.IsEmpty)
+            {
+                // A bar its unit already puts that high keeps its place: only the lift is held back.
+                bottom = MathF.Max(bar.Bottom, MathF.Min(bottom, ceilings[order[k]] - bar.Height));
             }
 
             lifts[order[k]] = bottom - bar.Bottom;

@@ -101,8 +101,9 @@ public static class FightHudBuilder
         gauge.RewardsBadge.SetActive(false);
         eventBoss.AddComponent<EventBossBarComponent>().EventBossSliderBehaviour = slider;
 
-        // Fight texts rising under the top of the HUD end their rise below it.
+        // Fight texts rising under the top of the HUD end their rise below it; stacked bars rise no higher than it.
         parts.GetComponent<FlyingTextsBehaviour>()?.TopCovers.AddRange([top, clock, speed, team, bosses, eventBoss]);
+        parts.GetComponentInChildren<UnitsComponent>()?.TopCovers.AddRange([top, clock, speed, team, bosses, eventBoss]);
 
         var loading = FightUi.Pinned("Loading", canvas, 760, 480, 400, 120);
         FightUi.Picture(loading, art.Sprite("ui/widgets", "LoadingPanel"), Rgba.White, ImageType.Sliced);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brix.Engine.Core;
-using Brix.Engine.Mathematics;
 using Brix.Engine.Platform;
 using Brix.Engine.Rendering;
 using Brix.Engine.Tweens;
@@ -148,7 +147,7 @@ public sealed class FlyingTextsBehaviour : Component
         var ceiling = 0f;
         foreach (var cover in TopCovers)
         {
-            if (!cover.ActiveInHierarchy || CoverBounds(cover) is not { } bounds)
+            if (HudCovers.Bounds(cover) is not { } bounds)
             {
                 continue;
             }
@@ -161,27 +160,6 @@ public sealed class FlyingTextsBehaviour : Component
         }
 
         return ceiling;
-    }
-
-    // A cover that draws itself covers its rect; a holder covers what of it is shown (the boss bars hold a slider per boss).
-    private static RectF? CoverBounds(SceneObject cover)
-    {
-        if (cover.GetComponent<Graphic>() != null)
-        {
-            return cover.Rect?.WorldBounds();
-        }
-
-        RectF? union = null;
-        foreach (var child in cover.Children)
-        {
-            if (child.ActiveSelf && child.Rect is { } rect)
-            {
-                var b = rect.WorldBounds();
-                union = union is { } u ? RectF.FromMinMax(Vector2.Min(u.Min, b.Min), Vector2.Max(u.Max, b.Max)) : b;
-            }
-        }
-
-        return union;
     }
 
     private List<FlyingTextStack.LiveFlight> LiveFlights()

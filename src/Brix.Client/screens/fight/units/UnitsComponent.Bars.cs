@@ -1,3 +1,6 @@
+using System.Numerics;
+using Brix.Engine.Core;
+
 namespace Brix.Client.Screens.FightView;
 
 /// <summary>The bars over the units: stacked where fighters stand close, drawn front over back.</summary>
@@ -9,6 +12,10 @@ public sealed partial class UnitsComponent
     private float[] _barLifts = new float[18];
     private int[] _barOrder = new int[18];
     private float[] _barDepths = new float[18];
+    private float[] _barCeilings = new float[18];
+
+    /// <summary>The HUD's top buttons and bars: a bar is lifted no higher than the lowest edge of those over it.</summary>
+    public List<SceneObject> TopCovers { get; } = [];
 
     // Late in the frame, once the rigs have posed their heads for it: the bars follow where the heads are drawn.
     protected override void OnLateUpdate() => StackBars(Host.Time.DeltaTime);
@@ -35,10 +42,11 @@ public sealed partial class UnitsComponent
             _bars[n] = bar;
             _barFootprints[n] = bar.Footprint(anchor);
             _barDepths[n] = view.Transform.Position.Y;
+            _barCeilings[n] = Ceiling(_barFootprints[n]);
             n++;
         }
 
-        UnitBarStack.Lifts(_barFootprints.AsSpan(0, n), _barLifts, _barOrder);
+        UnitBarStack.Lifts(_barFootprints.AsSpan(0, n), _barLifts, _barOrder, _barCeilings.AsSpan(0, n));
         for (var i = 0; i < n; i++)
         {
             _bars[i].Lift = UnitBarStack.Step(_bars[i].Lift, _barLifts[i], deltaTime);
@@ -63,6 +71,40 @@ public sealed partial class UnitsComponent
         Array.Clear(_bars, 0, n);
     }
 
+    /// <summary>The lowest world y of the shown top covers across <paramref name="bar"/>'s width; none over it: no limit.</summary>
+    public float Ceiling(UnitBarStack.Footprint bar)
+    {
+        var ceiling = float.PositiveInfinity;
+        if (TopCovers.Count == 0 || FightBaseBehaviour.Camera is not { } camera || FightBaseBehaviour.Canvas?.Owner.Rect is not { } canvas)
+        {
+            return ceiling;
+        }
+
+        // The HUD's canvas spans the whole view: a cover's place in it is its place in the camera's view.
+        var space = canvas.WorldBounds();
+        if (space.Width <= 0 || space.Height <= 0)
+        {
+            return ceiling;
+        }
+
+        foreach (var cover in TopCovers)
+        {
+            if (HudCovers.Bounds(cover) is not { } bounds)
+            {
+                continue;
+            }
+
+            var low = camera.ViewportToWorldPoint(new Vector2((bounds.X - space.X) / space.Width, (bounds.Y - space.Y) / space.Height));
+            var high = camera.ViewportToWorldPoint(new Vector2((bounds.XMax - space.X) / space.Width, (bounds.YMax - space.Y) / space.Height));
+            if (high.X > bar.X - (bar.Width / 2) && low.X < bar.X + (bar.Width / 2))
+            {
+                ceiling = MathF.Min(ceiling, low.Y);
+            }
+        }
+
+        return ceiling;
+    }
+
     private void Grow(int size)
     {
         Array.Resize(ref _bars, size);
@@ -70,5 +112,6 @@ public sealed partial class UnitsComponent
         Array.Resize(ref _barLifts, size);
         Array.Resize(ref _barOrder, size);
         Array.Resize(ref _barDepths, size);
+        Array.Resize(ref _barCeilings, size);
     }
 }

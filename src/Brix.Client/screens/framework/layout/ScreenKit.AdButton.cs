@@ -7,8 +7,6 @@ namespace Brix.Client.Screens.Framework;
 
 public sealed partial class ScreenKit
 {
-    private static readonly Rgba VipOrange = Hex("#FF9A3C");
-
     /// <summary>
     /// A rewarded-video button: the yellow look with the video icon, the orange VIP look with its badge, and the
     /// views-left counter under it.
@@ -19,7 +17,7 @@ public sealed partial class ScreenKit
         var yellow = new SceneObject("YellowBg", o, rect: true).Fill();
         var yellowImage = Picture(yellow, Widget("ButtonYellow"), Rgba.White, sliced: true);
         var orange = new SceneObject("OrangeBg", o, rect: true).Fill();
-        var orangeImage = Picture(orange, Widget("ButtonYellow"), VipOrange, sliced: true);
+        var orangeImage = Picture(orange, Widget("ButtonOrange"), Rgba.White, sliced: true);
         orange.SetActive(false);
         var button = o.AddComponent<AdButtonElement>();
         button.EngineButton.TargetGraphic = yellowImage;

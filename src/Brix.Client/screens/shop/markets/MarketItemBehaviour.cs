@@ -41,12 +41,14 @@ public sealed class MarketItemBehaviour : Behaviour
 
     public PriceButtonElement? BuyButton { get; set; }
 
-    /// <summary>The buy button's background: green for a gem price, yellow for every other item.</summary>
+    /// <summary>The buy button's background: green for a gem price, orange for a video a VIP player skips, yellow for every other item.</summary>
     public Image? BuyButtonFillImage { get; set; }
 
     public Brix.Engine.Rendering.Sprite? GreenButtonFill { get; set; }
 
     public Brix.Engine.Rendering.Sprite? YellowButtonFill { get; set; }
+
+    public Brix.Engine.Rendering.Sprite? OrangeButtonFill { get; set; }
 
     /// <summary>The videos left today out of the daily maximum, on video items only.</summary>
     public SceneObject? VideoAdLimitComponent { get; set; }
@@ -108,7 +110,9 @@ public sealed class MarketItemBehaviour : Behaviour
         BuyButtonFillImage?.Sprite = priceCurrency == GameCurrencyId.Gem.Id ? GreenButtonFill : YellowButtonFill;
         if (priceType == PriceType.Ad)
         {
-            BuyButton.SetTextWithoutPrice(Translate(VipLevels.IsAdSkip(game) ? "GUI089" : "GUI031") ?? string.Empty);
+            var skipsVideo = VipLevels.IsAdSkip(game);
+            BuyButtonFillImage?.Sprite = skipsVideo ? OrangeButtonFill : YellowButtonFill;
+            BuyButton.SetTextWithoutPrice(Translate(skipsVideo ? "GUI089" : "GUI031") ?? string.Empty);
         }
         else if (priceType == PriceType.Free)
         {

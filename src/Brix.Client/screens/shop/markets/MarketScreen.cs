@@ -220,7 +220,7 @@ public static class MarketScreen
         buy.OnLockClickEvent.AddListener(cell.OnLockedClicked);
         cell.BuyButton = buy;
         cell.BuyButton.OnClickEvent.AddListener(cell.OnBuyClicked);
-        (cell.BuyButtonFillImage, cell.GreenButtonFill, cell.YellowButtonFill) = (buy.Images[0], kit.Widget("ButtonGreen"), kit.Widget("ButtonYellow"));
+        (cell.BuyButtonFillImage, cell.GreenButtonFill, cell.YellowButtonFill, cell.OrangeButtonFill) = (buy.Images[0], kit.Widget("ButtonGreen"), kit.Widget("ButtonYellow"), kit.Widget("ButtonOrange"));
 
         // The videos left today sit where a locked item shows its lock: a video item with a counter is never VIP- or guild-locked.
         var videos = new SceneObject("VideoAdLimit", content, rect: true).At(new Vector2(0, 1), new Vector2(120, 40), new Vector2(8, -8));
