@@ -258,11 +258,11 @@ public sealed class DoubleSkillAI : UnitAI
         if (canUseSpecial && !log && !fight.Factories.KeptChecksOff && NearestEnemyFromHere(unit, fight, _specialAttack!.Target, _specialAttack.Targeting))
         {
             var enemies = KeepEnemies(unit, fight);
-            var nearest = NearestEnemyChoice.Choose(unit, Fight.Current(enemies), _nearestChoiceAudit, out var nearestX);
+            var nearest = NearestEnemyChoice.ChooseApart(unit, Fight.Current(enemies), _nearestChoiceAudit);
             if (nearest != null)
             {
                 Keep(unit, fight, true, false);
-                StepSpecialAttack(fight, unit, range, nearest, nearestX, false);
+                StepSpecialAttack(fight, unit, range, nearest, nearest.X, false);
                 return;
             }
         }
@@ -303,8 +303,8 @@ public sealed class DoubleSkillAI : UnitAI
         if (!canUseSpecial && !log && !fight.Factories.KeptChecksOff && NearestEnemyFromHere(unit, fight, _basicTarget, _basicTargeting))
         {
             Keep(unit, fight, false, false);
-            var nearest = NearestEnemyChoice.Choose(unit, Fight.Current(KeepEnemies(unit, fight)), _nearestChoiceAudit, out var nearestX);
-            StepBasicAttack(fight, unit, range, nearest, nearestX, false, true);
+            var nearest = NearestEnemyChoice.ChooseApart(unit, Fight.Current(KeepEnemies(unit, fight)), _nearestChoiceAudit);
+            StepBasicAttack(fight, unit, range, nearest, nearest != null ? nearest.X : 0, false, true);
             return;
         }
 
@@ -423,6 +423,8 @@ public sealed class DoubleSkillAI : UnitAI
         target == QuillMoor.FightCore.Target.Enemy && targeting == QuillMoor.FightCore.Targeting.Nearest;
 
     /// <summary>The special skill or the basic attack is in progress: the step does nothing more.</summary>
+    // Inlined: about one AI step in six waits here, and the step's size would otherwise leave it a call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsInProgress() =>
         (_specialAttack != null && !_specialAttack.IsFinished) || (_basicClock != null && !_basicClock.IsFinished);
 

@@ -42,6 +42,13 @@ internal static class NearestEnemyChoice
         return walked;
     }
 
+    /// <summary>
+    /// The same choice out of line, for a caller that reads the chosen unit's position itself: the step that keeps
+    /// an outcome is rare, and with the choice inlined there its position would be a value on the stack.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static Unit? ChooseApart(Unit unit, Fight.TeamTargetables enemies, Action<Unit, Unit>? audit) => Choose(unit, enemies, audit, out _);
+
     // Out of line, with the walk's own position: the kept answer's caller then keeps no value on the stack.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static Unit? Walk(Unit unit, List<Unit> candidates) => FightHelper.GetNearestEnemy(unit, candidates);
