@@ -23,17 +23,33 @@ public sealed class DoubleSkillAI : UnitAI
     private Unit? _forcedTarget;
     private Fight? _fight;
 
-    // Performance: set when the step's checks last led to the basic attack's choice of the nearest enemy, with
-    // the unit's and the fight's change counts of what those checks read. While both counts stay, the checks
-    // would lead there again, and the step goes straight to the choice.
-    private bool _keptNearest;
+    // Performance: set when the step's checks last led to a skill's target choice, the basic attack's or a
+    // usable special skill's, with the unit's and the fight's change counts of what those checks read. While
+    // both counts stay, the checks would lead there again, and the step goes straight to the choice: of the
+    // nearest enemy directly, or by the skill's rule with overrides, focus and taunt (_keptByRule).
+    private bool _kept;
+    private bool _keptForSpecial;
+    private bool _keptByRule;
     private int _keptAt;
     private int _keptFightAt;
 
+    // What the kept step reads besides the counts, taken when the outcome is kept: the enemy team's record (a
+    // team switch moves the unit's count on) and whether the basic attack can be used (its readiness and the
+    // status flag move it on too).
+    private Fight.TeamTargetables? _keptEnemies;
+    private bool _keptCanAttack;
+
+    // The fight's test hooks, copied once per fight: the kept step does not read them through the fight.
+    private Action<Unit, ISkill, bool>? _keptCheckAudit;
+    private Action<Unit, Unit>? _nearestChoiceAudit;
+
     public override void Init()
     {
-        _keptNearest = false;
+        _kept = false;
+        _keptEnemies = null;
         _fight = Unit.Fight;
+        _keptCheckAudit = _fight?.Factories.KeptCheckAudit;
+        _nearestChoiceAudit = _fight?.Factories.NearestChoiceAudit;
         _basicAttack = Unit.SkillManager.FindFirst<IBasicAttackSkill>();
         _basicClock = _basicAttack?.Clock;
         _basicTarget = _basicAttack?.Target ?? QuillMoor.FightCore.Target.None;
@@ -43,7 +59,10 @@ public sealed class DoubleSkillAI : UnitAI
 
     public override void Reset()
     {
-        _keptNearest = false;
+        _kept = false;
+        _keptEnemies = null;
+        _keptCheckAudit = null;
+        _nearestChoiceAudit = null;
         _basicAttack = null;
         _basicClock = null;
         _basicTarget = QuillMoor.FightCore.Target.None;
@@ -63,7 +82,7 @@ public sealed class DoubleSkillAI : UnitAI
 
         _forcedSkill = Unit.SkillManager.GetSkill(skillId);
         _forcedTarget = target;
-        _keptNearest = false;
+        _kept = false;
     }
 
     /// <summary>Changes the target and announces the change.</summary>
@@ -157,17 +176,34 @@ public sealed class DoubleSkillAI : UnitAI
 
     public override void Update(double deltaTime)
     {
-        var keptFight = _fight;
+        // Kept only with the fight and the unit's fight set (both stay until the next Init).
         var keptUnit = Unit;
-        if (_keptNearest && keptFight != null && _keptAt == keptUnit.AIInputChanges && _keptFightAt == keptFight.AIInputChanges && keptUnit.Fight != null)
+        if (_kept && _keptAt == keptUnit.AIInputChanges && _keptFightAt == _fight!.AIInputChanges)
         {
-            keptFight.Factories.KeptCheckAudit?.Invoke(keptUnit);
-            var nearest = NearestEnemyChoice.Choose(keptUnit, out var nearestX);
-            StepBasicAttack(keptFight, keptUnit, keptUnit.RangeTotal, nearest, nearestX, false);
-            return;
+            if (_keptByRule)
+            {
+                StepKeptByRule(keptUnit);
+                return;
+            }
+
+            var nearest = NearestEnemyChoice.Choose(keptUnit, Fight.Current(_keptEnemies!), _nearestChoiceAudit, out var nearestX);
+            if (!_keptForSpecial)
+            {
+                _keptCheckAudit?.Invoke(keptUnit, _basicAttack!, true);
+                StepBasicAttack(_fight, keptUnit, keptUnit.RangeTotal, nearest, nearestX, false, true);
+                return;
+            }
+
+            // Without a choice the special skill gives way to the basic attack: the checks below decide.
+            if (nearest != null)
+            {
+                _keptCheckAudit?.Invoke(keptUnit, _specialAttack!, true);
+                StepSpecialAttack(_fight, keptUnit, keptUnit.RangeTotal, nearest, nearestX, false);
+                return;
+            }
         }
 
-        _keptNearest = false;
+        _kept = false;
         if (_fight == null || Unit.Fight == null)
         {
             Log.Warning(_fight == null ? "DoubleSkillAI.Update has _fight==null" : "DoubleSkillAI.Update has Unit.Fight==null");
@@ -219,24 +255,35 @@ public sealed class DoubleSkillAI : UnitAI
         // The chosen target lives in locals only: a field written on every choice costs a write barrier.
         var range = Unit.RangeTotal;
         var canUseSpecial = CanUseSpecialAttack(log);
-        var target = canUseSpecial ? GetTarget(_specialAttack!.Target, _specialAttack.Targeting) : null;
-        if (target != null)
+        if (canUseSpecial && !log && !fight.Factories.KeptChecksOff && NearestEnemyFromHere(unit, fight, _specialAttack!.Target, _specialAttack.Targeting))
         {
-            if (log)
+            var enemies = KeepEnemies(unit, fight);
+            var nearest = NearestEnemyChoice.ChooseApart(unit, Fight.Current(enemies), _nearestChoiceAudit);
+            if (nearest != null)
             {
-                fight.FightLog("AI.Update SpecialAttack target:" + target);
-            }
-
-            if (FightHelper.GetUnitDistance(Unit, target) <= range)
-            {
-                StopMoving();
-                UseSkillOn(_specialAttack!, target);
-                _basicAttack?.ResetCooldown();
+                Keep(unit, fight, true, false);
+                StepSpecialAttack(fight, unit, range, nearest, nearest.X, false);
                 return;
             }
+        }
+        else
+        {
+            if (canUseSpecial && !log && !fight.Factories.KeptChecksOff)
+            {
+                Keep(unit, fight, true, true);
+            }
 
-            TooFar(fight, target, range, log);
-            return;
+            var target = canUseSpecial ? GetTarget(_specialAttack!.Target, _specialAttack.Targeting) : null;
+            if (target != null)
+            {
+                if (log)
+                {
+                    fight.FightLog("AI.Update SpecialAttack target:" + target);
+                }
+
+                StepSpecialAttack(fight, unit, range, target, target.X, log);
+                return;
+            }
         }
 
         if (_basicAttack == null)
@@ -251,26 +298,82 @@ public sealed class DoubleSkillAI : UnitAI
             return;
         }
 
-        // The checks above already passed what LeadsToNearestEnemy asks first; the rest decides, and then the
+        // The checks above already passed what ChoosingSkill asks first; the rest decides, and then the
         // choice is the nearest enemy's, without the overrides, focus and taunt read again.
-        if (!canUseSpecial && !log && !fight.Factories.KeptChecksOff && NearestEnemyFromHere(unit, fight))
+        if (!canUseSpecial && !log && !fight.Factories.KeptChecksOff && NearestEnemyFromHere(unit, fight, _basicTarget, _basicTargeting))
         {
-            _keptNearest = true;
-            _keptAt = unit.AIInputChanges;
-            _keptFightAt = fight.AIInputChanges;
-            var nearest = NearestEnemyChoice.Choose(unit, out var nearestX);
-            StepBasicAttack(fight, unit, range, nearest, nearestX, false);
+            Keep(unit, fight, false, false);
+            var nearest = NearestEnemyChoice.ChooseApart(unit, Fight.Current(KeepEnemies(unit, fight)), _nearestChoiceAudit);
+            StepBasicAttack(fight, unit, range, nearest, nearest != null ? nearest.X : 0, false, true);
             return;
         }
 
+        // A usable special skill without a target kept its own outcome above, which ends here as well.
+        var keep = !canUseSpecial && !log && !fight.Factories.KeptChecksOff;
+        if (keep)
+        {
+            Keep(unit, fight, false, true);
+        }
+
         var basicTarget = GetTarget(_basicTarget, _basicTargeting);
-        StepBasicAttack(fight, unit, range, basicTarget, basicTarget?.X ?? 0, log);
+        StepBasicAttack(fight, unit, range, basicTarget, basicTarget?.X ?? 0, log, keep);
     }
 
-    // What LeadsToNearestEnemy asks after the checks the step makes before the basic attack.
-    private bool NearestEnemyFromHere(Unit unit, Fight fight) =>
-        _basicTarget == QuillMoor.FightCore.Target.Enemy && _basicTargeting == QuillMoor.FightCore.Targeting.Nearest
+    // The kept outcome of a choice by the skill's rule: the same step as the checks' way there, without them.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void StepKeptByRule(Unit unit)
+    {
+        var fight = _fight!;
+        var range = unit.RangeTotal;
+        if (_keptForSpecial)
+        {
+            _keptCheckAudit?.Invoke(unit, _specialAttack!, false);
+            var target = GetTarget(_specialAttack!.Target, _specialAttack.Targeting);
+            if (target != null)
+            {
+                StepSpecialAttack(fight, unit, range, target, target.X, false);
+                return;
+            }
+
+            // Without a target the basic attack's choice follows, as in the checks' way (the special skill's
+            // readiness needs its clock, so the basic attack is there).
+            var fallback = GetTarget(_basicTarget, _basicTargeting);
+            StepBasicAttack(fight, unit, range, fallback, fallback?.X ?? 0, false, false);
+            return;
+        }
+
+        _keptCheckAudit?.Invoke(unit, _basicAttack!, false);
+        var basicTarget = GetTarget(_basicTarget, _basicTargeting);
+        StepBasicAttack(fight, unit, range, basicTarget, basicTarget?.X ?? 0, false, true);
+    }
+
+    // What ChoosingSkill asks after the checks the step makes before a skill's choice by its rule.
+    private bool NearestEnemyFromHere(Unit unit, Fight fight, Target target, Targeting targeting) =>
+        target == QuillMoor.FightCore.Target.Enemy && targeting == QuillMoor.FightCore.Targeting.Nearest
         && !unit.IsTaunted && fight.ForceFocus.IsEmpty && !UsesPreferences();
+
+    // The outcome kept with the counts of this step, and whether the basic attack can be used now.
+    private void Keep(Unit unit, Fight fight, bool forSpecial, bool byRule)
+    {
+        _kept = true;
+        _keptForSpecial = forSpecial;
+        _keptByRule = byRule;
+        _keptAt = unit.AIInputChanges;
+        _keptFightAt = fight.AIInputChanges;
+        _keptCanAttack = _basicClock != null && _basicClock.IsReady && unit.CanUseBasicAttack;
+    }
+
+    // The enemy team's record, stored only when it is another one (a reference stored costs a write barrier).
+    private Fight.TeamTargetables KeepEnemies(Unit unit, Fight fight)
+    {
+        var enemies = fight.TargetablesRecord(unit.Team == 0 ? 1 : 0);
+        if (_keptEnemies != enemies)
+        {
+            _keptEnemies = enemies;
+        }
+
+        return enemies;
+    }
 
     // A first preference without a focus means "own targeting", as if there were none.
     private bool UsesPreferences()
@@ -280,45 +383,69 @@ public sealed class DoubleSkillAI : UnitAI
     }
 
     /// <summary>
-    /// Whether a step now would go past every check to the basic attack's choice of the nearest enemy, without
-    /// overrides, force focus or taunt: with nothing in progress or forced, no mind control or idling control, the
-    /// special skill not usable, and no fight log.
+    /// The skill whose target choice a step now would make past every check, else null: with nothing in progress
+    /// or forced, no mind control or idling control and no fight log, the special skill when it can be used, else
+    /// the basic attack. <paramref name="nearestEnemy"/> tells whether that choice is the nearest enemy's without
+    /// overrides, force focus or taunt.
     /// </summary>
-    internal bool LeadsToNearestEnemy()
+    internal ISkill? ChoosingSkill(out bool nearestEnemy)
     {
+        nearestEnemy = false;
         var unit = Unit;
         var fight = _fight;
         if (fight == null || unit.Fight == null || fight.FightLogEnabled || _basicAttack == null)
         {
-            return false;
+            return null;
         }
 
         if (IsInProgress())
         {
-            return false;
+            return null;
         }
 
-        if (_forcedSkill != null || unit.IsMindControlled || unit.IsIdleByControl || unit.IsTaunted)
+        if (_forcedSkill != null || unit.IsMindControlled || unit.IsIdleByControl)
         {
-            return false;
+            return null;
         }
 
+        var plain = !unit.IsTaunted && !UsesPreferences() && fight.ForceFocus.IsEmpty;
         if (_specialAttack != null && _specialAttack.IsReady && _basicClock != null && _basicClock.IsReady && unit.CanUseSpecialSkills)
         {
-            return false;
+            nearestEnemy = plain && AimsAtNearestEnemy(_specialAttack.Target, _specialAttack.Targeting);
+            return _specialAttack;
         }
 
-        return !UsesPreferences() && fight.ForceFocus.IsEmpty
-            && _basicTarget == QuillMoor.FightCore.Target.Enemy && _basicTargeting == QuillMoor.FightCore.Targeting.Nearest;
+        nearestEnemy = plain && AimsAtNearestEnemy(_basicTarget, _basicTargeting);
+        return _basicAttack;
     }
 
+    private static bool AimsAtNearestEnemy(Target target, Targeting targeting) =>
+        target == QuillMoor.FightCore.Target.Enemy && targeting == QuillMoor.FightCore.Targeting.Nearest;
+
     /// <summary>The special skill or the basic attack is in progress: the step does nothing more.</summary>
+    // Inlined: about one AI step in six waits here, and the step's size would otherwise leave it a call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool IsInProgress() =>
         (_specialAttack != null && !_specialAttack.IsFinished) || (_basicClock != null && !_basicClock.IsFinished);
 
+    // The special skill on its chosen target, at targetX: used in range, else the unit walks towards it.
+    private void StepSpecialAttack(Fight fight, Unit unit, double range, Unit target, int targetX, bool log)
+    {
+        // The distance of FightHelper.GetUnitDistance, from the position the choice read.
+        if (Math.Abs(unit.X - targetX) <= range)
+        {
+            StopMoving();
+            UseSkillOn(_specialAttack!, target);
+            _basicAttack?.ResetCooldown();
+            return;
+        }
+
+        TooFar(fight, target, range, log);
+    }
+
     // The basic attack on its chosen target, at targetX: in range it is used when ready, else the unit walks
     // towards it. A standing unit takes this path every step, so its checks are made here, not in calls.
-    private void StepBasicAttack(Fight fight, Unit unit, double range, Unit? basicTarget, int targetX, bool log)
+    private void StepBasicAttack(Fight fight, Unit unit, double range, Unit? basicTarget, int targetX, bool log, bool kept)
     {
         if (log)
         {
@@ -345,7 +472,8 @@ public sealed class DoubleSkillAI : UnitAI
                 UnitMovementController.RequestStop(unit, UnitMovementController.CommandSource.AI);
             }
 
-            if (log ? CanUseBasicAttack(log) : _basicClock != null && _basicClock.IsReady && unit.CanUseBasicAttack)
+            // The kept answer holds while the unit's count stays; a listener of the target change may move it on.
+            if (kept && _keptAt == unit.AIInputChanges ? _keptCanAttack : log ? CanUseBasicAttack(log) : _basicClock != null && _basicClock.IsReady && unit.CanUseBasicAttack)
             {
                 UseSkillOn(_basicAttack!, basicTarget);
             }

@@ -56,6 +56,9 @@ public sealed partial class Fight
         Teams[unit.Team].Remove(unit);
         unit.Team = unit.Team == 0 ? 1 : 0;
         Teams[unit.Team].Add(unit);
+
+        // The unit's AI keeps its enemy team's record with its count.
+        unit.OnAIInputChanged();
         Events.UnitChangedTeam.Dispatch(unit);
     }
 

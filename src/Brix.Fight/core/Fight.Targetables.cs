@@ -22,10 +22,15 @@ public sealed partial class Fight
     internal List<Unit> GetTargetables(int team) => Targetables(team).List;
 
     /// <summary>The team's targetable units, as <see cref="GetTargetables"/> gives them, with what choices keep of them.</summary>
-    internal TeamTargetables Targetables(int team)
+    internal TeamTargetables Targetables(int team) => Current(TargetablesRecord(team));
+
+    /// <summary>The team's record as it is, for a caller that keeps it and brings it up to date with <see cref="Current"/>.</summary>
+    internal TeamTargetables TargetablesRecord(int team) => team == 0 ? _targetables0 : _targetables1;
+
+    /// <summary><paramref name="targetables"/> gathered again if its team list or a flag changed since.</summary>
+    internal static TeamTargetables Current(TeamTargetables targetables)
     {
         // The check alone, small enough to be inlined into every choice; the gathering is out of line.
-        var targetables = team == 0 ? _targetables0 : _targetables1;
         return targetables.FlagsUnchanged && ListVersion.Of(targetables.Source) == targetables.SeenVersion
             ? targetables
             : Gather(targetables);
@@ -113,7 +118,11 @@ public sealed partial class Fight
                     return _leftmost;
                 }
 
-                return FromRight(x, out foundX);
+                // The other side's position is read back from the record: an out value through a call
+                // would keep the caller's copy on the stack.
+                var fromRight = FromRight(x);
+                foundX = _rightX;
+                return fromRight;
             }
 
             if (_rightAt != Changes)
@@ -127,19 +136,20 @@ public sealed partial class Fight
                 return _rightmost;
             }
 
-            return FromLeft(x, out foundX);
+            var fromLeft = FromLeft(x);
+            foundX = _leftX;
+            return fromLeft;
         }
 
         // A chooser on the other side than the last one, or between the candidates.
         [MethodImpl(MethodImplOptions.NoInlining)]
-        private Unit? FromRight(int x, out int foundX)
+        private Unit? FromRight(int x)
         {
             if (_rightAt != Changes)
             {
                 FindRightmost();
             }
 
-            foundX = _rightX;
             if (x > _rightX)
             {
                 _askedFromRight = true;
@@ -150,14 +160,13 @@ public sealed partial class Fight
         }
 
         [MethodImpl(MethodImplOptions.NoInlining)]
-        private Unit? FromLeft(int x, out int foundX)
+        private Unit? FromLeft(int x)
         {
             if (_leftAt != Changes)
             {
                 FindLeftmost();
             }
 
-            foundX = _leftX;
             if (x < _leftX)
             {
                 _askedFromRight = false;

@@ -30,8 +30,11 @@ public sealed class FightFactories
     /// <summary>When set, told of every nearest-enemy choice taken from a team's kept outermost candidates (unit, choice); tests compare it with a fresh walk.</summary>
     internal Action<Unit, Unit>? NearestChoiceAudit { get; set; }
 
-    /// <summary>When set, told of every AI step that goes straight to the nearest-enemy choice on its kept checks (the unit); tests check them.</summary>
-    internal Action<Unit>? KeptCheckAudit { get; set; }
+    /// <summary>
+    /// When set, told of every AI step that goes straight to a skill's target choice on its kept checks (the unit,
+    /// the skill choosing, whether the choice is the nearest enemy's directly); tests check them.
+    /// </summary>
+    internal Action<Unit, ISkill, bool>? KeptCheckAudit { get; set; }
 
     /// <summary>When set, told at the end of every fight step; tests compare fights step by step.</summary>
     internal Action<Fight>? StepAudit { get; set; }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>
@@ -17,14 +19,37 @@ internal static class NearestEnemyChoice
     public static Unit? Choose(Unit unit, out int chosenX)
     {
         var fight = unit.Fight;
-        var enemies = fight.Targetables(unit.Team == 0 ? 1 : 0);
+        return Choose(unit, fight.Targetables(unit.Team == 0 ? 1 : 0), fight.Factories.NearestChoiceAudit, out chosenX);
+    }
+
+    /// <summary>
+    /// The same choice from the enemy team's current record, <paramref name="enemies"/>, with the fight's test hook
+    /// <paramref name="audit"/>: for a caller that keeps both instead of reading them from the fight every step.
+    /// </summary>
+    public static Unit? Choose(Unit unit, Fight.TeamTargetables enemies, Action<Unit, Unit>? audit, out int chosenX)
+    {
         var outermost = enemies.NearestFromOutside(unit.X, out chosenX);
         if (outermost != null)
         {
-            fight.Factories.NearestChoiceAudit?.Invoke(unit, outermost);
+            audit?.Invoke(unit, outermost);
             return outermost;
         }
 
-        return FightHelper.GetNearestEnemy(unit, enemies.List, out chosenX);
+        // The walk's choice and its position read back, not through an out value: that would keep the
+        // caller's copy on the stack.
+        var walked = Walk(unit, enemies.List);
+        chosenX = walked != null ? walked.X : 0;
+        return walked;
     }
+
+    /// <summary>
+    /// The same choice out of line, for a caller that reads the chosen unit's position itself: the step that keeps
+    /// an outcome is rare, and with the choice inlined there its position would be a value on the stack.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static Unit? ChooseApart(Unit unit, Fight.TeamTargetables enemies, Action<Unit, Unit>? audit) => Choose(unit, enemies, audit, out _);
+
+    // Out of line, with the walk's own position: the kept answer's caller then keeps no value on the stack.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Unit? Walk(Unit unit, List<Unit> candidates) => FightHelper.GetNearestEnemy(unit, candidates);
 }

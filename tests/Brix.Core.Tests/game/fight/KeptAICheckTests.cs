@@ -33,13 +33,18 @@ public class KeptAICheckTests(ITestOutputHelper output)
     {
         var factories = new FightFactories();
         var plain = 0;
+        var special = 0;
+        var byRule = 0;
         var wrong = new List<string>();
-        factories.KeptCheckAudit = unit =>
+        factories.KeptCheckAudit = (unit, skill, nearest) =>
         {
             plain++;
-            if (!unit.AI.LeadsToNearestEnemy() && wrong.Count < 10)
+            special += skill is SpecialSkill ? 1 : 0;
+            byRule += nearest ? 0 : 1;
+            var leadsTo = unit.AI.ChoosingSkill(out var leadsToNearest);
+            if ((leadsTo != skill || leadsToNearest != nearest) && wrong.Count < 10)
             {
-                wrong.Add($"{unit} went straight to the nearest-enemy choice where its checks lead elsewhere");
+                wrong.Add($"{unit} went straight to the choice of {skill} (nearest enemy: {nearest}) where its checks lead to {leadsTo?.ToString() ?? "no choice"} (nearest enemy: {leadsToNearest})");
             }
         };
         var calculator = new StageCalculator(Defs, factories);
@@ -48,9 +53,11 @@ public class KeptAICheckTests(ITestOutputHelper output)
             Fight(calculator, squad, level, stage);
         }
 
-        output.WriteLine($"{plain} steps straight to the nearest-enemy choice");
+        output.WriteLine($"{plain} steps straight to a skill's choice, {special} of them the special skill's, {byRule} by the skill's rule");
         Assert.Empty(wrong);
         Assert.True(plain > 10000, $"Only {plain} steps went straight to the choice");
+        Assert.True(special > 100, $"Only {special} steps went straight to the special skill's choice");
+        Assert.True(byRule > 100, $"Only {byRule} steps went straight to a choice by the skill's rule");
     }
 
     [Theory]
@@ -64,8 +71,8 @@ public class KeptAICheckTests(ITestOutputHelper output)
         kept.StepAudit = fight => keptLines.Add(StateLine(fight));
         checkedFactories.StepAudit = fight => checkedLines.Add(StateLine(fight));
         var plain = 0;
-        kept.KeptCheckAudit = _ => plain++;
-        checkedFactories.KeptCheckAudit = _ => Assert.Fail("A step went straight to the choice with every check asked for");
+        kept.KeptCheckAudit = (_, _, _) => plain++;
+        checkedFactories.KeptCheckAudit = (_, _, _) => Assert.Fail("A step went straight to the choice with every check asked for");
         var keptCalculator = new StageCalculator(Defs, kept);
         var checkedCalculator = new StageCalculator(Defs, checkedFactories);
         var steps = 0;
