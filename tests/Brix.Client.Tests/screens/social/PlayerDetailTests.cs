@@ -15,6 +15,15 @@ public sealed class PlayerDetailTests
         return bed.Popup<PlayerDetailBehaviour>(Popup.PlayerDetail);
     }
 
+    // A friend's details opened from the friends list after the connection is gone.
+    private static (PlayerDetailBehaviour Popup, QuillMoor.Game.PlayerDetailData Friend) OpenFriendOffline(SocialTestbed bed)
+    {
+        bed.Open(Popup.Friends);
+        var friend = bed.Multiplayer.FriendsModel.GetFriends()[0].Friend;
+        bed.Offline = true;
+        return (Open(bed, friend), friend);
+    }
+
     [Fact]
     public void Removing_a_friend_asks_first_and_then_drops_the_friend_on_both_sides()
     {
@@ -94,16 +103,40 @@ public sealed class PlayerDetailTests
     public void A_squad_that_does_not_come_is_said_so_and_no_power_is_shown()
     {
         using var bed = new SocialTestbed();
-        bed.Open(Popup.Friends);
-        var friend = bed.Multiplayer.FriendsModel.GetFriends()[0].Friend;
-        bed.Offline = true;
-        var popup = Open(bed, friend);
+        var (popup, _) = OpenFriendOffline(bed);
 
         var texts = bed.Bed.Find("FlyingTextsCanvas").GetComponent<FlyingUITextsBehaviour>()!;
         Assert.Contains("Something went wrong. Please try again.", texts.Instances.Select(t => t.Text));
         Assert.Empty(popup.SquadHeroes);
         Assert.False(popup.PowerPanel!.ActiveSelf);
         Assert.False(popup.LoadingAnimation!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_a_connection_the_empty_squad_says_so_until_a_later_opening_reads_the_squad_and_escape_closes()
+    {
+        using var bed = new SocialTestbed();
+        var (popup, friend) = OpenFriendOffline(bed);
+
+        // The note stays over the empty places, where the squad would stand, and in the online lists' words.
+        var note = popup.SquadNote!;
+        Assert.True(note.IsShown);
+        Assert.Equal("No connection to the game server: this list cannot be loaded. Try again later.", note.Text);
+        bed.Bed.Host.Refresh();
+        var area = popup.SquadSlots[0].Parent!.Rect!.WorldBounds();
+        var shown = note.Owner.Rect!.WorldBounds();
+        Assert.True(shown.X >= area.X && shown.XMax <= area.XMax && shown.Y >= area.Y && shown.YMax <= area.YMax, "the note leaves the squad's grid");
+        Assert.True(popup.IsInteractable);
+
+        bed.Bed.Host.Input.PressBack();
+        bed.Bed.Seconds(1);
+        Assert.False(popup.IsActive);
+
+        // Back online, the next opening draws the squad and the note is gone.
+        bed.Offline = false;
+        popup = Open(bed, friend);
+        Assert.NotEmpty(popup.SquadHeroes);
+        Assert.False(popup.SquadNote!.IsShown);
     }
 
     [Fact]

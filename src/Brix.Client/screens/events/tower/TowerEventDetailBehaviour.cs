@@ -14,7 +14,7 @@ namespace Brix.Client.Screens.Events.Tower;
 
 /// <summary>
 /// The tower event's panel: the header whose enter button opens the event tower, and the event's ranking in a
-/// scrolling list that starts two rows above the player's own, with the player's own row pinned under a shortened
+/// scrolling list that starts at the top after every download, with the player's own row pinned under a shortened
 /// list when the ranking does not hold it. After the playable window the own band's final chest is claimed here,
 /// by tapping the own row or at once when the ranking arrives.
 /// </summary>
@@ -269,7 +269,8 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
         _myRank = _myIndex >= 0 ? _list.Entries[_myIndex].Rank : 0;
         FillMyRow(data.MyRank);
         PinMyRow(_myIndex < 0 && Game != null);
-        RefillCells(Math.Max(_myIndex, 0) - 2);
+        // Every fresh ranking is shown from its first place, the leaders first; the player drags down to the rest.
+        RefillCells(0);
         if (_myRank > 0 && !IsEnded && !IsAvailable && Instance?.IsRewardClaimed() == false)
         {
             ShowTowerChest(_myRank, true, false, false, true);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Client.Screens.Heroes;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
@@ -24,6 +25,9 @@ public sealed partial class PlayerDetailBehaviour
     /// <summary>Shown while a squad request is out; no second one is sent meanwhile.</summary>
     public SceneObject? LoadingAnimation { get; set; }
 
+    /// <summary>Over the empty places when the squad could not be read: no connection, try later.</summary>
+    public EmptyListNote? SquadNote { get; set; }
+
     /// <summary>The heroes drawn into the places, in the squad's order.</summary>
     public List<HeroData> SquadHeroes { get; } = [];
 
@@ -36,6 +40,7 @@ public sealed partial class PlayerDetailBehaviour
     {
         ClearSquad();
         PowerPanel?.SetActive(false);
+        SquadNote?.Hide();
         if (LoadingAnimation is { ActiveSelf: true } || SocialLink.Requests(this, ref _requests) is not { } requests)
         {
             return;
@@ -71,6 +76,7 @@ public sealed partial class PlayerDetailBehaviour
         if (!success || !hasData)
         {
             // Empty places alone would read as a player without a squad: say that it could not be read.
+            SquadNote?.Failed();
             PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate(SquadFailedText) ?? SquadFailedText, ViewportPosition.Of(Owner.Rect, null));
             return;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Core.Framework;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
@@ -267,6 +268,7 @@ public sealed partial class PlayerDetailBehaviour : PopupBehaviour<PlayerDetailB
 
         popup.LoadingAnimation = SocialKit.Loading(kit, area);
         popup.LoadingAnimation.SetActive(false);
+        popup.SquadNote = EmptyListNote.Build(kit, area, string.Empty, 3 * cell - 20, ScreenKit.TextDark, 26);
     }
 
     public sealed class OpenProperties : ScreenProperties

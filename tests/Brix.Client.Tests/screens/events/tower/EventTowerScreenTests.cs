@@ -348,6 +348,27 @@ public sealed class EventTowerScreenTests
         Assert.True(panel.ScrollWidget.Owner.Rect.WorldBounds().Y >= panel.MyRow.Owner.Rect!.WorldBounds().YMax, "the pinned row covers the list");
     }
 
+    [Theory]
+    [InlineData(12)]
+    [InlineData(27)]
+    [InlineData(-1)]
+    public void Each_download_of_the_panels_ranking_shows_it_from_first_place_wherever_the_player_stands(int own)
+    {
+        using var bed = new EventTowerTestbed();
+        var panel = bed.OpenPanel(Ranking(bed, own));
+        Assert.Equal(0, panel.FirstShown);
+        Assert.Equal(["Ayla 1", "Borin 2", "Cass 3"], NamesShown(panel).Take(3));
+
+        // Dragged down the list, a fresh ranking brings the leaders back into view.
+        DragUp(bed, panel);
+        DragUp(bed, panel);
+        Assert.DoesNotContain("Ayla 1", NamesShown(panel));
+        panel.DownloadLeaderBoard();
+        bed.Seconds(0.5f);
+        Assert.Equal(0, panel.FirstShown);
+        Assert.Equal("Ayla 1", NamesShown(panel)[0]);
+    }
+
     private static bool Within(SceneObject row, SceneObject list)
     {
         var (r, l) = (row.Rect!.WorldBounds(), list.Rect!.WorldBounds());

@@ -24,6 +24,10 @@ public sealed class TowerEventRowsTests
         var panel = bed.OpenPanel(Ranking(bed, 20));
         var board = bed.Game.EventLeaderBoardModelReadOnly;
 
+        // The ranking opens at its top; the rows start from the player's place in the twenties.
+        panel.RefillCells(18);
+        bed.Seconds(0.1f);
+
         void AssertChests()
         {
             foreach (var row in panel.Rows.Where(r => r.Owner.ActiveSelf))
