@@ -32,8 +32,9 @@ internal static class EconomySheets
 
         foreach (var c in Currencies)
         {
-            // An entrance's tickets are bought from their bar's plus as well as from a fight that lacks them.
-            var shopped = c.Name is "Gem" or "Gold" || EntranceTickets.Contains(c.Name);
+            // A bar's plus leads to the currency's own shop section; an entrance's tickets are bought from it as
+            // well as from a fight that lacks them.
+            var shopped = c.Name is "Gem" or "Gold" or "BasicKey" or "GoldenKey" or "HeroStone" or "Prestige" || EntranceTickets.Contains(c.Name);
             sheets.Add("Currencies").Set("id", c.Name).Set("def_id", c.Id).Set("name", c.Display).Set("name_plural", c.Display)
                 .Set("description", DescriptionCode(c.Name)).Set("sprite", c.Name).Set("icon", c.Name).Set("enabled", true).Set("visible", c.Visible)
                 .Set("in_storage", c.Visible && c.Id > 4).Set("notifiable", c.Id is 6 or 7).Set("can_buy", shopped).Set("buy_confirmation", c.Name == "Gem");

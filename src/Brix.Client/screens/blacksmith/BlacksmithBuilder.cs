@@ -6,7 +6,6 @@ using Brix.Client.Screens.Weapons;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
 using Brix.Engine.Mathematics;
-using Brix.Engine.Ui;
 using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Blacksmith;
@@ -87,25 +86,9 @@ public static class BlacksmithBuilder
         popup.DisassembleButton.Owner.Sized(new Vector2(500, 96));
         WeaponPopupsBuilder.Action(kit, right, "MassDisassembleButton", "BLS004", ScreenKit.ButtonColour.Purple, (BlacksmithDetailBehaviour p) => p.OnMassDisassembleClicked()).Owner.Sized(new Vector2(500, 96));
         popup.ScrollWidget = Carousel(kit, column, root.Host.Templates.Get(ItemSlot.Template)!.GetComponent<ItemSlot>()!);
-        popup.SelectedCellImage = SelectedCell(kit, popup.ScrollWidget.Owner);
         popup.TestImage = WeaponTemplates.Layer(kit, popup.ScrollWidget.Owner, "Busy", null, 0, Rgba.Clear);
         popup.TestImage.RaycastTarget = true;
         popup.TestImage.Owner.SetActive(false);
-    }
-
-    /// <summary>
-    /// The selected cell turns clear and the cells spread around it; this frame, a little larger than a cell, fills
-    /// that gap in the carousel's middle with the selected item so the strip shows no hole.
-    /// </summary>
-    private static Image SelectedCell(ScreenKit kit, SceneObject carousel)
-    {
-        var size = CellSize + new Vector2(40, 40);
-        var frame = new SceneObject("SelectedCell", carousel, rect: true).Centre(size);
-        kit.Picture(frame, kit.Widget("ItemIconFrame"), Rgba.White, sliced: true).RaycastTarget = false;
-        var icon = kit.Icon(frame, "Icon", null, CellSize * 0.8f);
-        icon.RaycastTarget = false;
-        frame.SetActive(false);
-        return icon;
     }
 
     /// <summary>The horizontal carousel: eleven cells in view, snapping to whole cells.</summary>

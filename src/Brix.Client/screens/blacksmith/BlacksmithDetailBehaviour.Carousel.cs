@@ -44,7 +44,6 @@ public sealed partial class BlacksmithDetailBehaviour
         }
 
         ItemImage?.Owner.SetActive(false);
-        SelectedCellImage?.Owner.Parent?.SetActive(false);
         _itemType = _material.Id == GameCurrencyId.GlovesMaterial.Id ? ItemType.Gloves
             : _material.Id == GameCurrencyId.BootsMaterial.Id ? ItemType.Boots
             : ItemType.Armor;
@@ -143,7 +142,6 @@ public sealed partial class BlacksmithDetailBehaviour
         DisassembleButton?.Lock(LockType.Default, null, false, null);
         CraftButton?.Lock(LockType.Default, null, false, null);
         ItemImage?.Owner.SetActive(false);
-        SelectedCellImage?.Owner.Parent?.SetActive(false);
     }
 
     private void OnUpdateCellEvent(Transform cell, int index)

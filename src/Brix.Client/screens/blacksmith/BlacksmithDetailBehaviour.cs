@@ -47,9 +47,6 @@ public sealed partial class BlacksmithDetailBehaviour : PopupBehaviour<Blacksmit
 
     public Image? TestImage { get; set; }
 
-    /// <summary>The frame in the carousel's gap where the selected cell stood: the selected item, marked.</summary>
-    public Image? SelectedCellImage { get; set; }
-
     /// <summary>Where the disassembly reward slots are placed.</summary>
     public RewardListBehaviour? DisassembleReward { get; set; }
 
@@ -223,12 +220,6 @@ public sealed partial class BlacksmithDetailBehaviour : PopupBehaviour<Blacksmit
         {
             ItemImage.Sprite = Sprites?.Item(item.GetAssetId());
             ItemImage.Owner.SetActive(true);
-        }
-
-        if (SelectedCellImage != null)
-        {
-            SelectedCellImage.Sprite = Sprites?.Item(item.GetAssetId());
-            SelectedCellImage.Owner.Parent?.SetActive(true);
         }
 
         TitleText?.Text = ItemDetailBehaviour.Title(this, item.Definition);

@@ -29,6 +29,9 @@ public abstract class TowerLeaderBoardPage : TabBehaviour
     /// <summary>Says why the list is empty: loading, no connection, or nobody ranked.</summary>
     public EmptyListNote? EmptyNote { get; set; }
 
+    /// <summary>Under rows read before, in the room of the pinned row: the list could not be read again.</summary>
+    public EmptyListNote? StaleNote { get; set; }
+
     /// <summary>The list's height as laid out; a pinned own row takes <see cref="PinHeight"/> of it.</summary>
     public float DefaultHeight { get; set; } = 835;
 
@@ -61,6 +64,7 @@ public abstract class TowerLeaderBoardPage : TabBehaviour
         }
 
         MyRow?.Owner.SetActive(false);
+        StaleNote?.Hide();
     }
 
     public override void OnActivateParent()
@@ -90,6 +94,7 @@ public abstract class TowerLeaderBoardPage : TabBehaviour
         base.Hide();
         SetListHeight(DefaultHeight);
         MyRow?.Owner.SetActive(false);
+        StaleNote?.Hide();
     }
 
     private void FillCell(Transform cell, int index)
@@ -152,10 +157,18 @@ public abstract class TowerLeaderBoardPage : TabBehaviour
         if (answer is not { } data || _parent is not { IsActive: true } || Game is not { } game)
         {
             EmptyNote?.Refused(_rows.GetTotalCount());
+            if (_rows.GetTotalCount() > 0 && StaleNote != null)
+            {
+                // The rows stay, but the player learns they were not read again.
+                MyRow?.Owner.SetActive(false);
+                SetListHeight(DefaultHeight - PinHeight);
+                StaleNote.Failed();
+            }
 
             return;
         }
 
+        StaleNote?.Hide();
         _rows.Clear();
         foreach (var r in data.Rows)
         {

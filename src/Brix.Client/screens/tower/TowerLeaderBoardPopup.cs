@@ -128,5 +128,7 @@ public sealed class TowerLeaderBoardPopup : TabbedPopupBehaviour<ScreenPropertie
         page.MyRow = TowerLeaderBoardRowBehaviour.Build(mine, kit, "MyRow", floorCaption);
         page.MyRow.Owner.Fill();
         page.MyRow.Owner.SetActive(false);
+        page.StaleNote = EmptyListNote.Build(kit, mine, "ARN218", 900, ScreenKit.TextDark);
+        page.StaleNote.Owner.Fill();
     }
 }

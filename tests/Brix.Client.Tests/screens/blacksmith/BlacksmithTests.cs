@@ -205,6 +205,46 @@ public sealed class BlacksmithTests
     }
 
     [Fact]
+    public void The_selected_item_is_drawn_large_only_and_its_carousel_slot_stays_clear_after_a_scroll_too()
+    {
+        using var bed = new GearTestbed(hub: true);
+        var smith = Open(bed, GameCurrencyId.BootsMaterial);
+        bed.Frames(30);
+        AssertOnlyLarge(smith);
+
+        smith.ScrollWidget!.ScrollToCell(2, 3000);
+        bed.Frames(60);
+        Assert.Equal(7, smith.CurrentScrollIndex);
+        AssertOnlyLarge(smith);
+    }
+
+    /// <summary>The large picture shows the selected item and no picture of it is seen inside the carousel.</summary>
+    private static void AssertOnlyLarge(BlacksmithDetailBehaviour smith)
+    {
+        var sprite = smith.ItemImage!.Sprite;
+        Assert.True(smith.ItemImage.Owner.ActiveInHierarchy);
+        Assert.NotNull(sprite);
+        static bool Seen(Brix.Engine.Core.SceneObject o)
+        {
+            for (var at = o; at != null; at = at.Parent)
+            {
+                if (at.GetComponent<Brix.Engine.Ui.CanvasGroup>() is { Alpha: <= 0 })
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+
+        // Other levels may share the picture; only the selected cell and what is not a cell count.
+        var drawn = smith.ScrollWidget!.Owner.GetComponentsInChildren<Brix.Engine.Ui.Image>(false)
+            .Where(i => i.Owner.ActiveInHierarchy && i.Sprite?.Name == sprite!.Name && Seen(i.Owner))
+            .Where(i => i.Owner.GetComponentInParent<ItemSlot>() is not { Selected: false }).ToList();
+        Assert.Empty(drawn);
+    }
+
+    [Fact]
     public void Scrolling_to_another_cell_selects_the_item_five_cells_after_the_first_visible()
     {
         using var bed = new GearTestbed(hub: true);

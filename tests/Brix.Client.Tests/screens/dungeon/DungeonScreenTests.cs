@@ -35,6 +35,25 @@ public sealed class DungeonScreenTests
     }
 
     [Fact]
+    public void The_clock_reads_zero_seconds_in_the_last_second_and_once_the_dungeon_has_ended()
+    {
+        using var bed = new DungeonTestbed();
+        var screen = bed.Screen;
+        var instance = bed.Game.DungeonModel.Instances.Single(i => i.DungeonTimeDefData.def_id == screen.DungeonDefId);
+        instance.DungeonSessionInstance.EndTime = bed.Game.CurrentTickDateTime.AddSeconds(0.5);
+        screen.TickOneSecond();
+        Assert.Equal("00s", screen.DungeonTimeRemaining!.Text);
+
+        instance.DungeonSessionInstance.EndTime = bed.Game.CurrentTickDateTime.AddSeconds(-1);
+        screen.TickOneSecond();
+        bed.Game.DungeonModel.TickOneSecond();
+        bed.Seconds(1.5f);
+        Assert.True(screen.Expired);
+        Assert.True(screen.TimeExpiredPopup!.ActiveInHierarchy);
+        Assert.Equal("00s", screen.DungeonTimeRemaining.Text);
+    }
+
+    [Fact]
     public void The_battle_count_panel_goes_away_by_its_battle_and_its_close_button()
     {
         using var bed = new DungeonTestbed();

@@ -34,6 +34,29 @@ public sealed class CurrencyBarRoutesTests
         Assert.Equal(section, opened.Shop);
     }
 
+    [Theory]
+    [InlineData(6, CurrencyShop.Keys)]
+    [InlineData(7, CurrencyShop.Keys)]
+    [InlineData(5, CurrencyShop.HeroStone)]
+    [InlineData(4, CurrencyShop.Prestige)]
+    public void A_strip_bar_of_a_currency_with_a_shop_section_shows_a_plus_whose_tap_opens_that_section(int currency, CurrencyShop section)
+    {
+        using var bed = new DungeonTestbed();
+        CurrencyShopScreen.Register(bed.Host);
+        bed.Context.CurrenciesPresentationModel.ShowCurrencies(bed.Screen, [GameCurrency.Get(currency)]);
+        bed.Seconds(1);
+        var bar = bed.Host.Scenes.LoadedScenes.Append(bed.Host.Scenes.PersistentScene)
+            .SelectMany(s => s.RootObjects).SelectMany(r => r.GetComponentsInChildren<CurrenciesPanel>())
+            .SelectMany(p => p.BehaviourCurrencies).Single(b => b.Owner.ActiveInHierarchy && b.Id == GameCurrency.Get(currency));
+        Assert.True(bar.PlusButton!.ActiveInHierarchy, "the bar offers no purchase");
+
+        bed.Click(bar.PlusButton);
+        bed.Seconds(1.5f);
+        Assert.True(bed.IsOpen(Popup.CurrencyShop));
+        var opened = (CurrencyShopOpenProperties)bed.Popup<CurrencyShopBehaviour>(Popup.CurrencyShop).GetOpenProperties()!;
+        Assert.Equal(section, opened.Shop);
+    }
+
     [Fact]
     public void A_locked_strip_opens_nothing_and_a_currency_without_a_shop_opens_nothing()
     {

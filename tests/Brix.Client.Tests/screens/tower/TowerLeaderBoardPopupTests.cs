@@ -184,6 +184,45 @@ public sealed class TowerLeaderBoardPopupTests
     }
 
     [Fact]
+    public void A_page_that_cannot_be_read_again_keeps_its_rows_and_says_there_is_no_connection_under_them()
+    {
+        using var bed = new HeroesTestbed(heroes: 4, screens: true);
+        var down = false;
+        var asked = new List<string>();
+        var popup = Open(bed, asked, id => down ? null : (Climbers(20), 0));
+        bed.Click(popup.Tabs[TowerLeaderBoardPopup.FriendsTab].Owner);
+        bed.Frames(5);
+        var page = popup.Page!;
+        Assert.False(page.StaleNote!.IsShown);
+
+        down = true;
+        bed.Click(popup.Tabs[TowerLeaderBoardPopup.GlobalTab].Owner);
+        bed.Frames(60);
+        Assert.Equal("No connection to the game server: this list cannot be loaded. Try again later.", popup.Page!.EmptyNote!.Text);
+        Assert.False(popup.Page.StaleNote!.IsShown);
+        bed.Click(popup.Tabs[TowerLeaderBoardPopup.FriendsTab].Owner);
+        bed.Frames(5);
+        Assert.Same(page, popup.Page);
+        Assert.Equal("Climber 1", popup.Cells[0].PlayerNameText!.Text);
+        Assert.True(page.StaleNote.IsShown, "the kept rows look freshly read");
+        Assert.Equal("No connection to the game server: this list cannot be loaded. Try again later.", page.StaleNote.Text);
+        Assert.False(page.MyRow!.Owner.ActiveSelf);
+        // The shortened list leaves the note's room below its last row.
+        bed.Host.Refresh();
+        var list = page.ScrollWidget!.Owner.Rect!.WorldBounds();
+        var note = page.StaleNote.Owner.Rect!.WorldBounds();
+        Assert.True(list.YMax <= note.Y + 0.5f || note.YMax <= list.Y + 0.5f, $"list {list}, note {note}");
+
+        down = false;
+        bed.Click(popup.Tabs[TowerLeaderBoardPopup.GlobalTab].Owner);
+        bed.Frames(60);
+        bed.Click(popup.Tabs[TowerLeaderBoardPopup.FriendsTab].Owner);
+        bed.Frames(5);
+        Assert.False(page.StaleNote.IsShown);
+        Assert.True(page.MyRow.Owner.ActiveSelf, "the player missing from the list is not pinned again");
+    }
+
+    [Fact]
     public void Tapping_each_tab_shows_its_own_page_lights_that_tab_and_a_page_keeps_its_rows_while_the_other_is_shown()
     {
         using var bed = new HeroesTestbed(heroes: 4, screens: true);

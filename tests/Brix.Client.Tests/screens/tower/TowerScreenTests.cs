@@ -305,6 +305,30 @@ public sealed class TowerScreenTests
     }
 
     [Fact]
+    public void The_back_key_on_the_skip_question_cancels_as_its_close_button_does_and_skips_nothing()
+    {
+        using var bed = new HeroesTestbed(heroes: 4, screens: true);
+        var model = bed.Game.TowerModel;
+        var tower = OpenSecretFloor(bed);
+        var row = Cell(tower, d => d.Type == TowerFloorType.Secret);
+        bed.Click(row.SkipButton!.Owner);
+        bed.Frames(30);
+        var confirm = (TowerSkipConfirmBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.TowerSkipConfirm);
+        Assert.True(confirm.IsActive);
+        var cancels = bed.Record<TowerSkipConfirmBehaviour.OnSkipCanceledEvent>();
+        var confirms = bed.Record<TowerSkipConfirmBehaviour.OnSkipConfirmedEvent>();
+
+        bed.Host.Input.PressBack();
+        bed.Frames(30);
+        Assert.False(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.TowerSkipConfirm), "the question is still open");
+        Assert.Single(cancels);
+        Assert.Empty(confirms);
+        Assert.True(model.IsCurrentSecret());
+        Assert.Equal(TowerFloorType.Secret, tower.ListDataModel!.CurrentFloorType);
+        Assert.True(tower.Owner.ActiveInHierarchy, "the back key closed the tower as well");
+    }
+
+    [Fact]
     public void The_secret_floor_shows_every_wave_of_its_enemies_up_to_its_boss()
     {
         using var bed = new HeroesTestbed(heroes: 4, screens: true);

@@ -12,4 +12,10 @@ public static class RemainingTimeText
         context?.Localization is { } localization
             ? TimeUtils.FormatRemainingTimePreset(localization, Math.Max(0, seconds), TimeUtils.FormatTimePreset.Standard)
             : ((long)Math.Max(0, seconds)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>As <see cref="Standard"/>, for a clock that stays in view when its time is out: it reads zero seconds, not nothing.</summary>
+    public static string StandardOrZero(PresentationContext? context, double seconds) =>
+        seconds < 1 && context?.Localization is { } localization
+            ? "00" + localization.Translate(TimeUtils.SecondsKey)
+            : Standard(context, seconds);
 }
