@@ -100,7 +100,7 @@ public sealed class UnitMover
     {
         if (_unit is null)
         {
-            Step(ref _ownMotion, ref _ownX, _parent, deltaTime);
+            _ownX = Step(ref _ownMotion, _ownX, _parent, deltaTime);
         }
         else
         {
@@ -108,8 +108,13 @@ public sealed class UnitMover
         }
     }
 
-    /// <summary>The step of <see cref="Update"/> on the state where it is kept; the unit's step calls it directly.</summary>
-    internal static void Step(ref UnitMotion m, ref int x, IStats parent, double deltaTime)
+    /// <summary>
+    /// The step of <see cref="Update"/> on the state where it is kept, from position <paramref name="x"/>; gives the
+    /// new position. The unit's step calls it directly.
+    /// </summary>
+    // The position goes in and out by value: written through a reference, it was read back from memory right
+    // after the store for the unit's test of a move.
+    internal static int Step(ref UnitMotion m, int x, IStats parent, double deltaTime)
     {
         if (m.IsMoving)
         {
@@ -135,16 +140,12 @@ public sealed class UnitMover
                 step = -step;
             }
 
-            x = Math.Clamp(x + step, -m.HalfStageWidth, m.HalfStageWidth);
-            return;
+            return Math.Clamp(x + step, -m.HalfStageWidth, m.HalfStageWidth);
         }
 
         // A standing unit is nearly always inside the stage already: the store of its position is skipped then.
         var half = m.HalfStageWidth;
-        if (x < -half || x > half)
-        {
-            x = Math.Clamp(x, -half, half);
-        }
+        return x < -half || x > half ? Math.Clamp(x, -half, half) : x;
     }
 
     public void Move() => StartMoving(ref Motion, _unit, this, false);
@@ -185,7 +186,7 @@ public sealed class UnitMover
             mover.DispatchIsMovingChanged(false, m.IsLookingLeft);
         }
 
-        unit?.OnIsMovingChanged(false, m.IsLookingLeft);
+        unit?.OnStopped();
     }
 
     internal static void StartMoving(ref UnitMotion m, Unit? unit, UnitMover mover, bool reverse)
@@ -199,7 +200,7 @@ public sealed class UnitMover
                 mover.DispatchIsMovingChanged(true, m.IsLookingLeft);
             }
 
-            unit?.OnIsMovingChanged(true, m.IsLookingLeft);
+            unit?.OnStartedMoving(m.IsLookingLeft);
         }
 
         m.IsMoving = true;
