@@ -1,3 +1,6 @@
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>A unit's integer position on the one-dimensional stage, with facing, acceleration and clamping.</summary>
@@ -129,7 +132,7 @@ public sealed class UnitMover
                 v = m.MinSpeed;
             }
 
-            var step = (int)(v * deltaTime / 1000);
+            var step = Truncated(v * deltaTime / 1000);
             if (m.IsInReverse)
             {
                 step = -step;
@@ -146,6 +149,22 @@ public sealed class UnitMover
         // A standing unit is nearly always inside the stage already: the store of its position is skipped then.
         var half = m.HalfStageWidth;
         return x < -half || x > half ? Math.Clamp(x, -half, half) : x;
+    }
+
+    // (int)q. The conversion keeps a NaN at 0 and saturates out of range with two more steps on the walk's chain;
+    // the processor's own conversion answers int.MinValue there, and only then is the full one asked for.
+    internal static int Truncated(double q)
+    {
+        if (Sse2.IsSupported)
+        {
+            var raw = Sse2.ConvertToInt32WithTruncation(Vector128.CreateScalarUnsafe(q));
+            if (raw != int.MinValue)
+            {
+                return raw;
+            }
+        }
+
+        return (int)q;
     }
 
     public void Move() => StartMoving(ref Motion, _unit, this, false);
