@@ -66,7 +66,7 @@ public sealed partial class Fight
         var graves = CollectionsMarshal.AsSpan(GraveyardUnits);
         for (var i = 0; i < graves.Length; i++)
         {
-            graves[i].Update(deltaTime);
+            graves[i].StepInGraveyard(deltaTime);
         }
 
         UnitSteps += units.Length + graves.Length;

@@ -299,13 +299,29 @@ public sealed partial class Unit : IStats
         UnitMovementController.Apply(this, ref _motion, _mover);
     }
 
+    /// <summary>The step of a unit in the graveyard, as <see cref="Update"/> takes it.</summary>
+    // Inlined into the fight's walk over the graveyard: most of these steps have no pause to count, no skill to
+    // call and no hit points, and only count the skill pass, which is done here without the step's call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void StepInGraveyard(double deltaTime)
+    {
+        if (_allowUpdateDelay > 0 || _skillPass.HasWork(deltaTime) || _step.Hp > 0 || _fight.FightLogEnabled)
+        {
+            Update(deltaTime);
+            return;
+        }
+
+        _skillPass.Pass++;
+    }
+
     /// <summary>The mover's step, on the state kept here.</summary>
     internal void StepMover(double deltaTime)
     {
         var before = _step.X;
-        UnitMover.Step(ref _motion, ref _step.X, this, deltaTime);
-        if (_step.X != before)
+        var after = UnitMover.Step(ref _motion, before, this, deltaTime);
+        if (after != before)
         {
+            _step.X = after;
             _fight?.OnTargetableChange(Team);
         }
     }
@@ -479,29 +495,30 @@ public sealed partial class Unit : IStats
         _step.AIInputChanges++;
     }
 
-    /// <summary>Called by the unit's mover on every start and every stop.</summary>
-    internal void OnIsMovingChanged(bool isMoving, bool isLookingLeft)
-    {
-        if (isMoving)
-        {
-            Fight.Events.UnitStartedMove.Dispatch(this, isLookingLeft);
-        }
-        else
-        {
-            var fight = Fight;
-            if (fight != _stopSignalsOf)
-            {
-                KeepStopSignals(fight);
-            }
+    /// <summary>Called by the unit's mover on every start.</summary>
+    internal void OnStartedMoving(bool isLookingLeft) => Fight.Events.UnitStartedMove.Dispatch(this, isLookingLeft);
 
-            // Performance: a standing unit stops again every step, and only views listen to that.
-            if (FightEventMapping.IsHeard(_endedMove!.Count, _visualEndedMove!.Count))
-            {
-                _endedMove.Dispatch(this);
-            }
+    /// <summary>Called by the unit's mover on every stop, moving or not.</summary>
+    // Inlined into the mover's stop: a standing unit stops again every step, and only views listen to that, so
+    // the step mostly ends with the listener counts' test and needs no call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void OnStopped()
+    {
+        if (_fight != _stopSignalsOf)
+        {
+            KeepStopSignals(_fight);
+        }
+
+        if (FightEventMapping.IsHeard(_endedMove!.Count, _visualEndedMove!.Count))
+        {
+            DispatchStopped();
         }
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void DispatchStopped() => _endedMove!.Dispatch(this);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private void KeepStopSignals(Fight fight)
     {
         _endedMove = fight.Events.UnitEndedMove;

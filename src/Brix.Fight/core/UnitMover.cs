@@ -1,3 +1,6 @@
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
 namespace QuillMoor.FightCore;
 
 /// <summary>A unit's integer position on the one-dimensional stage, with facing, acceleration and clamping.</summary>
@@ -100,7 +103,7 @@ public sealed class UnitMover
     {
         if (_unit is null)
         {
-            Step(ref _ownMotion, ref _ownX, _parent, deltaTime);
+            _ownX = Step(ref _ownMotion, _ownX, _parent, deltaTime);
         }
         else
         {
@@ -108,8 +111,13 @@ public sealed class UnitMover
         }
     }
 
-    /// <summary>The step of <see cref="Update"/> on the state where it is kept; the unit's step calls it directly.</summary>
-    internal static void Step(ref UnitMotion m, ref int x, IStats parent, double deltaTime)
+    /// <summary>
+    /// The step of <see cref="Update"/> on the state where it is kept, from position <paramref name="x"/>; gives the
+    /// new position. The unit's step calls it directly.
+    /// </summary>
+    // The position goes in and out by value: written through a reference, it was read back from memory right
+    // after the store for the unit's test of a move.
+    internal static int Step(ref UnitMotion m, int x, IStats parent, double deltaTime)
     {
         if (m.IsMoving)
         {
@@ -124,7 +132,7 @@ public sealed class UnitMover
                 v = m.MinSpeed;
             }
 
-            var step = (int)(v * deltaTime / 1000);
+            var step = Truncated(v * deltaTime / 1000);
             if (m.IsInReverse)
             {
                 step = -step;
@@ -135,16 +143,28 @@ public sealed class UnitMover
                 step = -step;
             }
 
-            x = Math.Clamp(x + step, -m.HalfStageWidth, m.HalfStageWidth);
-            return;
+            return Math.Clamp(x + step, -m.HalfStageWidth, m.HalfStageWidth);
         }
 
         // A standing unit is nearly always inside the stage already: the store of its position is skipped then.
         var half = m.HalfStageWidth;
-        if (x < -half || x > half)
+        return x < -half || x > half ? Math.Clamp(x, -half, half) : x;
+    }
+
+    // (int)q. The conversion keeps a NaN at 0 and saturates out of range with two more steps on the walk's chain;
+    // the processor's own conversion answers int.MinValue there, and only then is the full one asked for.
+    internal static int Truncated(double q)
+    {
+        if (Sse2.IsSupported)
         {
-            x = Math.Clamp(x, -half, half);
+            var raw = Sse2.ConvertToInt32WithTruncation(Vector128.CreateScalarUnsafe(q));
+            if (raw != int.MinValue)
+            {
+                return raw;
+            }
         }
+
+        return (int)q;
     }
 
     public void Move() => StartMoving(ref Motion, _unit, this, false);
@@ -185,7 +205,7 @@ public sealed class UnitMover
             mover.DispatchIsMovingChanged(false, m.IsLookingLeft);
         }
 
-        unit?.OnIsMovingChanged(false, m.IsLookingLeft);
+        unit?.OnStopped();
     }
 
     internal static void StartMoving(ref UnitMotion m, Unit? unit, UnitMover mover, bool reverse)
@@ -199,7 +219,7 @@ public sealed class UnitMover
                 mover.DispatchIsMovingChanged(true, m.IsLookingLeft);
             }
 
-            unit?.OnIsMovingChanged(true, m.IsLookingLeft);
+            unit?.OnStartedMoving(m.IsLookingLeft);
         }
 
         m.IsMoving = true;

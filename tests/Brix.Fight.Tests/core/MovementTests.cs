@@ -13,6 +13,27 @@ public class MovementTests
         public double GetTotalStatValue(StatName statName) => Stats.GetValue(statName);
     }
 
+    // The walking step's distance is truncated as a cast to int truncates: a NaN is 0 and quotients out of range
+    // stop at the ends of int, including those the processor's own conversion cannot give.
+    [Theory]
+    [InlineData(double.NaN)]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    [InlineData(1e300)]
+    [InlineData(-1e300)]
+    [InlineData(2147483647.0)]
+    [InlineData(2147483647.9)]
+    [InlineData(2147483648.0)]
+    [InlineData(-2147483648.0)]
+    [InlineData(-2147483648.9)]
+    [InlineData(-2147483649.0)]
+    [InlineData(-0.9)]
+    [InlineData(0.9)]
+    [InlineData(12.999999999)]
+    [InlineData(-12.999999999)]
+    public void A_walking_step_truncates_as_a_cast_does(double quotient) =>
+        Assert.Equal((int)quotient, UnitMover.Truncated(quotient));
+
     [Fact]
     public void Acceleration_starts_at_the_minimum_speed()
     {
