@@ -287,6 +287,10 @@ public sealed class CityPopupsTests
         popup.OnCloseButtonClicked();
         bed.Seconds(1);
         Assert.True(popup.IsActive);
+        bed.Host.Input.PressBack();
+        bed.Seconds(1);
+        Assert.True(popup.IsActive);
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.ConfirmPopup.Id));
         var heroes = bed.Game.HeroModel.PlayerHeroes.Count;
 
         bed.Click(popup.Owner.FindDeep("ClaimButton")!);
