@@ -2,6 +2,7 @@ using Brix.Client.Screens.City;
 using Brix.Client.Screens.City.Demo;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Tests.Screens.Framework;
+using Brix.Engine.Ui;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.City;
@@ -197,6 +198,50 @@ public sealed class CityPopupsTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_info_button_explains_the_calendar_over_its_days_until_back_or_the_back_key_puts_it_away(bool backKey)
+    {
+        using var bed = new CityTestbed(CityDemo.GeneratedDays);
+        var popup = OpenDaily(bed, badged: true);
+        var help = popup.Owner.FindDeep("HelpPanel")!;
+        Assert.False(help.ActiveSelf);
+
+        bed.Click(popup.Owner.FindDeep("HelpButton")!);
+        Assert.True(help.ActiveInHierarchy);
+        Assert.Contains("tap the day that is ready", help.FindDeep("HelpText")!.GetComponent<Label>()!.Text);
+
+        // The help lies over the days: a tap on a ready day claims nothing while it is shown.
+        var gold = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold);
+        bed.Click(popup.Cells[0].Owner);
+        Assert.Equal(gold, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+
+        if (backKey)
+        {
+            bed.Host.Input.PressBack();
+            bed.Seconds(0.5f);
+        }
+        else
+        {
+            bed.Click(help.FindDeep("HideHelpButton")!);
+        }
+
+        Assert.False(help.ActiveSelf);
+        Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.DailyRewardsPopup.Id));
+        bed.Click(popup.Cells[0].Owner);
+        Assert.Equal(gold + popup.Cells[0].Row!.reward_amount, bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
+
+        // The close button stays free over the help; opened again, the calendar shows its days, not the help left open.
+        bed.Seconds(1);
+        bed.Click(popup.Owner.FindDeep("HelpButton")!);
+        Assert.True(help.ActiveInHierarchy);
+        CloseDaily(bed, popup);
+        popup = OpenDaily(bed, badged: true);
+        Assert.False(popup.Owner.FindDeep("HelpPanel")!.ActiveSelf);
+        CloseDaily(bed, popup);
+    }
+
+    [Theory]
     [InlineData(0, true, "ReadyToClaim")]
     [InlineData(5, false, "Locked")]
     public void Days_the_backend_sends_while_the_calendar_is_open_show_at_once_and_badge_only_a_ready_day(int hoursAhead, bool badged, string first)
@@ -242,6 +287,10 @@ public sealed class CityPopupsTests
         popup.OnCloseButtonClicked();
         bed.Seconds(1);
         Assert.True(popup.IsActive);
+        bed.Host.Input.PressBack();
+        bed.Seconds(1);
+        Assert.True(popup.IsActive);
+        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.ConfirmPopup.Id));
         var heroes = bed.Game.HeroModel.PlayerHeroes.Count;
 
         bed.Click(popup.Owner.FindDeep("ClaimButton")!);

@@ -40,6 +40,30 @@ public sealed class RateBoxTests
         Assert.Equal(bed.Game.CurrentTickDateTime.AddDays(3).Date, model.NextShowTime!.Value.Date);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Putting_the_prompt_away_by_its_close_button_or_the_back_key_postpones_it_three_days(bool backKey)
+    {
+        using var bed = new CityTestbed();
+        var popup = OpenDuePrompt(bed);
+
+        if (backKey)
+        {
+            bed.Host.Input.PressBack();
+        }
+        else
+        {
+            bed.Click(popup.CloseButton!.Owner);
+        }
+
+        bed.Seconds(1);
+        Assert.False(popup.IsActive);
+        var model = bed.Game.RateBoxModelReadOnly;
+        Assert.Equal((RateBoxModel.POSTPONED, 1), (model.State, model.ShowedCount));
+        Assert.Equal(bed.Game.CurrentTickDateTime.AddDays(3).Date, model.NextShowTime!.Value.Date);
+    }
+
     [Fact]
     public void Going_to_the_store_pays_the_gems_once_shows_the_reward_and_closing_then_postpones_nothing()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
+using Brix.Engine.Mathematics;
 using Brix.Engine.Ui;
 using QuillMoor.BrixApplication;
 using QuillMoor.Common;
@@ -31,6 +32,8 @@ public sealed class DailyRewardsPopupBehaviour : PopupBehaviour<ScreenProperties
     public SceneObject? IconsContent { get; set; }
 
     public Label? InfoText { get; set; }
+
+    public SceneObject? HelpPopup { get; set; }
 
     public IReadOnlyList<DailyRewardsItemBehaviour> Cells => _cells;
 
@@ -69,6 +72,10 @@ public sealed class DailyRewardsPopupBehaviour : PopupBehaviour<ScreenProperties
         RefreshInfo();
     }
 
+    public void OnShowHelpPopup() => HelpPopup?.SetActive(true);
+
+    public void OnHideHelpPopup() => HelpPopup?.SetActive(false);
+
     public void Tick()
     {
         _timeToRefresh -= FrameClock.Current.DeltaTime;
@@ -88,6 +95,7 @@ public sealed class DailyRewardsPopupBehaviour : PopupBehaviour<ScreenProperties
     protected override void OnActivateStarted(ScreenProperties? properties)
     {
         base.OnActivateStarted(properties);
+        OnHideHelpPopup();
         FillData();
         PresentationContext?.AddTickableBehaviour(this);
     }
@@ -150,5 +158,21 @@ public sealed class DailyRewardsPopupBehaviour : PopupBehaviour<ScreenProperties
         popup.InfoText = kit.Text(new SceneObject("InfoText", window, rect: true).TopBand(44, down: 104, sides: 60), string.Empty, 28, ScreenKit.TextDark);
         var content = new SceneObject("IconsContent", window, rect: true).TopLeft(new Vector2(ItemWidth * 7, ItemHeight * 4), new Vector2(60, 170));
         popup.IconsContent = content;
+        var help = kit.IconButton(window, "HelpButton", "ButtonInfo", 80);
+        help.Owner.TopLeft(new Vector2(80, 80), new Vector2(36, 30));
+        Weapons.GearKit.Bind<ButtonElement, DailyRewardsPopupBehaviour>(help, p => p.OnShowHelpPopup());
+        HelpPanel(window, kit, popup);
+    }
+
+    // Covers the days below the header, the close button left free, until its Back button or the back key closes it.
+    private static void HelpPanel(SceneObject window, ScreenKit kit, DailyRewardsPopupBehaviour popup)
+    {
+        var panel = new SceneObject("HelpPanel", window, rect: true).Fill(0, 0, 0, 100);
+        kit.Picture(panel, null, new Rgba(0, 0, 0, 0.45f)).RaycastTarget = true;
+        var (_, close) = kit.HelpBox(panel, new Vector2(900, 460), popup.Translate("TRW001") ?? "Daily rewards", popup.Translate("TRW005") ?? "", popup.Translate("GUI044") ?? "Back");
+        Weapons.GearKit.Bind<ButtonElement, DailyRewardsPopupBehaviour>(close, p => p.OnHideHelpPopup());
+        BackKeyPanel.On(panel, close);
+        popup.HelpPopup = panel;
+        panel.SetActive(false);
     }
 }

@@ -113,6 +113,14 @@ public sealed class RateBoxBehaviour : PopupBehaviour<RateBoxBehaviour.RateBoxPr
         }
     }
 
+    // The back key closes without the close button: a prompt left unanswered that way is put off as "later" is,
+    // or it would come back every time the city shows its HUD.
+    protected override void OnDeactivateStarted()
+    {
+        base.OnDeactivateStarted();
+        Postpone(LaterDays);
+    }
+
     private void ShowChoice(SceneObject? panel, Toggle? toggle)
     {
         FirstPanel?.SetActive(false);

@@ -33,6 +33,9 @@ public sealed class FirstDayRewardBehaviour : PopupBehaviour<ScreenProperties>, 
 
     public bool CloseOnlyWithClaim => _closeOnlyWithClaim;
 
+    // A ready hero is put away only by claiming it, by the back key no more than by the close button.
+    public override bool ProcessBackButtonClose => !_closeOnlyWithClaim;
+
     public void Tick()
     {
         _timeToRefresh -= FrameClock.Current.DeltaTime;

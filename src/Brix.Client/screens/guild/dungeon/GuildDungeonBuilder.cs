@@ -49,13 +49,7 @@ public static class GuildDungeonBuilder
     {
         var panel = new SceneObject("PopupsPanel", window, rect: true).Fill();
         kit.Picture(panel, null, new Rgba(0, 0, 0, 0.45f)).RaycastTarget = true;
-        var help = new SceneObject("HelpPopup", panel, rect: true).Centre(new Vector2(1000, 520));
-        kit.Picture(help, kit.Widget("PanelInset"), Rgba.White, sliced: true);
-        kit.Title(new SceneObject("HelpTitle", help, rect: true).TopBand(70, down: 16), popup.Translate("GLD322") ?? "Guild dungeon", 36, ScreenKit.TextDark);
-        var text = kit.Text(new SceneObject("HelpText", help, rect: true).Fill(40, 100, 40, 110), popup.Translate("GLD557") ?? "", 28, ScreenKit.TextDark);
-        text.Wrap = true;
-        var close = kit.Button(help, "HideHelpButton", popup.Translate("GUI044") ?? "Back", ScreenKit.ButtonColour.Grey, new Vector2(240, 76));
-        close.Owner.Bottom(new Vector2(240, 76), 18);
+        var (help, close) = kit.HelpBox(panel, new Vector2(1000, 520), popup.Translate("GLD322") ?? "Guild dungeon", popup.Translate("GLD557") ?? "", popup.Translate("GUI044") ?? "Back");
         close.OnClickEvent.AddListener(_ => popup.OnHideHelp());
         BackKeyPanel.On(panel, close);
         popup.PopupsPanel = panel;
