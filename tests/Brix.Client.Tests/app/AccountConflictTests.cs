@@ -76,6 +76,45 @@ public sealed class AccountConflictTests
         Assert.Equal(2, backend.Of("restore").Length);
     }
 
+    // A decision the backend refuses, or that never arrives, ends in an error popup: its restart must be on top.
+    [Theory]
+    [InlineData("server code")]
+    [InlineData("dropped")]
+    public async Task A_refused_restore_decision_leaves_the_restart_within_reach(string fault)
+    {
+        await using var backend = await LocalGameBackend.StartAsync();
+        backend.InitialGroups.Clear();
+        using var root = new LocalPresetRoot(backend.BaseUrl);
+        var signIn = new SignedInPlatform();
+        using (var device = new ShellHarness(preset: Preset.Local, dataRoot: root.Path, platformSignIn: signIn))
+        {
+            await StartToHomeAsync(device);
+            await Until(device, () => backend.PlatformAccounts.ContainsKey(Account));
+        }
+
+        using var second = new ShellHarness(preset: Preset.Local, dataRoot: root.Path, platformSignIn: signIn);
+        var popup = await Until(second, () => second.Find<AccountConflictPopupBehaviour>() is { Owner.ActiveInHierarchy: true } p ? p : null);
+        // Every try of the decision meets the fault.
+        for (var i = 0; i < 3; i++)
+        {
+            backend.Fault("restore_decision", fault == "dropped" ? BackendFault.Drop() : BackendFault.ServerCode(400));
+        }
+
+        Click(second, popup.RestoreButton.Owner);
+
+        var error = await Until(second, () => ShownErrorPopup(second));
+        var logins = backend.Of("login").Length;
+        Click(second, error.RestartButton.Owner);
+
+        await Until(second, () => backend.Of("login").Length > logins);
+    }
+
+    private static ErrorPopupBehaviour? ShownErrorPopup(ShellHarness shell) =>
+        shell.Host.Scenes.LoadedScenes.Append(shell.Host.Scenes.PersistentScene)
+            .SelectMany(s => s.RootObjects)
+            .SelectMany(r => r.GetComponentsInChildren<ErrorPopupBehaviour>(includeInactive: true))
+            .FirstOrDefault(p => p.Owner.ActiveInHierarchy && p.RestartButton.Owner.ActiveInHierarchy);
+
     // The phone's game-service account, which the desktop has not: every device of the test is signed in to it.
     private sealed class SignedInPlatform : IPlatformSignIn
     {

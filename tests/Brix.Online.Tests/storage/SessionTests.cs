@@ -131,4 +131,29 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(first, DesktopDeviceId.GetOrCreate(_folder));
         Assert.True(Guid.TryParse(first, out _));
     }
+
+    // The guest login needs nothing but this id: other users of the machine must not read it.
+    [Theory]
+    [InlineData(null)]
+    [InlineData("0b6f1c2e-51d4-4a7e-9a53-6f0e1d2c3b4a")]
+    public void Desktop_device_id_file_is_readable_by_the_user_only(string? earlierId)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var path = Path.Combine(_folder, DesktopDeviceId.FileName);
+        if (earlierId != null)
+        {
+            File.WriteAllText(path, earlierId);
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        }
+
+        var id = DesktopDeviceId.GetOrCreate(_folder);
+
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+        Assert.Equal(earlierId ?? id, id);
+        Assert.Equal(id, File.ReadAllText(path).Trim());
+    }
 }

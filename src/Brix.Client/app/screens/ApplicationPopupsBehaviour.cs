@@ -97,7 +97,7 @@ public sealed class ApplicationPopupsBehaviour : Component
         _isErrorPopupShowed = true;
         Action = ButtonAction.Restart;
         ErrorPopupBehaviour.Properties = new ErrorPopupBehaviour.OpenProperties(text, title, Translate(PopupTexts.RestartButton), true, Detail(message));
-        Host.Scenes.Load(ErrorSceneName);
+        LoadErrorScene();
     }
 
     /// <summary>
@@ -188,6 +188,15 @@ public sealed class ApplicationPopupsBehaviour : Component
         Action = ButtonAction.Restart;
         ErrorPopupBehaviour.Properties = new ErrorPopupBehaviour.OpenProperties(
             Translate(PopupTexts.LoggedTwiceMessage), Translate(PopupTexts.LoggedTwiceTitle), "Restart", true, "");
+        LoadErrorScene();
+    }
+
+    // The error scene is drawn under this canvas: a popup left open here would cover its restart button.
+    private void LoadErrorScene()
+    {
+        AccountConflictPopup.Owner.SetActive(false);
+        MigrationPopup.Hide();
+        GameCenterPopup.Hide();
         Host.Scenes.Load(ErrorSceneName);
     }
 

@@ -46,6 +46,8 @@ public sealed class ErrorPopupBehaviour : Component
         }
 
         Owner.SetActive(true);
+        // Over every other popup of its canvas: an open account decision or migration notice never hides the way out.
+        Owner.SetAsLastSibling();
         Description1Text.Text = title;
         Description2Text.Text = message;
         ButtonText.Text = buttonText;
