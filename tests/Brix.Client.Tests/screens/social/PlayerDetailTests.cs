@@ -126,6 +126,7 @@ public sealed class PlayerDetailTests
         var area = popup.SquadSlots[0].Parent!.Rect!.WorldBounds();
         var shown = note.Owner.Rect!.WorldBounds();
         Assert.True(shown.X >= area.X && shown.XMax <= area.XMax && shown.Y >= area.Y && shown.YMax <= area.YMax, "the note leaves the squad's grid");
+        Assert.All(popup.SquadSlots, slot => Assert.False(slot.ActiveInHierarchy));
         Assert.True(popup.IsInteractable);
 
         bed.Bed.Host.Input.PressBack();
@@ -137,6 +138,7 @@ public sealed class PlayerDetailTests
         popup = Open(bed, friend);
         Assert.NotEmpty(popup.SquadHeroes);
         Assert.False(popup.SquadNote!.IsShown);
+        Assert.All(popup.SquadSlots, slot => Assert.True(slot.ActiveInHierarchy));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public sealed partial class PlayerDetailBehaviour
     {
         ClearSquad();
         PowerPanel?.SetActive(false);
-        SquadNote?.Hide();
+        ShowSquadNote(false);
         if (LoadingAnimation is { ActiveSelf: true } || SocialLink.Requests(this, ref _requests) is not { } requests)
         {
             return;
@@ -76,7 +76,7 @@ public sealed partial class PlayerDetailBehaviour
         if (!success || !hasData)
         {
             // Empty places alone would read as a player without a squad: say that it could not be read.
-            SquadNote?.Failed();
+            ShowSquadNote(true);
             PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate(SquadFailedText) ?? SquadFailedText, ViewportPosition.Of(Owner.Rect, null));
             return;
         }
@@ -159,6 +159,24 @@ public sealed partial class PlayerDetailBehaviour
         if (Owner.GetComponent<Canvas>() is { } canvas && popups.SortingOrder == canvas.SortingOrder)
         {
             popups.SortingOrder = below;
+        }
+    }
+
+    // The note takes the empty places' room, so its text does not run over their frames.
+    private void ShowSquadNote(bool failed)
+    {
+        foreach (var slot in SquadSlots)
+        {
+            slot.SetActive(!failed);
+        }
+
+        if (failed)
+        {
+            SquadNote?.Failed();
+        }
+        else
+        {
+            SquadNote?.Hide();
         }
     }
 
