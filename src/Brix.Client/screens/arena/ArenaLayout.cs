@@ -134,7 +134,10 @@ public static class ArenaLayout
         var window = kit.Window(o, "Window", new Vector2(960, 560));
         window.Centre(new Vector2(960, 560));
         kit.Header(window, info.Translate("ARN204") ?? "Arena", code: "ARN204");
-        GearKit.Bind<ButtonElement, ArenaInfoPopup>(kit.CloseButton(window, () => { }), i => i.OnCloseInfoClicked());
+        var close = GearKit.Bind<ButtonElement, ArenaInfoPopup>(kit.CloseButton(window, () => { }), i => i.OnCloseInfoClicked());
+
+        // The back key moves on to the next message as the close button does, instead of leaving the arena under it.
+        BackKeyPanel.On(o, close);
         var body = kit.Body(window, top: 110);
 
         var movement = new SceneObject("MovementPanel", body, rect: true).Fill();

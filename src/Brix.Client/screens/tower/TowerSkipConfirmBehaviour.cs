@@ -11,14 +11,7 @@ public sealed class TowerSkipConfirmBehaviour : PopupBehaviour<ScreenProperties>
     public override PopupId PopupId => Popup.TowerSkipConfirm;
 
     /// <summary>The back key cancels as the close button does, so the tower hears the answer it waits for.</summary>
-    public override bool ProcessBackButtonClose
-    {
-        get
-        {
-            OnCloseButtonClicked();
-            return false;
-        }
-    }
+    public override bool ProcessBackButtonClose => CloseAsCloseButtonDoes();
 
     public override void OnCloseButtonClicked()
     {

@@ -172,9 +172,13 @@ public sealed class ArenaPopupsTests
         Assert.False(info.MovementPanel!.ActiveSelf);
         Assert.Equal("Bronze V season chest", info.ChestTitleText!.Text);
 
-        // The chest waits for its claim: closing does nothing.
+        // The chest waits for its claim: closing does nothing, and the back key neither puts it away nor leaves the arena.
         info.OnCloseInfoClicked();
         Assert.True(info.ChestPanel.ActiveSelf);
+        bed.Bed.Host.Input.PressBack();
+        bed.Bed.Seconds(1);
+        Assert.True(info.ChestPanel.ActiveSelf);
+        Assert.True(bed.Arena.IsActive, "the back key left the arena with its season chest unclaimed");
 
         info.OnOpenChestClicked();
         bed.Bed.Seconds(1);
@@ -188,8 +192,10 @@ public sealed class ArenaPopupsTests
         Assert.StartsWith("Bronze V", info.DivisionNameText!.Text, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void A_promotion_is_told_once_and_reported_seen_when_the_player_moves_on()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_promotion_is_told_once_and_reported_seen_when_the_player_moves_on(bool backKey)
     {
         using var bed = new ArenaTestbed(prepare: ArenaDemo.Promotion);
         var info = bed.Arena.InfoPopup!;
@@ -203,10 +209,19 @@ public sealed class ArenaPopupsTests
         Assert.Equal(ArenaMovement.NOT_CHANGED, bed.Multiplayer.ArenaModel.Movement!.Direction);
         Assert.DoesNotContain(bed.Backend.Posts, p => p is ArenaMovementSeenPostRequest);
 
-        bed.Bed.Click(info.Owner.FindDeep("CloseButton")!);
+        if (backKey)
+        {
+            bed.Bed.Host.Input.PressBack();
+        }
+        else
+        {
+            bed.Bed.Click(info.Owner.FindDeep("CloseButton")!);
+        }
+
         bed.Bed.Seconds(0.5f);
         Assert.False(info.IsMessageShown);
         Assert.False(info.Owner.ActiveSelf);
+        Assert.True(bed.Arena.IsActive, "moving on from the message left the arena");
         var seen = Assert.Single(bed.Backend.Posts.OfType<ArenaMovementSeenPostRequest>());
         Assert.Equal("2026-12-27T10:00:00Z", seen.CreatedAt);
         Assert.Equal(DemoArenaRecords.ArenaDefId, seen.ArenaDefId);

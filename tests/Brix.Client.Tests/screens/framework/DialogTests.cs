@@ -45,6 +45,34 @@ public sealed class DialogTests
         Assert.Equal(["yes LeaveGuild", "no KickMember"], answers);
     }
 
+    [Theory]
+    [InlineData("CloseButton")]
+    [InlineData("CancelButton")]
+    [InlineData("Back")]
+    public void Every_way_out_of_a_question_but_its_confirm_button_reports_it_cancelled_with_its_context(string way)
+    {
+        using var bed = new ScreensTestbed();
+        var answers = new List<string>();
+        bed.Context.EventAggregator.Register<ConfirmPopupBehaviour.OnDeleteConfirmedEvent>(e => answers.Add("yes " + e.Context));
+        bed.Context.EventAggregator.Register<ConfirmPopupBehaviour.OnDeleteCanceledEvent>(e => answers.Add("no " + e.Context));
+        bed.Context.PopupModel.OpenPopup(Popup.ConfirmPopup, new ConfirmPopupBehaviour.Properties { Context = ConfirmPopupBehaviour.Context.KickMember, Text = "Kick?", ShowConfirmButton = true });
+        bed.Seconds(0.8f);
+        var popup = (ConfirmPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.ConfirmPopup);
+
+        if (way == "Back")
+        {
+            bed.Host.Input.PressBack();
+        }
+        else
+        {
+            bed.Click(popup.Owner.FindDeep(way)!);
+        }
+
+        bed.Seconds(1);
+        Assert.False(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.ConfirmPopup), "the question is still open");
+        Assert.Equal(["no KickMember"], answers);
+    }
+
     [Fact]
     public void The_presenter_popup_by_link_translates_its_three_values()
     {

@@ -31,6 +31,36 @@ public sealed class GuildRolesTests
         Assert.Equal(kickLocked, popup.KickButton!.IsLocked);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_kick_question_put_away_and_asked_again_expels_the_member_once(bool backKey)
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var hq = bed.OpenOwnHeadquarters(new Brix.LocalBackend.World.LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101, 102]));
+        bed.City.Click(hq.MemberRows.First(r => r.Owner.ActiveSelf && r.Data!.Player!.Id == 101).Owner);
+        bed.City.Seconds(1);
+        var popup = bed.Popup<GuildMemberManageBehaviour>(Popup.GuildMemberManage);
+
+        bed.City.Click(popup.KickButton!.Owner);
+        bed.City.Seconds(1);
+        var question = bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup);
+        Assert.True(question.IsActive);
+        bed.CloseBy(backKey, question.CloseButton!.Owner);
+        bed.City.Seconds(1);
+        Assert.False(question.IsActive);
+        Assert.True(popup.IsActive, "putting the question away closed the member's card");
+        Assert.DoesNotContain("guild:member_kick", bed.Sent);
+
+        bed.City.Click(popup.KickButton.Owner);
+        bed.City.Seconds(1);
+        question = bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup);
+        Assert.True(question.IsActive);
+        bed.City.Click(question.ButtonConfirm!.Owner);
+        bed.City.Seconds(1);
+        Assert.Single(bed.Sent, s => s == "guild:member_kick");
+    }
+
     [Fact]
     public async Task Cards_come_one_at_a_time_name_the_role_by_its_text_and_only_server_cards_are_removed_on_the_server()
     {

@@ -145,8 +145,10 @@ public sealed class MailsGuildTabTests
         Assert.False(mails.TabsElement!.Tabs[MailsBehaviour.GuildTab].Owner.ActiveSelf);
     }
 
-    [Fact]
-    public async Task Closing_a_written_guild_mail_asks_first_and_throws_it_away_only_when_confirmed_while_an_empty_one_closes_at_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Closing_a_written_guild_mail_asks_first_and_throws_it_away_only_when_confirmed_while_an_empty_one_closes_at_once(bool backKey)
     {
         using var bed = await GuildTestbed.StartAsync();
         var hq = bed.OpenOwnHeadquarters(new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101]));
@@ -157,9 +159,10 @@ public sealed class MailsGuildTabTests
         UnsentMailBehaviour Question() => bed.Popup<UnsentMailBehaviour>(Popup.UnsentMail);
         foreach (var (answer, stays) in new[] { ("StayButton", true), ("LeaveButton", false) })
         {
-            bed.City.Click(write.CloseButton!.Owner);
+            bed.CloseBy(backKey, write.CloseButton!.Owner);
             bed.City.Seconds(1);
             Assert.True(write.IsActive);
+            Assert.Equal("Boss at eight", write.BodyInputField.Text);
             Assert.Equal("Unsent mail", Question().TitleText!.Text);
             bed.City.Click(Question().Owner.FindDeep(answer)!);
             bed.City.Seconds(1);
@@ -171,7 +174,7 @@ public sealed class MailsGuildTabTests
         bed.City.Seconds(1);
         write = bed.Popup<GuildWriteMailBehaviour>(Popup.GuildWriteMail);
         Assert.Equal("", write.BodyInputField!.Text);
-        bed.City.Click(write.CloseButton!.Owner);
+        bed.CloseBy(backKey, write.CloseButton!.Owner);
         bed.City.Seconds(1);
         Assert.False(write.IsActive);
         Assert.DoesNotContain(bed.City.Context.PopupModel.ActivePopups, p => p.GetPopupId() == Popup.UnsentMail);

@@ -297,6 +297,32 @@ public sealed class MailsPopupTests
         Assert.Equal(2, bed.MailsApi.Mails.Mails(SocialTestbed.Player, friend.Id, bed.Bed.Game.CurrentTickDateTime).Count(m => !m.IsForMe) + 1);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("hi")]
+    public void The_back_key_on_the_write_mail_popup_asks_before_a_typed_text_is_thrown_away_as_its_close_button_does(string typed)
+    {
+        using var bed = new SocialTestbed();
+        var (_, popup) = WriteToFirstFriend(bed);
+        popup.BodyInputField!.Text = typed;
+
+        bed.Bed.Host.Input.PressBack();
+        bed.Bed.Seconds(1);
+
+        var asked = typed.Length > 0;
+        Assert.Equal(asked, bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.UnsentMail));
+        Assert.Equal(asked, popup.IsActive);
+        if (asked)
+        {
+            Assert.Equal(typed, popup.BodyInputField.Text);
+            bed.Bed.Click(Canvas(bed, "UnsentMailCanvas").FindDeep("LeaveButton")!);
+            bed.Bed.Seconds(1);
+            Assert.False(popup.IsActive);
+        }
+
+        Assert.Empty(bed.Backend.Posts.OfType<ConversationSendData>());
+    }
+
     [Fact]
     public void Only_the_leave_answer_closes_the_write_mail_popup_and_throws_the_text_away_while_every_other_way_out_keeps_it()
     {

@@ -54,6 +54,9 @@ public sealed class ConfirmPopupBehaviour : PopupBehaviour<ConfirmPopupBehaviour
         popup.ButtonConfirmText = confirm.Text;
     });
 
+    /// <summary>The back key cancels as the close button does, so the asking screen drops its pending answer.</summary>
+    public override bool ProcessBackButtonClose => CloseAsCloseButtonDoes();
+
     public override void OnCloseButtonClicked()
     {
         base.OnCloseButtonClicked();

@@ -20,6 +20,16 @@ public abstract class PopupBehaviour<T> : ScreenBehaviour<T>, IPopupBehaviour
 
     public virtual bool ProcessBackButtonClose => true;
 
+    /// <summary>
+    /// For a popup whose close button does more than close: the back key presses it instead, and the popup closes
+    /// (or stays) as that button decides.
+    /// </summary>
+    protected bool CloseAsCloseButtonDoes()
+    {
+        OnCloseButtonClicked();
+        return false;
+    }
+
     public override string ScreenName => PopupId.Id;
 
     public int SortingOrder => _parentSortingOrder;

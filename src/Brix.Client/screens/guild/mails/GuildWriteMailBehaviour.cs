@@ -99,6 +99,9 @@ public sealed class GuildWriteMailBehaviour : PopupBehaviour<GuildWriteMailBehav
     }
 
     /// <summary>An empty mail closes at once; written text is thrown away only after the player confirms.</summary>
+    /// <summary>The back key asks before a typed text is thrown away, as the close button does.</summary>
+    public override bool ProcessBackButtonClose => CloseAsCloseButtonDoes();
+
     public override void OnCloseButtonClicked()
     {
         if (string.IsNullOrEmpty(BodyInputField?.Text))

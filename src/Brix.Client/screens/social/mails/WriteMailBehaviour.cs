@@ -77,6 +77,9 @@ public sealed class WriteMailBehaviour : PopupBehaviour<WriteMailBehaviour.OpenP
         BodyInputField?.SetTextWithoutNotify(string.Empty);
     }
 
+    /// <summary>The back key asks before a typed text is thrown away, as the close button does.</summary>
+    public override bool ProcessBackButtonClose => CloseAsCloseButtonDoes();
+
     public override void OnCloseButtonClicked()
     {
         if (string.IsNullOrEmpty(BodyInputField?.Text))
