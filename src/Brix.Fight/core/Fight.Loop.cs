@@ -47,7 +47,7 @@ public sealed partial class Fight
         {
             for (var i = 0; i < DeadProjectiles.Count; i++)
             {
-                Projectiles.Remove(DeadProjectiles[i]);
+                ListRemoval.RemoveSame(Projectiles, DeadProjectiles[i]);
                 Factories.ProjectileFactory.ReturnProjectile(DeadProjectiles[i]);
             }
 
@@ -81,8 +81,8 @@ public sealed partial class Fight
                     FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Update Removing dead: {0}", dead));
                 }
 
-                Units.Remove(dead);
-                Teams[dead.Team].Remove(dead);
+                ListRemoval.RemoveSame(Units, dead);
+                ListRemoval.RemoveSame(Teams[dead.Team], dead);
                 GraveyardUnits.Add(dead);
             }
 
@@ -102,8 +102,8 @@ public sealed partial class Fight
 
                 Units.Add(back);
                 Teams[back.Team].Add(back);
-                DeadUnits.Remove(back);
-                GraveyardUnits.Remove(back);
+                ListRemoval.RemoveSame(DeadUnits, back);
+                ListRemoval.RemoveSame(GraveyardUnits, back);
             }
 
             ResurrectUnits.Clear();

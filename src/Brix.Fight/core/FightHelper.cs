@@ -80,7 +80,7 @@ public static partial class FightHelper
                 return unit;
             case Target.Friend:
                 GetMyTeam(unit, list);
-                list.Remove(unit);
+                ListRemoval.RemoveSame(list, unit);
                 result = GetTargetFrom(unit, list, targeting, useKillPrediction, triggerSource, triggerTarget);
                 if (result == null)
                 {

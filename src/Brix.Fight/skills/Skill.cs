@@ -30,6 +30,7 @@ public abstract partial class Skill : ISkill
         _stepOwner = StepOwnerByKind.GetOrAdd(GetType(), StepOwner);
         IsBasic = this is IBasicAttackSkill;
         IsSpecial = this is ISpecialSkill;
+        AsSpecialSkill = this as SpecialSkill;
         IsPassive = this is IPassiveSkill;
         IsEnabled = true;
         InitAfterConstructor();
@@ -85,6 +86,10 @@ public abstract partial class Skill : ISkill
 
     /// <summary>The kind is an energy skill (<see cref="ISpecialSkill"/>).</summary>
     public bool IsSpecial { get; }
+
+    /// <summary>This skill as a <see cref="SpecialSkill"/>, or null; fixed per object. Performance: an energy change
+    /// reads it for each resting energy skill instead of a type test, which walks the kind's base classes.</summary>
+    internal SpecialSkill? AsSpecialSkill { get; }
 
     /// <summary>The kind is a passive skill (<see cref="IPassiveSkill"/>).</summary>
     public bool IsPassive { get; }

@@ -408,10 +408,7 @@ public sealed class SkillManager
             {
                 var i = BitOperations.TrailingZeroCount(resting);
                 resting &= resting - 1;
-                if (_list[i] is SpecialSkill special)
-                {
-                    special.OnEnergyChanged();
-                }
+                _list[i].AsSpecialSkill?.OnEnergyChanged();
             }
 
             return;
@@ -424,12 +421,8 @@ public sealed class SkillManager
                 continue;
             }
 
-            // The kind flag first: a type test of every resting attack and passive on each energy change costs more.
             var skill = _list[i];
-            if (skill.IsSpecial && skill is SpecialSkill special)
-            {
-                special.OnEnergyChanged();
-            }
+            skill.AsSpecialSkill?.OnEnergyChanged();
         }
     }
 
