@@ -53,7 +53,7 @@ public sealed class LabelPainter
         // are drawn plain.
         var shrink = Shrink(label, layout);
         var outline = (material?.OutlineWidth ?? 0) * shrink;
-        if (shrink < 1 && outline * ppu < MinShrunkOutlinePixels && MathF.Abs(Luminance(label.Colour) - Luminance(material!.OutlineColour)) < EdgeContrast)
+        if (material != null && outline > 0 && shrink < 1 && outline * ppu < MinShrunkOutlinePixels && MathF.Abs(Luminance(label.Colour) - Luminance(material.OutlineColour)) < EdgeContrast)
         {
             outline = 0;
         }

@@ -39,9 +39,10 @@ public sealed class SheetPack
     /// <summary>The packed copy of a sheet; false when the pack does not hold it. Quickest when asked in the pack's order; one thread at a time.</summary>
     public bool TryGet(string sheetId, out SheetText sheet)
     {
+        var start = _next;
         for (var n = 0; n < _sheets.Length; n++)
         {
-            var i = (_next + n) % _sheets.Length;
+            var i = (start + n) % _sheets.Length;
             if (string.Equals(_sheets[i].Id, sheetId, StringComparison.Ordinal))
             {
                 _next = i + 1;
