@@ -49,7 +49,8 @@ public sealed class IncomingDamageManager
 
     public void OnDamageDealt(Unit source)
     {
-        var i = _sources.IndexOf(source);
+        // By reference: the list's own search asks every unit it passes for its equality.
+        var i = ListRemoval.IndexOfSame(_sources, source);
         if (i < 0)
         {
             return;
