@@ -49,8 +49,7 @@ public sealed class IncomingDamageManager
 
     public void OnDamageDealt(Unit source)
     {
-        // By reference: the list's own search asks every unit it passes for its equality.
-        var i = ListRemoval.IndexOfSame(_sources, source);
+        var i = _sources.IndexOf(source);
         if (i < 0)
         {
             return;

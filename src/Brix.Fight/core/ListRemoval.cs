@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace QuillMoor.FightCore;
 
-/// <summary>Search and removal of an object in a list by reference, for the fight's lists of units and projectiles.</summary>
+/// <summary>Removal of an object from a list by reference, for the fight's lists of units and projectiles.</summary>
 internal static class ListRemoval
 {
     /// <summary>
@@ -13,32 +13,16 @@ internal static class ListRemoval
     public static bool RemoveSame<T>(List<T> list, T item)
         where T : class
     {
-        var i = IndexOfSame(list, item);
-        if (i < 0)
-        {
-            return false;
-        }
-
-        list.RemoveAt(i);
-        return true;
-    }
-
-    /// <summary>
-    /// The place of the first entry that is <paramref name="item"/> itself, or -1, as <see cref="List{T}.IndexOf(T)"/>
-    /// gives it for a type without its own equality.
-    /// </summary>
-    public static int IndexOfSame<T>(List<T> list, T item)
-        where T : class
-    {
         var entries = CollectionsMarshal.AsSpan(list);
         for (var i = 0; i < entries.Length; i++)
         {
             if (ReferenceEquals(entries[i], item))
             {
-                return i;
+                list.RemoveAt(i);
+                return true;
             }
         }
 
-        return -1;
+        return false;
     }
 }

@@ -14,14 +14,13 @@ public class ListRemovalTests
     [InlineData("a", 'a')]
     [InlineData("abc", 'z')]
     [InlineData("", 'a')]
-    public void Finds_and_removes_the_first_entry_of_that_object_as_the_list_does(string entries, char removed)
+    public void Removes_the_first_entry_of_that_object_as_the_list_does(string entries, char removed)
     {
         var objects = new Dictionary<char, object>();
         object Of(char c) => objects.TryGetValue(c, out var o) ? o : objects[c] = new object();
         var expected = entries.Select(Of).ToList();
         var list = entries.Select(Of).ToList();
 
-        Assert.Equal(expected.IndexOf(Of(removed)), ListRemoval.IndexOfSame(list, Of(removed)));
         var found = ListRemoval.RemoveSame(list, Of(removed));
 
         Assert.Equal(expected.Remove(Of(removed)), found);
@@ -35,7 +34,6 @@ public class ListRemovalTests
         var other = new string('x', 3);
         var list = new List<string> { first, "y" };
 
-        Assert.Equal(-1, ListRemoval.IndexOfSame(list, other));
         Assert.False(ListRemoval.RemoveSame(list, other));
         Assert.Same(first, list[0]);
         Assert.Equal(2, list.Count);

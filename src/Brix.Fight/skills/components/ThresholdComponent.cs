@@ -99,7 +99,7 @@ public sealed class ThresholdComponent
             return;
         }
 
-        if (target != null && Monitors(target))
+        if (target != null && _monitoredUnits.Contains(target))
         {
             EvaluateHealth(target);
             return;
@@ -107,21 +107,18 @@ public sealed class ThresholdComponent
 
         for (var i = 0; i < allTargets.Count; i++)
         {
-            if (Monitors(allTargets[i]))
+            if (_monitoredUnits.Contains(allTargets[i]))
             {
                 EvaluateHealth(allTargets[i]);
             }
         }
     }
 
-    // By reference: the list's own search asks every unit it passes for its equality, on every hit of the fight.
-    private bool Monitors(Unit unit) => ListRemoval.IndexOfSame(_monitoredUnits, unit) >= 0;
-
     private void EvaluateHealth(Unit unit) => Report(unit, unit.GetRelativeHp() < _thresholdValue);
 
     private void OnBuffChanged(Unit unit, Buff buff)
     {
-        if (!IsActive || !Monitors(unit))
+        if (!IsActive || !_monitoredUnits.Contains(unit))
         {
             return;
         }
