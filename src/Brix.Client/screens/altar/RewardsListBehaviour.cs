@@ -12,8 +12,11 @@ namespace Brix.Client.Screens.Altar;
 /// </summary>
 public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.Properties>
 {
-    private readonly List<IRewardSlot> _slots = new();
+    // Slots pop in from this frame on, as the window has grown in.
+    private const int FirstPopFrame = 10;
+
     private readonly List<Reward> _shown = new();
+    private RewardSlots? _slots;
 
     public Label? TitleText { get; set; }
 
@@ -25,7 +28,7 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
 
     public bool ReadOnly { get; private set; }
 
-    public IReadOnlyList<IRewardSlot> Slots => _slots;
+    public IReadOnlyList<IRewardSlot> Slots => _slots?.Slots ?? [];
 
     /// <summary>The rewards in the order their slots show them.</summary>
     public IReadOnlyList<Reward> ShownRewards => _shown;
@@ -40,6 +43,10 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
         base.Init();
         CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
         ClaimYellowButton?.OnClickEvent.AddListener(OnClaimClicked);
+        if (Container != null && PresentationContext?.RewardIconModel is { } icons)
+        {
+            _slots = new RewardSlots(icons, Container, PopupId);
+        }
     }
 
     protected override void OnActivateStarted(Properties? properties)
@@ -59,12 +66,12 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
     protected override void OnDeactivateCompleted()
     {
         base.OnDeactivateCompleted();
-        DisposeSlots();
+        _slots?.DisposeSlots();
     }
 
     private void UpdateIcons(List<Reward> rewards, bool showCurrencyFirst)
     {
-        DisposeSlots();
+        _slots?.DisposeSlots();
         _shown.Clear();
         if (showCurrencyFirst)
         {
@@ -76,30 +83,13 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
             _shown.AddRange(rewards);
         }
 
-        if (Container == null || PresentationContext?.RewardIconModel is not { } icons)
+        if (Container == null || _slots == null)
         {
             return;
         }
 
-        foreach (var reward in _shown)
-        {
-            if (icons.CreateRewardSlot(Container, reward, PopupId, false) is { } slot)
-            {
-                _slots.Add(slot);
-            }
-        }
-
+        _slots.CreateSlots(_shown, FirstPopFrame, 1);
         RewardRowFit.Fit(Container);
-    }
-
-    private void DisposeSlots()
-    {
-        foreach (var slot in _slots)
-        {
-            slot.ReturnToPool();
-        }
-
-        _slots.Clear();
     }
 
     public static void Build(SceneObject root, ScreenKit kit)
