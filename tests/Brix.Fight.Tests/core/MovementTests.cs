@@ -71,9 +71,10 @@ public class MovementTests
         }
     }
 
-    // A unit's walk at its full speed factor, while what its step comes from changes under it: its base speed, a
-    // speed buff put on and taken off, turns, reverse walks, a stop, the step time, the minimum speed. Every
-    // step must go exactly as far as the speed, factor and step time of that step give, in the way it faces.
+    // A unit's walk, stopped and started again now and then, while what its step comes from changes under it at
+    // its full speed factor or while the factor grows: its base speed, a speed buff put on and taken off, turns,
+    // reverse walks, a stop, the step time, the minimum speed, the factor itself. Every step must go exactly as
+    // far as the speed, factor and step time of that step give, in the way it faces.
     [Theory]
     [InlineData("base speed")]
     [InlineData("speed buff")]
@@ -97,9 +98,25 @@ public class MovementTests
         var time = 33.0;
         var acceleration = 0.0;
         var haste = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("haste", stat: "MoveSpeed"), null, 177.7, 0);
-        for (var i = 0; i < 300; i++)
+        for (var i = 0; i < 360; i++)
         {
-            // Each change lands while the unit walks at its full speed factor, and some are taken back later.
+            if (i % 90 == 89)
+            {
+                var reverse = mover.IsInReverse;
+                mover.Stop();
+                if (reverse)
+                {
+                    mover.ReverseMove();
+                }
+                else
+                {
+                    mover.Move();
+                }
+
+                acceleration = 0;
+            }
+
+            // The changes land at the full speed factor and while it grows, and are taken back later.
             if (i % 60 == 59)
             {
                 var on = i / 60 % 2 == 0;
