@@ -183,6 +183,16 @@ public sealed class ApplicationPopupsBehaviour : Component
         ShowInPlace(action, PopupTexts.NoConnectionTitle, PopupTexts.NoConnectionMessage, PopupTexts.NoConnectionButton, Detail("Debug: " + message));
     }
 
+    /// <summary>
+    /// The screens announced a server error that turned out to be a lost connection: it is the error that was on
+    /// its way, so its no-connection popup shows instead of leaving the stopped screens without any.
+    /// </summary>
+    public void ShowAnnouncedNoConnection(string message)
+    {
+        _serverErrorOccured = false;
+        ShowNoConnection(message, ButtonAction.Restart);
+    }
+
     public void Forbidden()
     {
         Action = ButtonAction.Restart;
