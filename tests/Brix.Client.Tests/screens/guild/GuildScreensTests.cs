@@ -201,6 +201,22 @@ public sealed class GuildScreensTests
         Assert.Contains(finder.Shown, r => !r.Guild.Name!.Contains(word, StringComparison.OrdinalIgnoreCase));
     }
 
+    [Theory]
+    [InlineData("", "All languages")]
+    [InlineData("EN", "English")]
+    [InlineData("XX", "")]
+    public async Task A_found_guild_s_row_names_its_language_all_languages_when_it_has_none_and_nothing_for_an_unknown_one(string language, string shown)
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Backend.World.AddGuild(new LocalGuild(97, "Quiet Lantern", 3, 5022, [5022]) { Language = language, JoinPolicy = (int)JoinPolicy.AnybodyCanJoin });
+        var finder = OpenFinder(bed);
+        finder.SearchInputField!.Text = "Quiet Lantern";
+        bed.City.Click(finder.FindSearchButton!.Owner);
+        bed.City.Seconds(1.5f);
+        var row = Assert.Single(finder.Rows, r => r.Data?.Guild.Id == 97);
+        Assert.Equal(shown, row.GuildLanguageText!.Text);
+    }
+
     [Fact]
     public async Task The_language_button_searches_the_guilds_of_the_picked_language_and_its_cancel_shows_the_recommended_again()
     {
@@ -528,9 +544,7 @@ public sealed class GuildScreensTests
     {
         using var bed = await GuildTestbed.StartAsync();
         bed.Offline = true;
-        bed.City.Context.PopupModel.OpenPopup(Popup.GuildFind, new ScreenProperties());
-        bed.City.Seconds(2);
-        var finder = bed.Popup<GuildFindBehaviour>(Popup.GuildFind);
+        var finder = bed.OpenPopup<GuildFindBehaviour>(Popup.GuildFind, 2);
         Assert.Equal([NoConnection], Notes(finder.Owner));
         Assert.False(finder.LoadingAnimation!.WaitingForDownload);
 
