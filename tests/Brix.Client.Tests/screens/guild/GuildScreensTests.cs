@@ -511,6 +511,23 @@ public sealed class GuildScreensTests
 
     private const string NoConnection = "No connection to the game server: this list cannot be loaded. Try again later.";
 
+    [Theory]
+    [InlineData(false, "Nobody has applied yet.")]
+    [InlineData(true, NoConnection)]
+    public async Task A_leader_s_applications_without_rows_say_whether_nobody_applied_or_the_game_server_could_not_give_them(bool offline, string shown)
+    {
+        using var bed = await GuildTestbed.InOwnGuildAsync(90, "Test Keep");
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        bed.Offline = offline;
+        bed.City.Click(bed.City.Find("ApplicationsButton"));
+        bed.City.Seconds(1.5f);
+        var popup = bed.Popup<GuildApplicationsBehaviour>(Popup.GuildApplications);
+        Assert.DoesNotContain(popup.Rows, r => r.Owner.ActiveSelf);
+        Assert.True(popup.EmptyText!.Owner.ActiveSelf);
+        Assert.Equal(shown, popup.EmptyText.Text);
+    }
+
     /// <summary>The reasons for an empty list shown inside <paramref name="root"/>.</summary>
     private static List<string> Notes(Brix.Engine.Core.SceneObject root) =>
         root.GetComponentsInChildren<EmptyListNote>(false).Where(n => n.IsShown).Select(n => n.Text).ToList();
