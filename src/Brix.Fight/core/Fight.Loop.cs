@@ -256,6 +256,7 @@ public sealed partial class Fight
         EndUnits(DeadUnits, writeResults);
         EndProjectiles();
         Events.ClearAll();
+        Records.Close();
         for (var i = 0; i < _endedUnits.Count; i++)
         {
             Factories.UnitFactory.Return(_endedUnits[i]);

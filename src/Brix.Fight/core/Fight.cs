@@ -38,6 +38,7 @@ public sealed partial class Fight
     public Fight(FightData fightData, FightFactories factories)
     {
         Factories = factories;
+        Records = new FightRecords(factories);
         ForceFocus.Owner = this;
         Teams[0] = _team0;
         Teams[1] = _team1;
@@ -83,6 +84,7 @@ public sealed partial class Fight
     private void Begin(FightData fightData)
     {
         _isReleased = false;
+        Records.Open();
         Lines = fightData.Lines;
         _uniqueId = Interlocked.Increment(ref _counter);
         InvalidateTargetables();
@@ -197,6 +199,9 @@ public sealed partial class Fight
     internal int AIInputChanges { get; private set; }
 
     public FightFactories Factories { get; }
+
+    /// <summary>The damage records this fight keeps between its hits, in front of <see cref="Factories"/>' pools.</summary>
+    internal FightRecords Records { get; }
 
     public Dictionary<string, SkillLog> SkillLogs { get; } = new(41, StringComparer.Ordinal);
 

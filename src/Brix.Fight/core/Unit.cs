@@ -428,6 +428,7 @@ public sealed partial class Unit : IStats
         if (name == StatName.MoveSpeed)
         {
             _hasMoveSpeedTotal = false;
+            _motion.HasKeptStep = false;
         }
         else if (name == StatName.Range)
         {
@@ -443,6 +444,7 @@ public sealed partial class Unit : IStats
     {
         _totals.ForgetAll();
         _hasMoveSpeedTotal = false;
+        _motion.HasKeptStep = false;
         _hasRangeTotal = false;
         SkillManager.OnTotalForgotten(StatName.AtkSpeed);
     }

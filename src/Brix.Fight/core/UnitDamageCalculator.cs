@@ -28,14 +28,14 @@ public sealed partial class UnitDamageCalculator
             throw new InvalidOperationException("UnitDamageCalculator.Damage called on a unit outside a fight");
         }
 
-        var factories = fight.Factories;
+        var records = fight.Records;
         var log = fight.FightLogEnabled;
         if (log)
         {
             fight.FightLog(string.Format(CultureInfo.InvariantCulture, "FIGHT Unit.Damage calculation start on Unit:{0}, from:{1}, Damage:{2}, Projectile:{3}, Skill:{4}, DamageParameters:{5}", target, skill?.Unit, damage, projectile, skill, p));
         }
 
-        var r = factories.DamageResultFactory.Get();
+        var r = records.TakeResult();
         r.BaseDamage = damage;
         r.Target = target;
         r.Projectile = projectile;
@@ -50,7 +50,7 @@ public sealed partial class UnitDamageCalculator
             Log.Warning(skill == null
                 ? "UnitDamageCalculator.ParameterNullCheck found skill==null, can't calculate damage"
                 : "UnitDamageCalculator.ParameterNullCheck found caster==null, can't calculate damage");
-            factories.DamageParametersFactory.Return(p);
+            records.Return(p);
             return r;
         }
 
@@ -59,7 +59,7 @@ public sealed partial class UnitDamageCalculator
         if (!target.Status.Alive)
         {
             r.IsTargetAlreadyDead = true;
-            factories.DamageParametersFactory.Return(p);
+            records.Return(p);
             return r;
         }
 
@@ -81,7 +81,7 @@ public sealed partial class UnitDamageCalculator
 
         if (Missed(fight, caster, target, projectile, skill, p, r, random, log) || Dodged(fight, target, projectile, skill, p, r, random, log))
         {
-            factories.DamageParametersFactory.Return(p);
+            records.Return(p);
             return r;
         }
 
@@ -220,7 +220,7 @@ public sealed partial class UnitDamageCalculator
             fight.FightLog("    Damage Calculation finished");
         }
 
-        factories.DamageParametersFactory.Return(p);
+        records.Return(p);
         return r;
     }
 }

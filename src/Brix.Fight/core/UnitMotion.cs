@@ -10,6 +10,14 @@ internal struct UnitMotion
     /// <summary>Speed factor; grows by 0.02 per moving step while below 1.</summary>
     public double Acceleration;
 
+    /// <summary>
+    /// The last walking step's signed length, with the step time it came from, while <see cref="HasKeptStep"/>:
+    /// a unit walking at its full speed factor takes the same step again while its speed total, direction, minimum
+    /// speed and step time stay the same.
+    /// </summary>
+    public double KeptStepTime;
+    public int KeptStep;
+
     public int Line;
     public int MinSpeed;
     public int HalfStageWidth;
@@ -23,6 +31,9 @@ internal struct UnitMotion
 
     /// <summary>Set once the mover made either of its own signals: until then a start, stop or turn skips the mover.</summary>
     public bool HasMoverSignals;
+
+    /// <summary>Cleared by every change of what the kept step came from (see <see cref="KeptStep"/>).</summary>
+    public bool HasKeptStep;
 
     // The requests: set until a conflicting one clears them.
     public bool Stop;

@@ -51,7 +51,12 @@ public sealed class UnitMover
     public int MinSpeed
     {
         get => Motion.MinSpeed;
-        set => Motion.MinSpeed = value;
+        set
+        {
+            ref var m = ref Motion;
+            m.MinSpeed = value;
+            m.HasKeptStep = false;
+        }
     }
 
     public int HalfStageWidth
@@ -64,7 +69,12 @@ public sealed class UnitMover
     public bool IsLookingLeft
     {
         get => Motion.IsLookingLeft;
-        set => Motion.IsLookingLeft = value;
+        set
+        {
+            ref var m = ref Motion;
+            m.IsLookingLeft = value;
+            m.HasKeptStep = false;
+        }
     }
 
     public bool IsMoving => Motion.IsMoving;
@@ -75,7 +85,12 @@ public sealed class UnitMover
     public double Acceleration
     {
         get => Motion.Acceleration;
-        set => Motion.Acceleration = value;
+        set
+        {
+            ref var m = ref Motion;
+            m.Acceleration = value;
+            m.HasKeptStep = false;
+        }
     }
 
     /// <summary>(isMoving, isLookingLeft) on every start and every stop; the owning unit is told after the listeners.</summary>
@@ -96,6 +111,7 @@ public sealed class UnitMover
         m.IsMoving = false;
         m.IsInReverse = false;
         m.Acceleration = 0;
+        m.HasKeptStep = false;
     }
 
     /// <summary>One step: accelerate, move by the truncated step, then clamp to the stage.</summary>
@@ -121,34 +137,56 @@ public sealed class UnitMover
     {
         if (m.IsMoving)
         {
-            var v = (parent is Unit unit ? unit.MoveSpeedTotal : parent.GetTotalStatValue(StatName.MoveSpeed)) * m.Acceleration;
-            if (m.Acceleration < 1)
+            // At the full speed factor the step's inputs rarely change: the same inputs give the same step, and
+            // the walk's chain of dependent operations (products, division, conversion, turns) is left out.
+            if (m.HasKeptStep && deltaTime == m.KeptStepTime)
             {
-                m.Acceleration += 0.02;
+                return Math.Clamp(x + m.KeptStep, -m.HalfStageWidth, m.HalfStageWidth);
             }
 
-            if (v < m.MinSpeed)
-            {
-                v = m.MinSpeed;
-            }
-
-            var step = Truncated(v * deltaTime / 1000);
-            if (m.IsInReverse)
-            {
-                step = -step;
-            }
-
-            if (m.IsLookingLeft)
-            {
-                step = -step;
-            }
-
-            return Math.Clamp(x + step, -m.HalfStageWidth, m.HalfStageWidth);
+            return Walk(ref m, x, parent, deltaTime);
         }
 
         // A standing unit is nearly always inside the stage already: the store of its position is skipped then.
         var half = m.HalfStageWidth;
         return x < -half || x > half ? Math.Clamp(x, -half, half) : x;
+    }
+
+    private static int Walk(ref UnitMotion m, int x, IStats parent, double deltaTime)
+    {
+        var unit = parent as Unit;
+        var v = (unit is not null ? unit.MoveSpeedTotal : parent.GetTotalStatValue(StatName.MoveSpeed)) * m.Acceleration;
+        var full = !(m.Acceleration < 1);
+        if (!full)
+        {
+            m.Acceleration += 0.02;
+        }
+
+        if (v < m.MinSpeed)
+        {
+            v = m.MinSpeed;
+        }
+
+        var step = Truncated(v * deltaTime / 1000);
+        if (m.IsInReverse)
+        {
+            step = -step;
+        }
+
+        if (m.IsLookingLeft)
+        {
+            step = -step;
+        }
+
+        // Kept only for a unit, whose speed total tells the motion when it is forgotten.
+        if (full && unit is not null)
+        {
+            m.KeptStep = step;
+            m.KeptStepTime = deltaTime;
+            m.HasKeptStep = true;
+        }
+
+        return Math.Clamp(x + step, -m.HalfStageWidth, m.HalfStageWidth);
     }
 
     // (int)q. The conversion keeps a NaN at 0 and saturates out of range with two more steps on the walk's chain;
@@ -200,6 +238,7 @@ public sealed class UnitMover
         m.Acceleration = 0;
         m.IsMoving = false;
         m.IsInReverse = false;
+        m.HasKeptStep = false;
         if (m.HasMoverSignals)
         {
             mover.DispatchIsMovingChanged(false, m.IsLookingLeft);
@@ -210,10 +249,16 @@ public sealed class UnitMover
 
     internal static void StartMoving(ref UnitMotion m, Unit? unit, UnitMover mover, bool reverse)
     {
-        m.IsInReverse = reverse;
+        if (reverse != m.IsInReverse)
+        {
+            m.IsInReverse = reverse;
+            m.HasKeptStep = false;
+        }
+
         if (!m.IsMoving)
         {
             m.Acceleration = 0;
+            m.HasKeptStep = false;
             if (m.HasMoverSignals)
             {
                 mover.DispatchIsMovingChanged(true, m.IsLookingLeft);
@@ -233,6 +278,7 @@ public sealed class UnitMover
         }
 
         m.IsLookingLeft = lookingLeft;
+        m.HasKeptStep = false;
         if (m.HasMoverSignals)
         {
             mover._lookingDirectionChanged?.Dispatch(lookingLeft);

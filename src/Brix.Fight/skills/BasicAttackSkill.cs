@@ -77,13 +77,13 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
         RestWhileWaiting();
 
         var unit = Unit!;
-        var factories = unit.Fight.Factories;
-        var announce = factories.DamageParametersFactory.GetDefault();
+        var records = unit.Fight.Records;
+        var announce = records.TakeParameters();
         announce.IsTestOnly = true;
         announce.CanCrit = false;
         var result = target.Damage(null, this, unit.GetBasicAttackDamage(), announce);
         target.IncomingDamageManager.AddDamage(unit, result.FinalDamage);
-        factories.DamageResultFactory.Return(result);
+        records.Return(result);
     }
 
     public void ResetCooldown()
@@ -105,9 +105,9 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     protected virtual void OnProjectileHitTarget(Projectile projectile, Unit hitUnit)
     {
         var unit = Unit!;
-        var factories = unit.Fight.Factories;
+        var records = unit.Fight.Records;
         var damage = unit.GetBasicAttackDamage();
-        var result = hitUnit.Damage(projectile, this, damage, factories.DamageParametersFactory.GetDefault());
+        var result = hitUnit.Damage(projectile, this, damage, records.TakeParameters());
         hitUnit.IncomingDamageManager.OnDamageDealt(unit);
         if (!result.IsDodge && !result.IsMiss && !result.IsTargetAlreadyDead)
         {
@@ -115,7 +115,7 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
             OnDamageDealtCumulative(result, 1);
         }
 
-        factories.DamageResultFactory.Return(result);
+        records.Return(result);
     }
 
     // A ready attack without timers is skipped by the skill manager until a use or a reset; not so a kind that adds to the step.

@@ -9,7 +9,8 @@ public sealed class StartFailureTests
     public static TheoryData<StartFailure, string, string, string> Failures => new()
     {
         { StartFailure.Login, "No internet connection", "Please check your internet connection.", "Retry" },
-        { StartFailure.Definitions, "No internet connection", "Please check your internet connection.", "Retry" },
+        // The game's own sheets are missing: that is no connection problem, and the popup says so.
+        { StartFailure.Definitions, "Game data damaged", "The game's data could not be read, so the game cannot start. Your progress is kept. Restart to try again; if this stays, reinstall the game.", "Restart" },
     };
 
     [Theory]

@@ -477,6 +477,50 @@ public sealed class DefinitionsLoaderTests : IDisposable
         Assert.True(loader.IsWorking());
     }
 
+    /// <summary>Data on this machine, or fetched whole, that cannot be read is told apart from a failed connection.</summary>
+    [Theory]
+    [InlineData("missing packaged sheet", true)]
+    [InlineData("damaged packaged sheet", true)]
+    [InlineData("unreadable downloaded database", true)]
+    [InlineData("database not found on the server", false)]
+    [InlineData("archive download failed", false)]
+    [InlineData("connection reset", false)]
+    public void A_failure_says_whether_the_definitions_were_at_hand_but_unreadable(string kind, bool unreadable)
+    {
+        var settings = new DefinitionsSettings();
+        switch (kind)
+        {
+            case "missing packaged sheet":
+                File.Delete(Path.Combine(_f.Paths.PackagedSheets, "Heroes.json"));
+                break;
+            case "damaged packaged sheet":
+                File.WriteAllText(Path.Combine(_f.Paths.PackagedSheets, "Currencies.json"), "{\"Currencies\":[{\"id\": \"go");
+                break;
+            case "unreadable downloaded database":
+                _f.Http.Answers[Cdn + "definitions/SQLite/definitions_14.sqlite"] = new HttpFetch(200, _f.Database("14")[..100], null);
+                _f.Backend.Info = new DefinitionsInfo(true, "14", null);
+                settings = Sqlite;
+                break;
+            case "database not found on the server":
+                _f.Backend.Info = new DefinitionsInfo(true, "16", null);
+                settings = Sqlite;
+                break;
+            case "archive download failed":
+                _f.Backend.Info = new DefinitionsInfo(true, "24", "https://backend.test/defs.zip");
+                settings = Json;
+                break;
+            default:
+                _f.Backend.Info = new DefinitionsInfo(true, "33", "https://backend.test/defs.zip");
+                _f.Backend.ArchiveThrows = new HttpRequestException("connection reset");
+                settings = Json;
+                break;
+        }
+
+        _f.Run(_f.Loader(settings));
+
+        Assert.Equal(unreadable, Assert.Single(_f.Failures).Unreadable);
+    }
+
     private void PackageDatabase(string version)
     {
         var path = _f.Paths.PackagedDatabase(version);

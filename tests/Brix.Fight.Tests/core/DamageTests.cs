@@ -140,6 +140,7 @@ public class DamageTests
         Assert.Equal(100, _target.Damage(null, _skill, 100, Params()).FinalDamage, 10);
     }
 
+    // A running fight keeps the given-back parameters for its next hits; its end hands them to the pool.
     [Fact]
     public void Every_path_returns_the_parameters_to_their_pool()
     {
@@ -147,6 +148,7 @@ public class DamageTests
         _target.Damage(null, _skill, 100, Params());
         _target.Stats.Hp = 0;
         _target.Damage(null, _skill, 100, Params());
+        _fight.ForceEnd();
         Assert.Equal(0, pool.GetDiff());
     }
     // The chain, the dealt bookkeeping and the energy skip a signal that only the forwarder would hear; a view

@@ -71,6 +71,121 @@ public class MovementTests
         }
     }
 
+    // A unit's walk, stopped and started again now and then, while what its step comes from changes under it at
+    // its full speed factor or while the factor grows: its base speed, a speed buff put on and taken off, turns,
+    // reverse walks, a stop, the step time, the minimum speed, the factor itself. Every step must go exactly as
+    // far as the speed, factor and step time of that step give, in the way it faces.
+    [Theory]
+    [InlineData("base speed")]
+    [InlineData("speed buff")]
+    [InlineData("turn")]
+    [InlineData("look at")]
+    [InlineData("reverse")]
+    [InlineData("stop")]
+    [InlineData("step time")]
+    [InlineData("minimum speed")]
+    [InlineData("speed factor")]
+    public void A_units_walk_follows_every_change_of_what_its_step_comes_from(string change)
+    {
+        (var fight, var unit, var enemy) = Duel();
+        var mover = unit.Mover;
+        mover.HalfStageWidth = 100_000_000;
+        mover.MinSpeed = 50;
+        unit.Stats.Set(StatName.MoveSpeed, 300);
+        mover.Move();
+        var speed = 300.0;
+        var minSpeed = 50;
+        var time = 33.0;
+        var acceleration = 0.0;
+        var haste = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("haste", stat: "MoveSpeed"), null, 177.7, 0);
+        for (var i = 0; i < 360; i++)
+        {
+            if (i % 90 == 89)
+            {
+                var reverse = mover.IsInReverse;
+                mover.Stop();
+                if (reverse)
+                {
+                    mover.ReverseMove();
+                }
+                else
+                {
+                    mover.Move();
+                }
+
+                acceleration = 0;
+            }
+
+            // The changes land at the full speed factor and while it grows, and are taken back later.
+            if (i % 60 == 59)
+            {
+                var on = i / 60 % 2 == 0;
+                switch (change)
+                {
+                    case "base speed":
+                        speed = on ? 977.7 : 300;
+                        unit.Stats.Set(StatName.MoveSpeed, speed);
+                        break;
+                    case "speed buff":
+                        if (on)
+                        {
+                            Assert.True(unit.BuffManager.AddBuff(haste));
+                        }
+                        else
+                        {
+                            unit.BuffManager.RemoveBuff(haste);
+                            haste = fight.Factories.BuffFactory.CreateBuff(TestBuffs.Data("haste", stat: "MoveSpeed"), null, 177.7, 0);
+                        }
+
+                        speed = on ? 477.7 : 300;
+                        break;
+                    case "turn":
+                        mover.IsLookingLeft = !mover.IsLookingLeft;
+                        break;
+                    case "look at":
+                        mover.X = enemy.X + (on ? 1000 : -1000);
+                        mover.LookAt(enemy);
+                        break;
+                    case "reverse":
+                        if (on)
+                        {
+                            mover.ReverseMove();
+                        }
+                        else
+                        {
+                            mover.Move();
+                        }
+
+                        break;
+                    case "stop":
+                        mover.Stop();
+                        mover.Move();
+                        acceleration = 0;
+                        break;
+                    case "step time":
+                        time = on ? 16.5 : 33.0;
+                        break;
+                    case "minimum speed":
+                        minSpeed = on ? 800 : 50;
+                        mover.MinSpeed = minSpeed;
+                        break;
+                    case "speed factor":
+                        acceleration = on ? 0.5 : 1.25;
+                        mover.Acceleration = acceleration;
+                        break;
+                }
+            }
+
+            var v = Math.Max(speed * acceleration, minSpeed);
+            acceleration = acceleration < 1 ? acceleration + 0.02 : acceleration;
+            var sign = mover.IsInReverse == mover.IsLookingLeft ? 1 : -1;
+            var before = mover.X;
+            mover.Update(time);
+            Assert.Equal(sign * (int)(v * time / 1000), mover.X - before);
+            Assert.Equal(acceleration, mover.Acceleration);
+        }
+    }
+
     [Fact]
     public void Slow_speeds_truncate_to_no_movement()
     {

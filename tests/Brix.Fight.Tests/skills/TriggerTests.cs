@@ -184,6 +184,37 @@ public sealed class TriggerTests
         Assert.Equal(passes, probe.Trigger.ValidateTrigger(_f.Me, _f.Enemy));
     }
 
+    // Hits by the own basic attack on the enemy and by the enemy's (of the same row) on the own unit, against each rule set.
+    [Theory]
+    [InlineData(Trigger.DamageDealt, TriggerSource.Self, TriggerTarget.Enemy, "", 1, 0)]
+    [InlineData(Trigger.DamageDealt, TriggerSource.Enemy, TriggerTarget.Self, "", 0, 1)]
+    [InlineData(Trigger.DamageDealt, TriggerSource.Any, TriggerTarget.Any, "", 1, 1)]
+    [InlineData(Trigger.DamageDealt, TriggerSource.Any, TriggerTarget.Any, "named", 1, 1)]
+    [InlineData(Trigger.DamageDealt, TriggerSource.Self, TriggerTarget.Any, "named", 1, 0)]
+    [InlineData(Trigger.DamageDealt, TriggerSource.Any, TriggerTarget.Any, "nobody", 0, 0)]
+    [InlineData(Trigger.CriticalHitDealt, TriggerSource.Any, TriggerTarget.Any, "", 0, 0)]
+    [InlineData(Trigger.NonCritDamageDealt, TriggerSource.Any, TriggerTarget.Any, "", 1, 0)]
+    [InlineData(Trigger.NonCritDamageReceived, TriggerSource.Any, TriggerTarget.Any, "", 0, 1)]
+    public void Damage_dealt_fires_on_the_hits_its_kind_source_target_and_skill_rules_allow(Trigger kind, TriggerSource source, TriggerTarget target, string text, int byOwn, int byEnemy)
+    {
+        var basic = _f.Me.SkillManager.List[0];
+        var probe = Attach(Rules(kind, text: text == "named" ? basic.Id! : text, source: source, target: target));
+        Assert.Equal((byOwn, byEnemy), (Hit(basic, _f.Enemy, probe), Hit(_f.EnemySkill, _f.Me, probe)));
+
+        // The same owner from the pool, started again with a skill rule and then a source rule that refuse both
+        // hits, follows the new ones.
+        foreach (var refusing in new[] { Rules(kind, text: "nobody"), Rules(kind, source: TriggerSource.None) })
+        {
+            var data = (ProbeTriggerSkillData)probe.GetData()!;
+            _f.Me.SkillManager.RemoveSkill(data.Id!);
+            data.Trigger = refusing;
+            var again = (ProbeTriggerSkill)_f.Fight.Factories.SkillFactory.GetSkillForSkillData(data);
+            Assert.Same(probe, again);
+            _f.Me.SkillManager.AddSkill(again);
+            Assert.Equal((0, 0), (Hit(basic, _f.Enemy, probe), Hit(_f.EnemySkill, _f.Me, probe)));
+        }
+    }
+
     [Fact]
     public void A_firing_places_the_owners_buffs_on_the_trigger_target()
     {
@@ -192,6 +223,18 @@ public sealed class TriggerTests
 
         Assert.Single(probe.Firings);
         Assert.Equal(3, Assert.Single(_f.Stack(_f.Enemy, "pile", _f.Me)).Value);
+    }
+
+    // A sure, non-critical hit by the skill, told to the skill as dealt; the probe's firings it caused.
+    private int Hit(Skill skill, Unit target, ProbeTriggerSkill probe)
+    {
+        var before = probe.Firings.Count;
+        var p = _f.Fight.Factories.DamageParametersFactory.GetDefault();
+        p.CanCrit = p.CanMiss = p.CanBeDodged = false;
+        var result = target.Damage(null, skill, 1, p);
+        skill.OnDamageDealt(result);
+        _f.Fight.Factories.DamageResultFactory.Return(result);
+        return probe.Firings.Count - before;
     }
 
     private static TriggerData Rules(Trigger kind, double chance = 1, int limit = -1, int delay = 0, double value = 0, string text = "", TriggerSource source = TriggerSource.Any, TriggerTarget target = TriggerTarget.Any) => new()

@@ -183,6 +183,17 @@ public sealed class ApplicationPopupsBehaviour : Component
         ShowInPlace(action, PopupTexts.NoConnectionTitle, PopupTexts.NoConnectionMessage, PopupTexts.NoConnectionButton, Detail("Debug: " + message));
     }
 
+    /// <summary>The game's own data could not be read: saying "no connection" would send the player after the wrong cause.</summary>
+    public void ShowDataDamaged(string reason)
+    {
+        if (_isErrorPopupShowed || _serverErrorOccured || ErrorPopup.IsShown)
+        {
+            return;
+        }
+
+        ShowInPlace(ButtonAction.Restart, PopupTexts.DataDamagedTitle, PopupTexts.DataDamagedMessage, PopupTexts.RestartButton, Detail("Debug: " + reason));
+    }
+
     public void Forbidden()
     {
         Action = ButtonAction.Restart;

@@ -13,6 +13,8 @@ public static class PopupTexts
     public static readonly (string Code, string Fallback) NoConnectionTitle = ("SYS010", "No internet connection");
     public static readonly (string Code, string Fallback) NoConnectionMessage = ("SYS011", "Please check your internet connection.");
     public static readonly (string Code, string Fallback) NoConnectionButton = ("GUI108", "Retry");
+    public static readonly (string Code, string Fallback) DataDamagedTitle = ("SYS050", "Game data damaged");
+    public static readonly (string Code, string Fallback) DataDamagedMessage = ("SYS051", "The game's data could not be read, so the game cannot start. Your progress is kept. Restart to try again; if this stays, reinstall the game.");
     public static readonly (string Code, string Fallback) MigrationRunning = ("SYS017", "Your game was updated\nApplying update...");
     public static readonly (string Code, string Fallback) LoggedTwiceMessage = ("SYS019", "Account logged in twice!");
     public static readonly (string Code, string Fallback) LoggedTwiceTitle = ("SYS020", "Please restart the game");

@@ -306,6 +306,12 @@ public sealed class PreloaderBehaviour : Component
 
     private void OnDownloadDefinitionsFailed(DefinitionsLoader.DownloadFailedEvent e)
     {
+        if (e.Unreadable)
+        {
+            Popups?.ShowDataDamaged(e.Error);
+            return;
+        }
+
         if (e.ErrorCode == 0)
         {
             Popups?.ShowNoConnection(e.Error, ButtonAction.Restart);

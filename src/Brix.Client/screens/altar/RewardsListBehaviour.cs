@@ -12,8 +12,15 @@ namespace Brix.Client.Screens.Altar;
 /// </summary>
 public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.Properties>
 {
-    private readonly List<IRewardSlot> _slots = new();
+    public static readonly Vector2 WindowSize = new(1100, 520);
+
+    // Slots pop in from this frame on, as the window has grown in.
+    private const int FirstPopFrame = 10;
+    private const float ButtonsHeight = 100;
+    private const float Spacing = 30;
+
     private readonly List<Reward> _shown = new();
+    private RewardSlots? _slots;
 
     public Label? TitleText { get; set; }
 
@@ -21,11 +28,13 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
 
     public SceneObject? Container { get; set; }
 
+    public RectTransform? Window { get; set; }
+
     public override PopupId PopupId => Popup.RewardsList;
 
     public bool ReadOnly { get; private set; }
 
-    public IReadOnlyList<IRewardSlot> Slots => _slots;
+    public IReadOnlyList<IRewardSlot> Slots => _slots?.Slots ?? [];
 
     /// <summary>The rewards in the order their slots show them.</summary>
     public IReadOnlyList<Reward> ShownRewards => _shown;
@@ -40,6 +49,10 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
         base.Init();
         CloseButton?.OnClickEvent.AddListener(OnCloseButtonClicked);
         ClaimYellowButton?.OnClickEvent.AddListener(OnClaimClicked);
+        if (Container != null && PresentationContext?.RewardIconModel is { } icons)
+        {
+            _slots = new RewardSlots(icons, Container, PopupId);
+        }
     }
 
     protected override void OnActivateStarted(Properties? properties)
@@ -48,6 +61,8 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
         ReadOnly = properties?.ReadOnly ?? true;
         CloseButton?.Owner.SetActive(ReadOnly);
         ClaimYellowButton?.Owner.SetActive(!ReadOnly);
+        // A preview has no claim button: the window ends below the rewards instead of round an empty band.
+        Window?.SizeDelta = WindowSize - new Vector2(0, ReadOnly ? ButtonsHeight + Spacing : 0);
         if (TitleText != null)
         {
             TitleText.Text = string.IsNullOrEmpty(properties?.Title) ? Translate("BLD014") ?? string.Empty : properties.Title;
@@ -59,12 +74,12 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
     protected override void OnDeactivateCompleted()
     {
         base.OnDeactivateCompleted();
-        DisposeSlots();
+        _slots?.DisposeSlots();
     }
 
     private void UpdateIcons(List<Reward> rewards, bool showCurrencyFirst)
     {
-        DisposeSlots();
+        _slots?.DisposeSlots();
         _shown.Clear();
         if (showCurrencyFirst)
         {
@@ -76,30 +91,13 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
             _shown.AddRange(rewards);
         }
 
-        if (Container == null || PresentationContext?.RewardIconModel is not { } icons)
+        if (Container == null || _slots == null)
         {
             return;
         }
 
-        foreach (var reward in _shown)
-        {
-            if (icons.CreateRewardSlot(Container, reward, PopupId, false) is { } slot)
-            {
-                _slots.Add(slot);
-            }
-        }
-
+        _slots.CreateSlots(_shown, FirstPopFrame, 1);
         RewardRowFit.Fit(Container);
-    }
-
-    private void DisposeSlots()
-    {
-        foreach (var slot in _slots)
-        {
-            slot.ReturnToPool();
-        }
-
-        _slots.Clear();
     }
 
     public static void Build(SceneObject root, ScreenKit kit)
@@ -109,15 +107,16 @@ public sealed class RewardsListBehaviour : PopupBehaviour<RewardsListBehaviour.P
         root.AddComponent<Tooltips>();
         var animator = root.AddComponent<PopupAnimator>();
         animator.BackgroundCanvasGroup = kit.Dim(root);
-        var window = kit.Window(root, "Window", new Vector2(1100, 520));
+        var window = kit.Window(root, "Window", WindowSize);
         animator.Content = window;
+        popup.Window = window.Rect;
         popup.TitleText = kit.Header(window, string.Empty);
         popup.CloseButton = kit.CloseButton(window, static () => { });
-        var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 30);
+        var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: Spacing);
         popup.Container = kit.Row(column, "Rewards", spacing: 24).Sized(new Vector2(1000, 200));
-        var buttons = new SceneObject("Buttons", column, rect: true).Sized(new Vector2(360, 100));
-        popup.ClaimYellowButton = kit.Button(buttons, "ClaimYellowButton", popup.Translate("RWD002") ?? "Claim", ScreenKit.ButtonColour.Yellow, new Vector2(360, 100));
-        popup.ClaimYellowButton.Owner.Centre(new Vector2(360, 100));
+        var buttons = new SceneObject("Buttons", column, rect: true).Sized(new Vector2(360, ButtonsHeight));
+        popup.ClaimYellowButton = kit.Button(buttons, "ClaimYellowButton", popup.Translate("RWD002") ?? "Claim", ScreenKit.ButtonColour.Yellow, new Vector2(360, ButtonsHeight));
+        popup.ClaimYellowButton.Owner.Centre(new Vector2(360, ButtonsHeight));
     }
 
     public sealed class Properties : ScreenProperties

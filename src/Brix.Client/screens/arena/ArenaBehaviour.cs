@@ -470,7 +470,7 @@ public sealed partial class ArenaBehaviour : LoopBehaviour<ScreenProperties>, IS
     {
         SeasonStartsText?.Text = Translate(code) ?? "";
         SeasonStartsText?.Owner.SetActive(true);
-        LeagueStartsValueText?.Text = FormatRemainingTime((int)left.TotalSeconds);
+        LeagueStartsValueText?.Text = FormatRemainingTime((int)left.TotalSeconds, false, false, false);
         LeagueStartsValueText?.Owner.SetActive(true);
     }
 

@@ -111,7 +111,7 @@ public sealed class ArenaRewardsRowBehaviour : Behaviour
         RewardsPanel?.SetActive(!seasonEnds);
         EndText?.Owner.SetActive(seasonEnds);
         var seconds = Math.Max(0, (long)(end - now).TotalSeconds);
-        TimeText?.Text = FormatRemainingTime((int)Math.Min(seconds, int.MaxValue));
+        TimeText?.Text = RemainingTimeText.Clock(seconds, false);
     }
 
     protected override void UpdateInternal()

@@ -10,7 +10,7 @@ public static class CityGame
     /// <summary>The presentation's game state; null until it is ready.</summary>
     public static GameContext? Of(Behaviour behaviour) => behaviour.GameContext as GameContext;
 
-    /// <summary>Remaining seconds in the one form every timer shares (<see cref="RemainingTimeText.Standard"/>).</summary>
+    /// <summary>Remaining seconds in the usual two-unit form (<see cref="RemainingTimeText.Standard"/>).</summary>
     public static string Remaining(PresentationContext? context, int seconds) => RemainingTimeText.Standard(context, seconds);
 
     /// <summary>A reward's icon: its currency, hero portrait or item picture when the art has one.</summary>

@@ -181,7 +181,7 @@ public abstract class FreeSummonCageBehaviour : CageBehaviour, ITickable
         }
 
         FreeText.Text = FreeSummonEnabled
-            ? Translate("BLD020", FormatRemainingTime((int)_secondsToFreeSummon)) ?? string.Empty
+            ? Translate("BLD020", FormatRemainingTime((int)_secondsToFreeSummon, false, false, false)) ?? string.Empty
             : string.Empty;
     }
 

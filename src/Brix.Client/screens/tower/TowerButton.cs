@@ -214,7 +214,7 @@ public sealed partial class TowerButton : Behaviour, IPoolState
             var seconds = Math.Max(0, (int)(expireAt - now).TotalSeconds);
             if (seconds > 0)
             {
-                ExpireText?.Text = FormatRemainingTime(seconds);
+                ExpireText?.Text = FormatRemainingTime(seconds, false, true, false);
                 TimeAndSkipPanel?.SetActive(true);
             }
             else

@@ -90,7 +90,7 @@ public sealed partial class DefinitionsLoader
             }
             if (!ReplaceCachedDatabase(fetch.Bytes!, version) || !OpenDatabase(_paths.CachedDatabase, version, "S"))
             {
-                Fail(0, "Definitions failed to load");
+                Fail(0, "Definitions failed to load", unreadable: true);
             }
         });
     }

@@ -175,6 +175,9 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         public long ErrorCode { get; init; }
         public string Error { get; init; } = "";
         public string Hash { get; init; } = "";
+
+        /// <summary>The definitions were at hand but could not be read: damaged data, not a lost connection.</summary>
+        public bool Unreadable { get; init; }
     }
 
     // Continues with the task's result on a later tick; a failed task ends the load.
@@ -290,7 +293,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
             _failedSheet = null;
             if (!RefetchAfterBadCache(error))
             {
-                Fail(0, "Definitions failed to load: " + error);
+                Fail(0, "Definitions failed to load: " + error, unreadable: true);
             }
 
             return;
@@ -304,7 +307,7 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
         {
             if (!RefetchAfterBadCache(e.Message))
             {
-                Fail(0, "Definitions failed to load: " + e.Message);
+                Fail(0, "Definitions failed to load: " + e.Message, unreadable: true);
             }
 
             return;
@@ -334,16 +337,17 @@ public sealed partial class DefinitionsLoader : ITickable, IDisposable
             source.DownloadAll(DefinitionsToDownload);
             return;
         }
-        Fail(failure.ResponseCode, failure.Error);
+        // Only the spreadsheet service is reached over the network; every other source reads files on this machine.
+        Fail(failure.ResponseCode, failure.Error, unreadable: source is not GoogleDefinitionDownloader);
     }
 
-    private void Fail(long code, string error)
+    private void Fail(long code, string error, bool unreadable = false)
     {
         if (_definitionsDownloader != null)
         {
             Unsubscribe(_definitionsDownloader);
         }
 
-        _eventAggregator.Trigger(new DownloadFailedEvent { ErrorCode = code, Error = error });
+        _eventAggregator.Trigger(new DownloadFailedEvent { ErrorCode = code, Error = error, Unreadable = unreadable });
     }
 }

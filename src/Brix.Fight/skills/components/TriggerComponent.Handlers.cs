@@ -27,7 +27,7 @@ public sealed partial class TriggerComponent
 
     private void Subscribe(FightEvents e)
     {
-        switch (_triggerData.Trigger)
+        switch (_trigger)
         {
             case Trigger.Start:
                 e.FightStarted.AddOnce(_onFightStarted ??= OnFightStarted);
@@ -137,7 +137,7 @@ public sealed partial class TriggerComponent
         OnTrigger(skill);
     }
 
-    private bool PassesDamageRule(DamageResult r) => _triggerData.Trigger switch
+    private bool PassesDamageRule(DamageResult r) => _trigger switch
     {
         Trigger.DamageDealtAndHealthUnderPercentage => r.Target != null && r.Target.GetRelativeHp() < _triggerData.TriggerValue,
         Trigger.DamageDealtAndHealthAbovePercentage => r.Target != null && r.Target.GetRelativeHp() > _triggerData.TriggerValue,

@@ -15,6 +15,13 @@ public sealed partial class TriggerComponent
     private Unit _unit = null!;
     private Skill _skill = null!;
     private TriggerData _triggerData = new();
+
+    // The rules every dispatch asks first, kept from the data: a check that fails on them reads neither the shared
+    // data record nor the text.
+    private Trigger _trigger;
+    private TriggerTarget _triggerTarget;
+    private TriggerSource _triggerSource;
+    private string? _skillIdRule;
     private int _limit;
     private int _triggerValueInt;
     // The fight run (Fight.UniqueId) the listeners were added in.
@@ -36,9 +43,9 @@ public sealed partial class TriggerComponent
     }
 
     /// <summary>Whether <see cref="Update"/> has anything to do: a delay to count down, or a trigger checked every step.</summary>
-    public bool NeedsStep => _triggerDelay > 0 || _triggerData.Trigger is Trigger.Closer or Trigger.EveryFrame;
+    public bool NeedsStep => _triggerDelay > 0 || _trigger is Trigger.Closer or Trigger.EveryFrame;
 
-    public Trigger Trigger => _triggerData.Trigger;
+    public Trigger Trigger => _trigger;
 
     public TriggerTarget TriggerTarget => _triggerData.TriggerTarget;
 
@@ -71,6 +78,10 @@ public sealed partial class TriggerComponent
         _unit = skill.Unit ?? throw new InvalidOperationException("TriggerComponent.Init skill has no unit: " + skill);
         _fight = _unit.Fight;
         _triggerData = triggerData;
+        _trigger = triggerData.Trigger;
+        _triggerTarget = triggerData.TriggerTarget;
+        _triggerSource = triggerData.TriggerSource;
+        _skillIdRule = string.IsNullOrEmpty(triggerData.TriggerValueString) ? null : triggerData.TriggerValueString;
         _limit = triggerData.TriggerLimit;
         _triggerValueInt = (int)(triggerData.TriggerValue + 0.5);
         TriggerDelay = 0;
@@ -97,11 +108,11 @@ public sealed partial class TriggerComponent
             return;
         }
 
-        if (_triggerData.Trigger == Trigger.Closer)
+        if (_trigger == Trigger.Closer)
         {
             HandleCloserTrigger();
         }
-        else if (_triggerData.Trigger == Trigger.EveryFrame)
+        else if (_trigger == Trigger.EveryFrame)
         {
             HandleEveryFrameTrigger();
         }
@@ -162,7 +173,7 @@ public sealed partial class TriggerComponent
             return false;
         }
 
-        if (!Matches((int)_triggerData.TriggerTarget, target) || !Matches((int)_triggerData.TriggerSource, source))
+        if (!Matches((int)_triggerTarget, target) || !Matches((int)_triggerSource, source))
         {
             return false;
         }
@@ -193,8 +204,8 @@ public sealed partial class TriggerComponent
             return false;
         }
 
-        var text = _triggerData.TriggerValueString;
-        if (text.Length > 0 && text != skill.GetData()?.Id)
+        var text = _skillIdRule;
+        if (text != null && text != skill.GetData()?.Id)
         {
             return false;
         }
@@ -224,7 +235,7 @@ public sealed partial class TriggerComponent
             }
         }
 
-        return _triggerData.Trigger switch
+        return _trigger switch
         {
             Trigger.BuffAtStacks => buff.BuffManager.GetStackCount(buff.Id, null) == _triggerValueInt,
             Trigger.MyBuffAtStacks => buff.BuffManager.GetStackCount(buff.Id, _unit) == _triggerValueInt,
@@ -328,7 +339,7 @@ public sealed partial class TriggerComponent
 
                 break;
             default:
-                Log.Warning(string.Format(CultureInfo.InvariantCulture, "Invalid combination: Trigger:{0}, TriggerTarget:{1}", _triggerData.Trigger, _triggerData.TriggerTarget));
+                Log.Warning(string.Format(CultureInfo.InvariantCulture, "Invalid combination: Trigger:{0}, TriggerTarget:{1}", _trigger, _triggerData.TriggerTarget));
                 break;
         }
     }

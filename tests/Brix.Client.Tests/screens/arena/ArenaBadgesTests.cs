@@ -46,7 +46,7 @@ public sealed class ArenaBadgesTests
     }
 
     [Fact]
-    public void Between_league_windows_the_countdown_shows_hours_and_minutes_as_every_timer_does()
+    public void Between_league_windows_the_countdown_shows_hours_minutes_and_seconds()
     {
         using var bed = new ArenaTestbed();
         var arena = bed.Multiplayer.ArenaModel.Arena!;
@@ -56,8 +56,9 @@ public sealed class ArenaBadgesTests
         var text = bed.Arena.LeagueStartsValueText!;
         Assert.True(text.Owner.ActiveInHierarchy);
         var localization = bed.Context.Localization!;
-        var hoursAndMinutes = "23" + localization.Translate(Brix.Core.Framework.TimeUtils.HoursKey) + ":30" + localization.Translate(Brix.Core.Framework.TimeUtils.MinutesKey);
-        Assert.Equal(hoursAndMinutes, text.Text);
+        var full = "23" + localization.Translate(Brix.Core.Framework.TimeUtils.HoursKey) + ":30" + localization.Translate(Brix.Core.Framework.TimeUtils.MinutesKey)
+            + ":30" + localization.Translate(Brix.Core.Framework.TimeUtils.SecondsKey);
+        Assert.Equal(full, text.Text);
     }
 
     [Fact]

@@ -10,6 +10,9 @@ namespace Brix.Client.Tests.Screens.Arena;
 [Collection(ScreensCollection.Name)]
 public sealed class ArenaRowsTests
 {
+    /// <summary>The time left of a league window as a clock, hours always shown: "47:59:30".</summary>
+    private static string Clock(int seconds) => $"{seconds / 3600:00}:{seconds % 3600 / 60:00}:{seconds % 60:00}";
+
     [Fact]
     public void A_reward_row_shows_each_rewarded_currency_its_amount_and_the_league_windows_time_left_counting_down()
     {
@@ -27,14 +30,14 @@ public sealed class ArenaRowsTests
 
         var arena = bed.Multiplayer.ArenaModel.Arena!;
         var left = (int)(arena.GetLeagueEndTime() - bed.Game.CurrentTickDateTime).TotalSeconds;
-        Assert.Equal(TimeUtils.FormatRemainingTimePreset(bed.Context.Localization!, left, TimeUtils.FormatTimePreset.Standard), panel.TimeText!.Text);
+        Assert.Equal(Clock(left), panel.TimeText!.Text);
         Assert.False(panel.EndText!.Owner.ActiveSelf);
 
         // The cell redraws its time every second: a window that started an hour earlier shows an hour less.
         arena.SetLeagueStartTime(arena.GetLeagueStartTime()!.Value.AddHours(-1));
         arena.SetSessionData(arena.SessionData!);
         bed.Bed.Seconds(1.2f);
-        Assert.Equal(TimeUtils.FormatRemainingTimePreset(bed.Context.Localization!, left - 3600, TimeUtils.FormatTimePreset.Standard), panel.TimeText.Text);
+        Assert.Equal(Clock(left - 3600), panel.TimeText.Text);
     }
 
     [Fact]
@@ -52,7 +55,7 @@ public sealed class ArenaRowsTests
         Assert.True(panel.EndText!.Owner.ActiveSelf);
         Assert.False(panel.RewardsPanel!.ActiveSelf);
         var left = (int)(arena.GetSeasonEndTime() - bed.Game.CurrentTickDateTime).TotalSeconds;
-        Assert.Equal(TimeUtils.FormatRemainingTimePreset(bed.Context.Localization!, left, TimeUtils.FormatTimePreset.Standard), panel.TimeText!.Text);
+        Assert.Equal(Clock(left), panel.TimeText!.Text);
     }
 
     [Fact]

@@ -76,7 +76,7 @@ public sealed class CampaignResetTests
     {
         Stand(12, 5, cooling: true);
         Screen.Open();
-        Assert.Equal("Free in 50m:00s", Screen.FreeText);
+        Assert.Equal("Free in 00h:50m:00s", Screen.FreeText);
         Screen.ShowVideo = done => done(VideoAdStatus.Skipped);
         Screen.OnAdClicked();
         Assert.Equal("The video did not finish", Screen.WarningText);

@@ -11,7 +11,7 @@ namespace Brix.Client.Tests.Screens.City;
 public sealed class CityPopupsTests
 {
     [Fact]
-    public void The_quest_tabs_write_their_reset_time_as_the_events_and_offers_do_with_days_only_from_three_days_on()
+    public void The_quest_tabs_write_their_reset_time_from_its_first_unit_down_to_the_seconds_with_days_from_one_day_on()
     {
         using var bed = new CityTestbed(CityDemo.ReadyQuests);
         bed.Click(bed.Find("QuestsButton").FindDeep("Round")!);
@@ -24,7 +24,8 @@ public sealed class CityPopupsTests
             bed.Seconds(0.5f);
             var left = bed.Game.DailyQuestsModelReadOnly.GetSecondsLeftToReset(sets[tab]);
             var time = popup.ResetText!.Text[(popup.ResetText.Text.LastIndexOf(' ') + 1)..];
-            var expected = left >= 3 * 86400 ? $"{left / 86400:00}d:{left % 86400 / 3600:00}h" : $"{left / 3600:00}h:{left % 3600 / 60:00}m";
+            (int Value, string Unit)[] units = [(left / 86400, "d"), (left % 86400 / 3600, "h"), (left % 3600 / 60, "m"), (left % 60, "s")];
+            var expected = string.Join(":", units.SkipWhile(u => u.Value == 0).Select(u => $"{u.Value:00}{u.Unit}"));
             Assert.Equal(expected, time);
         }
     }

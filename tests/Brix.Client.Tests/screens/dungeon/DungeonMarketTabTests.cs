@@ -60,9 +60,10 @@ public sealed class DungeonMarketTabTests
     }
 
     [Theory]
-    [InlineData(3725.5, "Ends in 01h:02m")]
-    [InlineData(125.5, "Ends in 02m:05s")]
-    public void The_clock_shows_the_two_largest_units_left(double seconds, string text)
+    [InlineData(3725.5, "Ends in 01:02:05")]
+    [InlineData(125.5, "Ends in 02:05")]
+    [InlineData(90061, "Ends in 25:01:01")]
+    public void The_clock_shows_minutes_and_seconds_and_the_hours_from_one_hour_on(double seconds, string text)
     {
         using var bed = new DungeonTestbed();
         var (market, _) = OpenMarket(bed, 0);

@@ -29,8 +29,8 @@ public sealed class DungeonScreenTests
         // The camera looks at stage 1, clamped to the map's left end.
         var iconX = MapUnits.PositionIn(first.Owner, screen.MapRoot!).X;
         Assert.Equal(Math.Max(screen.Scroll!.CameraMin, iconX), screen.Camera!.LocalPosition.X, 3);
-        // The time left reads as every timer does: its two largest units.
-        Assert.Matches(@"^\d\d[dhm]:\d\d[hms]$", screen.DungeonTimeRemaining!.Text);
+        // The time left reads as a clock: hours (from one hour on), minutes and seconds.
+        Assert.Matches(@"^(\d{2,}:)?\d\d:\d\d$", screen.DungeonTimeRemaining!.Text);
         Assert.Equal(bed.Game.DungeonModel.GetActiveDefId(false), screen.DungeonDefId);
     }
 
@@ -42,7 +42,7 @@ public sealed class DungeonScreenTests
         var instance = bed.Game.DungeonModel.Instances.Single(i => i.DungeonTimeDefData.def_id == screen.DungeonDefId);
         instance.DungeonSessionInstance.EndTime = bed.Game.CurrentTickDateTime.AddSeconds(0.5);
         screen.TickOneSecond();
-        Assert.Equal("00s", screen.DungeonTimeRemaining!.Text);
+        Assert.Equal("00:00", screen.DungeonTimeRemaining!.Text);
 
         instance.DungeonSessionInstance.EndTime = bed.Game.CurrentTickDateTime.AddSeconds(-1);
         screen.TickOneSecond();
@@ -50,7 +50,7 @@ public sealed class DungeonScreenTests
         bed.Seconds(1.5f);
         Assert.True(screen.Expired);
         Assert.True(screen.TimeExpiredPopup!.ActiveInHierarchy);
-        Assert.Equal("00s", screen.DungeonTimeRemaining.Text);
+        Assert.Equal("00:00", screen.DungeonTimeRemaining.Text);
     }
 
     [Fact]

@@ -57,4 +57,21 @@ public sealed class CurrencyChipTests
             Assert.True(textWidth <= right - left + 0.5f, $"{label.Text} runs out of its box");
         }
     }
+
+    // The icon is small; a tap on the amount beside it is a tap on the same bar.
+    [Theory]
+    [InlineData("Icon")]
+    [InlineData("Amount")]
+    public void A_tap_on_a_chips_icon_or_amount_opens_its_currency_detail(string part)
+    {
+        using var bed = new SocialTestbed();
+        bed.Open(Popup.Friends);
+        bed.Bed.Host.Refresh();
+        var chip = bed.Bed.Find("CurrenciesCanvas").GetComponentsInChildren<CurrencyBehaviour>().First(c => c.Owner.ActiveInHierarchy && !c.IsEmpty);
+
+        bed.Bed.Click(chip.Owner.FindDeep(part)!);
+        bed.Bed.Seconds(1);
+
+        Assert.True(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.CurrencyDetail), "no detail after a tap on the chip's " + part);
+    }
 }

@@ -1,3 +1,4 @@
+using Brix.Client.App.Localization;
 using Brix.Client.Screens.Framework;
 
 namespace Brix.Client.Tests.Screens.Framework;
@@ -134,5 +135,50 @@ public sealed class DialogTests
         bed.Seconds(1);
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.NoInternet));
         Assert.Equal(0, talked);
+    }
+    [Fact]
+    public void The_generic_dialogs_labels_follow_a_language_switch()
+    {
+        var previous = LocalizationProvider.GetActiveInstance();
+        try
+        {
+            var english = new LanguageFile("Localization/EN/game", new EngineDictionaryLoader { Resources = new DataResources(Tests.App.ShellHarness.DataRoot) });
+            var localization = new Brix.Client.App.Localization.Localization(english, false, false, false);
+            using var bed = new ScreensTestbed(start: false, texts: localization);
+            new ScreenKit(bed.Host).RegisterFrameworkScenes();
+            bed.Context.Start();
+            (string, string, string) Shown()
+            {
+                bed.Context.PopupModel.OpenPopup(Popup.ConfirmPopup, new ConfirmPopupBehaviour.Properties { Text = "?", ShowConfirmButton = true });
+                bed.Context.PopupModel.OpenPopup(Popup.InfoPopup, new InfoPopupBehaviour.OpenProperties { Message = "!" });
+                bed.Seconds(0.8f);
+                var question = (ConfirmPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.ConfirmPopup);
+                var info = (InfoPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.InfoPopup);
+                var shown = (question.TitleText!.Text, question.ButtonConfirmText!.Text, info.Owner.FindDeep("OkButton")!.GetComponent<TextButtonElement>()!.Text!.Text);
+                bed.Context.PopupModel.ClosePopup(Popup.InfoPopup);
+                bed.Context.PopupModel.ClosePopup(Popup.ConfirmPopup);
+                bed.Seconds(1);
+                return shown;
+            }
+
+            Assert.Equal(("Are you sure?", "Confirm", "OK"), Shown());
+            localization.ChangeLanguage(new LanguageFile("Localization/FR/game", new MapLoader(new()
+            {
+                [ConfirmPopupBehaviour.TitleCode] = "Vous êtes sûr ?",
+                [ConfirmPopupBehaviour.ConfirmCode] = "Confirmer",
+                [InfoPopupBehaviour.OkCode] = "D'accord",
+            })));
+            bed.App.RaiseLanguageChanged();
+            Assert.Equal(("Vous êtes sûr ?", "Confirmer", "D'accord"), Shown());
+        }
+        finally
+        {
+            LocalizationProvider.SetActiveInstance(previous);
+        }
+    }
+
+    private sealed class MapLoader(Dictionary<string, string> map) : DictionaryLoaderBase
+    {
+        public override Dictionary<string, string> LoadDictionary(string path) => new(map);
     }
 }

@@ -7,7 +7,7 @@ public sealed class RemainingTimeTextTests
 {
     private static readonly QuillMoor.Common.ILocalization English = FightDemoTexts.English(Path.GetDirectoryName(Tests.Art.ArtFiles.Root)!);
 
-    /// <summary>Every timer of the game: the two largest units, days only from three days on, nothing once run out.</summary>
+    /// <summary>The usual timer form: the two largest units, days only from three days on, nothing once run out.</summary>
     [Theory]
     [InlineData(86399, "23h:59m")]
     [InlineData(86396, "23h:59m")]
@@ -21,6 +21,6 @@ public sealed class RemainingTimeTextTests
     [InlineData(5, "05s")]
     [InlineData(0, "")]
     [InlineData(-4, "")]
-    public void A_time_left_reads_in_the_one_timer_form(double seconds, string expected) =>
+    public void A_time_left_reads_in_the_usual_two_unit_form(double seconds, string expected) =>
         Assert.Equal(expected, TimeUtils.FormatRemainingTimePreset(English, Math.Max(0, seconds), TimeUtils.FormatTimePreset.Standard));
 }

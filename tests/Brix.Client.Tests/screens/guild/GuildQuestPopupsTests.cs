@@ -93,7 +93,8 @@ public sealed class GuildQuestPopupsTests
         LayoutChecks.Apart(card.CancelButton.Owner, card.TimeText!.Owner);
         LayoutChecks.Apart(card.CancelButton.Owner, card.TimeSlider!);
         LayoutChecks.Apart(card.CancelButton.Owner, card.SkipButton!.Owner);
-        Assert.NotEmpty(card.TimeText.Text);
+        // The time left runs from its first unit down to the seconds ("02h:59m:58s").
+        Assert.Matches(@"^(\d\d[hm]:)*\d\ds$", card.TimeText.Text);
         Assert.True(card.TimeText.PreferredSize.X <= card.TimeText.Owner.Rect!.Size.X, $"'{card.TimeText.Text}' needs {card.TimeText.PreferredSize.X}");
         game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 1000);
         var gems = game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);

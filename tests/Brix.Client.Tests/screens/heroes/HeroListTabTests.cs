@@ -36,6 +36,26 @@ public sealed class HeroListTabTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_open_sort_options_first_and_then_the_heroes_screen()
+    {
+        using var bed = new HeroesTestbed(heroes: 20, screens: true);
+        var tab = ListTab(bed.OpenHeroesLoop());
+        var sortId = tab.Settings.SortId;
+        bed.Click(tab.SortElement!.Owner);
+        Assert.True(tab.SortElement.OptionsPanel!.ActiveSelf);
+
+        bed.Host.Input.PressBack();
+        bed.Frames(30);
+        Assert.False(tab.SortElement.OptionsPanel.ActiveSelf, "the options are still open");
+        Assert.True((bed.Context.CoreLoopModel.ActivatedLoop == CoreLoop.Heroes), "the back key closed the screen under the options");
+        Assert.Equal(sortId, tab.Settings.SortId);
+
+        bed.Host.Input.PressBack();
+        bed.Frames(30);
+        Assert.False((bed.Context.CoreLoopModel.ActivatedLoop == CoreLoop.Heroes));
+    }
+
+    [Fact]
     public void A_new_sort_option_is_saved_once_and_switching_it_off_keeps_it()
     {
         using var bed = new HeroesTestbed(heroes: 20, screens: true);

@@ -103,7 +103,8 @@ public sealed class MarketScreenTests
         bed.Click(market.FreeRefreshButton!.Owner);
         Assert.Equal(2, model.Record.Generations);
         Assert.True(market.RefreshButton!.Owner.ActiveSelf);
-        Assert.StartsWith("Free refresh in ", market.RefreshTimeText!.Text, StringComparison.Ordinal);
+        // The countdown to the next free refresh writes every unit, down to the seconds.
+        Assert.Matches(@"^Free refresh in \d\dh:\d\dm:\d\ds$", market.RefreshTimeText!.Text);
 
         var gems = bed.Amount(GameCurrencyId.Gem);
         bed.Click(market.RefreshButton.Owner);

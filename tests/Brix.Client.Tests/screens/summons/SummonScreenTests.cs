@@ -115,7 +115,7 @@ public sealed class SummonScreenTests
         bed.Seconds(2f);
 
         Assert.Equal((false, false, true, true), (cage.ReleaseFreeButton.Owner.ActiveSelf, cage.NotificationIcon.Owner.ActiveSelf, cage.Release1Button.Owner.ActiveSelf, cage.FreeText.Owner.ActiveSelf));
-        Assert.Equal("Free in 24h:00m", cage.FreeText.Text);
+        Assert.Equal("Free in 24h:00m:00s", cage.FreeText.Text);
 
         // One hero is named on its card; its claim ends the summon, with no summary of a single hero.
         var hero = bed.Game.HeroModel.PlayerHeroes[^1];

@@ -65,7 +65,7 @@ public sealed class ArenaLeaguesBehaviour : PopupBehaviour<ArenaLeaguesPropertie
         }
 
         var now = PresentationContext?.CurrentTickDateTime ?? default;
-        EndsText.Put(_arena != null && _arena.IsSeasonOpen(now) ? CityGame.Remaining(PresentationContext, (int)(_arena.GetSeasonEndTime() - now).TotalSeconds) : string.Empty);
+        EndsText.Put(_arena != null && _arena.IsSeasonOpen(now) ? FormatRemainingTime((int)(_arena.GetSeasonEndTime() - now).TotalSeconds, false, true, true) : string.Empty);
         _timeToRefresh = 1;
     }
 

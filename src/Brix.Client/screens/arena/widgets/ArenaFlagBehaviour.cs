@@ -38,7 +38,7 @@ public sealed class ArenaFlagBehaviour : Behaviour
     {
         if (PresentationContext is { } context)
         {
-            EndsText.Put(CityGame.Remaining(context, (int)(_endTime - context.CurrentTickDateTime).TotalSeconds));
+            EndsText.Put(FormatRemainingTime((int)(_endTime - context.CurrentTickDateTime).TotalSeconds, false, true, true));
         }
     }
 }

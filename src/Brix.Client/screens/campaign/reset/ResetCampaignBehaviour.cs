@@ -330,7 +330,7 @@ public sealed class ResetCampaignBehaviour : Component, IBackKeyOverlay
         CooldownPanel.SetActive(!hidden);
         if (!hidden)
         {
-            var left = TimeUtils.FormatRemainingTimePreset(_localization, _secondsToFreeReset, TimeUtils.FormatTimePreset.Standard);
+            var left = TimeUtils.FormatRemainingTime(_localization, (int)_secondsToFreeReset, false, false, false);
             _free.Text = _text("BLD020", "Free in {0}").Replace("{0}", left, StringComparison.Ordinal);
         }
     }

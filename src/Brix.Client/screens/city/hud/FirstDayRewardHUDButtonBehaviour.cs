@@ -41,7 +41,7 @@ public sealed class FirstDayRewardHUDButtonBehaviour : ButtonElement, ITickable
         var remaining = (int)record.GetClaimCountdown(game.DefinitionsModel.TimedRewards, game.CurrentTickDateTime).TotalSeconds;
         ShowWhenLocked?.SetActive(remaining > 0);
         ShowWhenUnlocked?.SetActive(remaining <= 0);
-        ClaimCountdownText.Put(remaining > 0 ? CityGame.Remaining(PresentationContext, remaining) : Translate("CTY011") ?? string.Empty);
+        ClaimCountdownText.Put(remaining > 0 ? FormatRemainingTime(remaining, false, true, false) : Translate("CTY011") ?? string.Empty);
     }
 
     public void ShowIfWaiting()

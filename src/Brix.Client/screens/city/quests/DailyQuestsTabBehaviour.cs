@@ -169,7 +169,7 @@ public sealed class DailyQuestsTabBehaviour : TabBehaviour, ITickable
         }
         else
         {
-            ResetText.Put(Translate(until) + " " + CityGame.Remaining(PresentationContext, left));
+            ResetText.Put(Translate(until) + " " + FormatRemainingTime(left, true, false, true));
         }
     }
 

@@ -66,7 +66,7 @@ public sealed class FirstDayRewardBehaviour : PopupBehaviour<ScreenProperties>, 
 
         if (remaining > 0)
         {
-            RemainingText.Put(CityGame.Remaining(PresentationContext, remaining));
+            RemainingText.Put(FormatRemainingTime(remaining, false, true, false));
         }
         else
         {

@@ -46,7 +46,7 @@ public sealed class DungeonMarketBehaviour : DefaultMarketBehaviour
         _dungeonTimesDefId = row.def_id;
         _expired = game.DungeonModelReadOnly.GetRemainingSeconds(_dungeonTimesDefId) <= 0;
         _title = Translate(row.name) ?? row.name;
-        RemainingTime.PutText(_expired ? Translate("BLD146") : EndsIn + RemainingTimeText.Standard(PresentationContext, game.DungeonModelReadOnly.GetRemainingSeconds(_dungeonTimesDefId)));
+        RemainingTime.PutText(_expired ? Translate("BLD146") : EndsIn + RemainingTimeText.Clock(game.DungeonModelReadOnly.GetRemainingSeconds(_dungeonTimesDefId), true));
     }
 
     public override void UpdateOneSecond()
@@ -54,7 +54,7 @@ public sealed class DungeonMarketBehaviour : DefaultMarketBehaviour
         base.UpdateOneSecond();
         if (!_expired && _dungeonTimesDefId != 0 && Game is { } game)
         {
-            RemainingTime.PutText(EndsIn + RemainingTimeText.Standard(PresentationContext, game.DungeonModelReadOnly.GetRemainingSeconds(_dungeonTimesDefId)));
+            RemainingTime.PutText(EndsIn + RemainingTimeText.Clock(game.DungeonModelReadOnly.GetRemainingSeconds(_dungeonTimesDefId), true));
         }
     }
 

@@ -335,7 +335,7 @@ public sealed partial class DungeonBehaviour : LoopBehaviour<DungeonBehaviour.Du
     {
         if (!_expired && _dungeonDefId != 0)
         {
-            DungeonTimeRemaining.PutText(RemainingTimeText.StandardOrZero(PresentationContext, Model.GetRemainingSeconds(_dungeonDefId)));
+            DungeonTimeRemaining.PutText(RemainingTimeText.Clock(Model.GetRemainingSeconds(_dungeonDefId), true));
         }
     }
 

@@ -14,8 +14,8 @@ namespace Brix.Client.Screens.Events.Tower;
 
 /// <summary>
 /// The tower event's panel: the header whose enter button opens the event tower, and the event's ranking in a
-/// scrolling list that starts at the top after every download, with the player's own row pinned under a shortened
-/// list when the ranking does not hold it. After the playable window the own band's final chest is claimed here,
+/// scrolling list that starts at the top after every download, with the player's own row pinned to the list's top
+/// or foot while it is out of view (under a shortened list at the foot). After the playable window the own band's final chest is claimed here,
 /// by tapping the own row or at once when the ranking arrives.
 /// </summary>
 public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
@@ -52,7 +52,11 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
 
     public ScrollRectWidget? ScrollWidget { get; set; }
 
+    /// <summary>The own row pinned under the list while the player's place is below the view or not ranked.</summary>
     public TowerEventDetailItemBehaviour? MyRow { get; set; }
+
+    /// <summary>The own row pinned over the list's top while the player's place is above the view.</summary>
+    public TowerEventDetailItemBehaviour? MyRowTop { get; set; }
 
     public Image? CurrencyMark { get; set; }
 
@@ -74,6 +78,9 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
 
     /// <summary>True while the own row is pinned under the list.</summary>
     public bool MyRowPinned => _list.Pinned;
+
+    /// <summary>True while the own row is pinned over the list's top.</summary>
+    public bool MyRowTopPinned => MyRowTop?.Owner.ActiveSelf == true;
 
     private TowerEventInstance? Instance => _eventInstanceReadOnly as TowerEventInstance;
 
@@ -119,11 +126,55 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
         RefreshEmptyText();
     }
 
-    // The own row stands under the list only when the ranking does not hold the player.
-    private void PinMyRow(bool pinned)
+    // The own row stays in sight: pinned over the list's top while the player's place has scrolled above the view,
+    // under a list shortened for it while the place is below the view or the ranking does not hold the player. The
+    // top pin covers the first line, so the own row counts as seen only below it.
+    private void RefreshPinnedRow(int firstVisible)
     {
-        _list.Pin(pinned ? PinHeight : 0);
-        MyRow?.Owner.SetActive(pinned);
+        if (Game == null)
+        {
+            ShowPins(false, false);
+            return;
+        }
+
+        var index = firstVisible - (ScrollWidget?.OffsetIndex ?? 0);
+        var lines = ScrollWidget is { LinesPerView: > 0 } widget ? widget.LinesPerView : VisibleRows;
+        if (_myIndex >= 0 && index < _myIndex && _myIndex < index + lines)
+        {
+            ShowPins(false, false);
+        }
+        else if (_myIndex < 0 || _myIndex > index)
+        {
+            ShowPins(true, false);
+        }
+        else
+        {
+            ShowPins(false, true);
+        }
+    }
+
+    private void ShowPins(bool foot, bool top)
+    {
+        var changed = _list.Pinned != foot || MyRowTopPinned != top;
+        _list.Pin(foot ? PinHeight : 0);
+        MyRow?.Owner.SetActive(foot);
+        MyRowTop?.Owner.SetActive(top);
+        if (changed)
+        {
+            ScrollWidget?.OnViewRectChanged();
+        }
+    }
+
+    private void OnCellIndexChanged(int firstVisible) => RefreshPinnedRow(firstVisible);
+
+    // Once: the panel may be made ready before its list is attached.
+    private void ListenToList()
+    {
+        if (ScrollWidget != null)
+        {
+            ScrollWidget.CellIndexChangedEvent -= OnCellIndexChanged;
+            ScrollWidget.CellIndexChangedEvent += OnCellIndexChanged;
+        }
     }
 
     private void FillCell(Transform cell, int index, EventLeaderBoardData entry)
@@ -165,10 +216,11 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
         FillMyRow(0);
         // The panel is built in place, so its list may first be reached here.
         _list.Init(ScrollWidget, FillCell);
-        // Until the ranking says otherwise the player is not in it.
-        PinMyRow(Game != null);
+        ListenToList();
         _list.Start();
         RefillCells(0);
+        // Until the ranking says otherwise the player is not in it.
+        RefreshPinnedRow(0);
         var mark = instance.EventDefData.mark_icon;
         CurrencyMark?.Owner.SetActive(!string.IsNullOrEmpty(mark));
         if (CurrencyMark != null && !string.IsNullOrEmpty(mark))
@@ -198,6 +250,7 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
     protected override void RegisterEvents()
     {
         base.RegisterEvents();
+        ListenToList();
         EventAggregator?.Register<TowerEventDetailItemBehaviour.TowerEventItemClickedEvent>(OnEventItemClicked, HandlerPriority.Normal);
         EventAggregator?.Register<ChestPopup.ChestClaimClickedEvent>(OnChestClaimClicked, HandlerPriority.Normal);
         EventAggregator?.Register<DownloadLeaderBoardRequestedEvent>(OnDownloadRequested, HandlerPriority.Normal);
@@ -207,6 +260,11 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
     protected override void UnregisterEvents()
     {
         base.UnregisterEvents();
+        if (ScrollWidget != null)
+        {
+            ScrollWidget.CellIndexChangedEvent -= OnCellIndexChanged;
+        }
+
         EventAggregator?.Unregister<TowerEventDetailItemBehaviour.TowerEventItemClickedEvent>(OnEventItemClicked);
         EventAggregator?.Unregister<ChestPopup.ChestClaimClickedEvent>(OnChestClaimClicked);
         EventAggregator?.Unregister<DownloadLeaderBoardRequestedEvent>(OnDownloadRequested);
@@ -268,9 +326,9 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
         _myIndex = _list.Fill(data.Players ?? [], e => e.Player?.Id == _playerId);
         _myRank = _myIndex >= 0 ? _list.Entries[_myIndex].Rank : 0;
         FillMyRow(data.MyRank);
-        PinMyRow(_myIndex < 0 && Game != null);
         // Every fresh ranking is shown from its first place, the leaders first; the player drags down to the rest.
         RefillCells(0);
+        RefreshPinnedRow(0);
         if (_myRank > 0 && !IsEnded && !IsAvailable && Instance?.IsRewardClaimed() == false)
         {
             ShowTowerChest(_myRank, true, false, false, true);
@@ -279,13 +337,16 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
 
     private void FillMyRow(int rank)
     {
-        if (MyRow == null || Game is not { } game || _eventInstanceReadOnly == null)
+        if (Game is not { } game || _eventInstanceReadOnly == null)
         {
             return;
         }
 
-        var own = new EventLeaderBoardData { Player = game.PlayerModelReadOnly.GetPlayerDetailData(), Rank = rank, Value = game.EventLeaderBoardModelReadOnly.GetCurrentValue(_eventDefId) };
-        MyRow.SetData(true, own, _eventInstanceReadOnly.EventDefData.id ?? string.Empty, _claimed);
+        foreach (var row in new[] { MyRow, MyRowTop })
+        {
+            var own = new EventLeaderBoardData { Player = game.PlayerModelReadOnly.GetPlayerDetailData(), Rank = rank, Value = game.EventLeaderBoardModelReadOnly.GetCurrentValue(_eventDefId) };
+            row?.SetData(true, own, _eventInstanceReadOnly.EventDefData.id ?? string.Empty, _claimed);
+        }
     }
 
     private void OnEventItemClicked(TowerEventDetailItemBehaviour.TowerEventItemClickedEvent e)
@@ -366,6 +427,7 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
     {
         _claimed = true;
         MyRow?.RefreshClaimed(true);
+        MyRowTop?.RefreshClaimed(true);
         RefillCells(FirstShown);
     }
 
@@ -391,6 +453,11 @@ public sealed class TowerEventDetailBehaviour : EventDetailBehaviour, ITickable
         panel.MyRow = TowerEventDetailItemBehaviour.Build(mine, kit, "MyRow");
         panel.MyRow.Owner.Centre(new Vector2(1040, 110));
         panel.MyRow.Owner.SetActive(false);
+        // Over the list's first line, where the top row of the view stands.
+        var top = new SceneObject("MyRowTopSlot", root, rect: true).TopBand(RowSize.Y, down: 24, sides: 120);
+        panel.MyRowTop = TowerEventDetailItemBehaviour.Build(top, kit, "MyRowTop");
+        panel.MyRowTop.Owner.Centre(RowSize);
+        panel.MyRowTop.Owner.SetActive(false);
         return panel;
     }
 

@@ -3,8 +3,11 @@ using Brix.Engine.Ui;
 
 namespace Brix.Client.Screens.Framework.Components;
 
-/// <summary>A sort drop-down: its button opens the options; choosing one reports its id (0 when switched off) and closes.</summary>
-public sealed class SortElement : Component
+/// <summary>
+/// A sort drop-down: its button opens the options; choosing one reports its id (0 when switched off) and closes.
+/// While the options are open the back key closes them, not the screen they drop over.
+/// </summary>
+public sealed class SortElement : Component, IBackKeyOverlay
 {
     [field: NotCopied]
     public event Action<int>? OptionClickedEvent;
@@ -16,6 +19,8 @@ public sealed class SortElement : Component
 
     public List<SortToggle> SortToggles { get; set; } = [];
 
+    public bool IsOpen => !IsDestroyed && OptionsPanel is { ActiveInHierarchy: true };
+
     protected override void OnStart() => HideOptions();
 
     public void OnButtonClicked()
@@ -23,7 +28,17 @@ public sealed class SortElement : Component
         var show = OptionsPanel is { ActiveSelf: false };
         OptionsPanel?.SetActive(show);
         CancelPanel?.SetActive(show);
+        if (show)
+        {
+            BackKeyOverlays.Opened(this);
+        }
+        else
+        {
+            BackKeyOverlays.Closed(this);
+        }
     }
+
+    public void CloseFromBackKey() => HideOptions();
 
     public void OnToggleClicked(Toggle toggle) => OnOptionClicked(toggle.IsOn && toggle is SortToggle sort ? sort.OptionId : 0);
 
@@ -56,6 +71,7 @@ public sealed class SortElement : Component
     {
         OptionsPanel?.SetActive(false);
         CancelPanel?.SetActive(false);
+        BackKeyOverlays.Closed(this);
     }
 
     private static void SetText(Label? label, string text)

@@ -51,7 +51,7 @@ public sealed class EntranceCurrencyWidget : Behaviour, ITickable
         var left = _entranceData.IsSpawning && _entranceData.IsSpawnAble ? GameContext!.EntrancesModelReadOnly.GetRemainingTimeToSpawn(_entranceData) : 0;
         if (left > 0 && localization != null && NextTicketText != null)
         {
-            NextTicketText.Text = Translate("BLD001", FormatRemainingTime(left)) ?? "";
+            NextTicketText.Text = Translate("BLD001", FormatRemainingTime(left, true, true, false)) ?? "";
             Show();
         }
         else

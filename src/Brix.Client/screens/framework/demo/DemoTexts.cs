@@ -31,6 +31,10 @@ public sealed class DemoTexts : ILocalization
         ["FRM002"] = "just now",
         ["FRM014"] = "a minute ago",
         ["FRM015"] = "{0} minutes ago",
+        ["GUI047"] = "Restart",
+        ["GUI190"] = "Are you sure?",
+        ["GUI191"] = "Confirm",
+        ["GUI192"] = "OK",
         ["DEMO_LOCKED"] = "Finish the campaign first",
         ["DEMO_NOT_YET"] = "Not yet!",
     };

@@ -21,8 +21,15 @@ public sealed class ConfirmPopupBehaviour : PopupBehaviour<ConfirmPopupBehaviour
         QuitGame = 8,
     }
 
+    /// <summary>The question's title when the asker gives none.</summary>
+    public const string TitleCode = "GUI190";
+
+    /// <summary>The confirm button's label when the asker gives none.</summary>
+    public const string ConfirmCode = "GUI191";
+
     private readonly PopupRise _rise = new();
     private string? _defaultTitle;
+    private string? _defaultConfirm;
 
     public Label? TitleText { get; set; }
 
@@ -76,15 +83,17 @@ public sealed class ConfirmPopupBehaviour : PopupBehaviour<ConfirmPopupBehaviour
         _rise.Apply(this);
         if (TitleText != null)
         {
-            // The built title is the question's default; a given title replaces it for this opening only.
+            // The sheet's title is the question's default, read at each opening so it follows the language; a given
+            // title replaces it for this opening only.
             _defaultTitle ??= TitleText.Text;
-            TitleText.Text = string.IsNullOrEmpty(properties?.Title) ? _defaultTitle : properties.Title;
+            TitleText.Text = string.IsNullOrEmpty(properties?.Title) ? Translate(TitleCode) ?? _defaultTitle : properties.Title;
         }
 
         ButtonCancelText?.Text = properties?.CancelButtonText ?? "";
-        if (!string.IsNullOrEmpty(properties?.ConfirmButtonText))
+        if (ButtonConfirmText != null)
         {
-            ButtonConfirmText?.Text = properties.ConfirmButtonText;
+            _defaultConfirm ??= ButtonConfirmText.Text;
+            ButtonConfirmText.Text = string.IsNullOrEmpty(properties?.ConfirmButtonText) ? Translate(ConfirmCode) ?? _defaultConfirm : properties.ConfirmButtonText;
         }
 
         ButtonConfirm?.Owner.SetActive(properties?.ShowConfirmButton ?? false);

@@ -7,6 +7,8 @@ namespace Brix.Client.Screens.Framework;
 /// <summary>An information popup: a title and a message; with no title the message is shown as both.</summary>
 public sealed class InfoPopupBehaviour : PopupBehaviour<InfoPopupBehaviour.OpenProperties>
 {
+    public const string OkCode = "GUI192";
+
     public Label? TitleText { get; set; }
 
     public Label? MessageText { get; set; }
@@ -21,7 +23,9 @@ public sealed class InfoPopupBehaviour : PopupBehaviour<InfoPopupBehaviour.OpenP
         popup.CloseButton = kit.CloseButton(window, popup.OnCloseButtonClicked);
         var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 30);
         popup.MessageText = kit.Paragraph(column, "Message", "", new Vector2(780, 200), 32);
-        kit.Button(column, "OkButton", "OK", ScreenKit.ButtonColour.Green, new Vector2(300, 96)).OnClickEvent.AddListener(popup.OnCloseButtonClicked);
+        var ok = kit.Button(column, "OkButton", "OK", ScreenKit.ButtonColour.Green, new Vector2(300, 96));
+        ok.OnClickEvent.AddListener(popup.OnCloseButtonClicked);
+        ScreenKit.Translated(ok.Text!, OkCode);
     });
 
     protected override void OnActivateStarted(OpenProperties? properties)

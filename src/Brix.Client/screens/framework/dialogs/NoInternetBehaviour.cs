@@ -15,6 +15,8 @@ public sealed class NoInternetBehaviour : PopupBehaviour<NoInternetBehaviour.Ope
     public const string Title = "Connection Lost";
     public const string Message = "Trying to reconnect";
 
+    public const string RestartCode = "GUI047";
+
     private double _lastUpdate;
     private int _progress;
 
@@ -37,6 +39,7 @@ public sealed class NoInternetBehaviour : PopupBehaviour<NoInternetBehaviour.Ope
         popup.MessageText = kit.Paragraph(column, "Message", Message, new Vector2(720, 150), 34);
         popup.OkButton = kit.Button(column, "OkButton", "Restart", ScreenKit.ButtonColour.Blue, new Vector2(320, 96));
         popup.OkButton.OnClickEvent.AddListener(popup.OnCloseButtonClicked);
+        ScreenKit.Translated(popup.OkButton.Text!, RestartCode);
     });
 
     public void Tick()

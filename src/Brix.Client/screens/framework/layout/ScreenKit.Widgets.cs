@@ -231,8 +231,8 @@ public sealed partial class ScreenKit
         var bar = chip.AddComponent<T>();
         bar.Icon = Icon(chip, "Icon", null, new Vector2(62, 62));
         bar.Icon.Owner.At(new Vector2(0, 0.5f), bar.Icon.Rect!.SizeDelta, new Vector2(20, 2));
-        bar.Icon.RaycastTarget = true;
-        bar.Icon.Owner.AddComponent<Button>().OnClick.AddListener(bar.OnDetailClicked);
+        // A tap anywhere on the chip but its plus (and market) button opens the currency's detail.
+        chip.AddComponent<Button>().OnClick.AddListener(bar.OnDetailClicked);
         // The amount starts a gap past the icon and shrinks rather than run up to it.
         bar.Text = Title(new SceneObject("Amount", chip, rect: true).Fill(ChipAmountLeft, 0, 64, 0), "0", 30);
         OneLine(bar.Text, 20);

@@ -36,7 +36,7 @@ public sealed class RefreshPanel : Behaviour
     public void DrawPrice(Price refreshPrice, bool forceConfirm) => RefreshForGemsButton?.DrawPrice(refreshPrice, forceConfirm);
 
     /// <summary>Called by the owner every tick with the seconds until the next free refresh.</summary>
-    public void UpdateRefreshTime(double seconds)
+    public void UpdateRefreshTime(double seconds, bool compact = false)
     {
         if (seconds <= 0)
         {
@@ -49,7 +49,7 @@ public sealed class RefreshPanel : Behaviour
             return;
         }
 
-        SetCountdown(Translate(LocalizationCode, FormatRemainingTime((int)seconds)) ?? string.Empty);
+        SetCountdown(Translate(LocalizationCode, FormatRemainingTime((int)seconds, compact, false, false)) ?? string.Empty);
         if (IsFreeRefreshReady)
         {
             OnRefreshUsed();

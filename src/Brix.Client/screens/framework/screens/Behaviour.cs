@@ -165,8 +165,12 @@ public abstract class Behaviour : QuillEngineBehavior<PresentationContext>
         return n.ToString(System.Globalization.CultureInfo.InvariantCulture) + Translate(code);
     }
 
-    /// <summary>The time left as every timer of the game writes it (<see cref="RemainingTimeText.Standard"/>).</summary>
+    /// <summary>The time left in the usual two-unit form (<see cref="RemainingTimeText.Standard"/>).</summary>
     public string FormatRemainingTime(int remainingSeconds) => RemainingTimeText.Standard(PresentationContext, remainingSeconds);
+
+    /// <summary>The time left in the form the screen asks for (<see cref="RemainingTimeText.Format"/>).</summary>
+    public string FormatRemainingTime(int remainingSeconds, bool compact, bool superCompact, bool showDays) =>
+        RemainingTimeText.Format(PresentationContext, remainingSeconds, compact, superCompact, showDays);
 
     /// <summary>Depth of the camera of the nearest canvas above; 0 without one.</summary>
     public float GetCameraDepth() => Owner.GetComponentInParent<Canvas>()?.WorldCamera?.Depth ?? 0f;

@@ -3,8 +3,9 @@ using Brix.Core.Framework;
 namespace Brix.Client.Screens.Framework;
 
 /// <summary>
-/// The one way the screens write a time still to run: the two largest units ("23h:59m", "02m:05s"), days only
-/// from three days on ("71h:59m", then "03d:00h"); the bare seconds without translations.
+/// How the screens write a time still to run. The usual form is the two largest units ("23h:59m", "02m:05s"), days
+/// only from three days on ("71h:59m", then "03d:00h"); a screen may ask for another form. Without translations,
+/// the bare seconds.
 /// </summary>
 public static class RemainingTimeText
 {
@@ -13,9 +14,14 @@ public static class RemainingTimeText
             ? TimeUtils.FormatRemainingTimePreset(localization, Math.Max(0, seconds), TimeUtils.FormatTimePreset.Standard)
             : ((long)Math.Max(0, seconds)).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>As <see cref="Standard"/>, for a clock that stays in view when its time is out: it reads zero seconds, not nothing.</summary>
-    public static string StandardOrZero(PresentationContext? context, double seconds) =>
-        seconds < 1 && context?.Localization is { } localization
-            ? "00" + localization.Translate(TimeUtils.SecondsKey)
-            : Standard(context, seconds);
+    /// <summary>A screen's own form of the time left: every unit ("01h:02m:05s"), from the first non-zero unit on
+    /// (<paramref name="compact"/>), or the two largest units (<paramref name="superCompact"/>).</summary>
+    public static string Format(PresentationContext? context, double seconds, bool compact, bool superCompact, bool showDays) =>
+        context?.Localization is { } localization
+            ? TimeUtils.FormatRemainingTime(localization, (int)Math.Clamp(seconds, 0, int.MaxValue), compact, superCompact, showDays)
+            : ((long)Math.Max(0, seconds)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A countdown in clock form ("02:05", "01:02:05" from one hour on), which reads "00:00" when it runs out.</summary>
+    public static string Clock(double seconds, bool hideHours) =>
+        TimeUtils.FormatRemainingTimeFight((int)Math.Clamp(seconds, 0, int.MaxValue), hideHours);
 }

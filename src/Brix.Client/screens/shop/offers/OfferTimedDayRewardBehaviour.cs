@@ -73,7 +73,7 @@ public sealed class OfferTimedDayRewardBehaviour : Behaviour, ITickableOneSecond
         else
         {
             ClaimIn?.Owner.SetActive(true);
-            ClaimIn.Put(CityGame.Remaining(context, (int)(_item.AvailableFrom - context.GameContext.CurrentTickDateTime).TotalSeconds));
+            ClaimIn.Put(FormatRemainingTime((int)(_item.AvailableFrom - context.GameContext.CurrentTickDateTime).TotalSeconds, false, true, false));
         }
     }
 

@@ -27,6 +27,6 @@ internal static class BuffEffects
         skill.OnDamageDealt(result);
         skill.OnDamageDealtCumulative(result, 1);
         fight.Events.BuffDealtDamage.Dispatch(buff, result.Target!, result);
-        fight.Factories.DamageResultFactory.Return(result);
+        fight.Records.Return(result);
     }
 }

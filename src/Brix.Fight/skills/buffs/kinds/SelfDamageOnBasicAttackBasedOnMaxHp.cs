@@ -31,7 +31,7 @@ public sealed class SelfDamageOnBasicAttackBasedOnMaxHp : CustomBuff
         }
 
         var fight = holder.Fight;
-        var p = fight.Factories.DamageParametersFactory.GetDefault();
+        var p = fight.Records.TakeParameters();
         p.IsTestOnly = false;
         p.CanMiss = false;
         p.CanBeDodged = false;

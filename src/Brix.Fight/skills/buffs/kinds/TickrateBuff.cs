@@ -103,7 +103,7 @@ public class TickrateBuff : Buff
         }
 
         fight.SharedLists.ReturnBuffList(stack);
-        var p = fight.Factories.DamageParametersFactory.GetDefault();
+        var p = fight.Records.TakeParameters();
         p.CanCrit = false;
         p.CanMiss = false;
         p.CanBeDodged = false;
@@ -113,6 +113,6 @@ public class TickrateBuff : Buff
         var result = holder.Damage(null, skill, damage, p);
         fight.Events.BuffDealtDamage.Dispatch(this, result.Target!, result);
         skill.OnDamageDealt(result);
-        fight.Factories.DamageResultFactory.Return(result);
+        fight.Records.Return(result);
     }
 }

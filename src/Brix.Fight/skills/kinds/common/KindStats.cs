@@ -15,12 +15,12 @@ public static class KindStats
     public static double CasterOr(StatName stat, StatSource source, Unit caster, Unit other) =>
         source == StatSource.Caster ? caster.GetTotalStatValue(stat) : other.GetTotalStatValue(stat);
 
-    /// <summary>Default damage parameters from the fight's pool; the damage call consumes them.</summary>
-    public static DamageParameters Params(Fight fight) => fight.Factories.DamageParametersFactory.GetDefault();
+    /// <summary>Default damage parameters from the fight's records; the damage call consumes them.</summary>
+    public static DamageParameters Params(Fight fight) => fight.Records.TakeParameters();
 
     /// <summary>Whether a hit landed on a living unit.</summary>
     public static bool Landed(DamageResult result) => !result.IsDodge && !result.IsMiss && !result.IsTargetAlreadyDead;
 
-    /// <summary>Hands a damage result back to the fight's pool.</summary>
-    public static void Return(Fight fight, DamageResult result) => fight.Factories.DamageResultFactory.Return(result);
+    /// <summary>Hands a damage result back to the fight's records.</summary>
+    public static void Return(Fight fight, DamageResult result) => fight.Records.Return(result);
 }

@@ -52,7 +52,8 @@ public class BasicAttackHitNumberDamageSkill : ListeningSkill, IPassiveSkill
 
     private void OnUnitReleasedProjectile(Unit unit, Projectile projectile)
     {
-        if (!CanReact || unit != Unit || projectile.Skill == null || !projectile.Skill.IsTriggerSkillType(TriggerSkillType.Basic))
+        // Other units' releases first, without a read of this unit's status.
+        if (unit != Unit || !CanReact || projectile.Skill == null || !projectile.Skill.IsTriggerSkillType(TriggerSkillType.Basic))
         {
             return;
         }
@@ -85,7 +86,8 @@ public class BasicAttackHitNumberDamageSkill : ListeningSkill, IPassiveSkill
 
     private void OnUnitReceivedDamage(Unit unit, Projectile projectile, Skill skill, DamageResult result)
     {
-        if (projectile == null || !_projectilesWithBonusDamage.Remove(projectile))
+        // Nearly every hit finds no marked shot: an empty set needs no hash of the projectile.
+        if (projectile == null || _projectilesWithBonusDamage.Count == 0 || !_projectilesWithBonusDamage.Remove(projectile))
         {
             return;
         }

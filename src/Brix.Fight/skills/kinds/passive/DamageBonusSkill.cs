@@ -21,7 +21,8 @@ public abstract class DamageBonusSkill : ListeningSkill, IPassiveSkill
 
     private void OnUnitDamageBonus(Unit damaged, Projectile projectile, Skill skill, DamageResult result, DamageParameters parameters, Signal<double, DamageResult> answer)
     {
-        if (!CanReact || skill.Unit != Unit)
+        // Other units' hits first, without a read of this unit's status.
+        if (skill.Unit != Unit || !CanReact)
         {
             return;
         }

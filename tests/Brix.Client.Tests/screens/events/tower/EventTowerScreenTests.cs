@@ -302,13 +302,13 @@ public sealed class EventTowerScreenTests
     private static bool Shows(TowerEventDetailBehaviour panel, string name) => panel.Owner.FindDeep(name) is { ActiveInHierarchy: true };
 
     // The player drags the list up by about three rows, as a finger would.
-    private static void DragUp(EventTowerTestbed bed, TowerEventDetailBehaviour panel)
+    private static void DragUp(EventTowerTestbed bed, TowerEventDetailBehaviour panel, float by = 340)
     {
         bed.Host.Refresh();
         var view = panel.ScrollWidget!.Owner.Rect!.WorldBounds();
         var x = view.Center.X;
         var from = new Vector2(x, bed.Host.Screen.Height - (view.Y + view.Height * 0.2f));
-        bed.Host.Input.Drag(from, from - new Vector2(0, 340), 8);
+        bed.Host.Input.Drag(from, from - new Vector2(0, by), 8);
         bed.Seconds(1);
     }
 
@@ -346,6 +346,51 @@ public sealed class EventTowerScreenTests
         bed.Host.Refresh();
         Assert.Equal(full - TowerEventDetailBehaviour.PinHeight, panel.ScrollWidget.Owner.Rect.WorldBounds().Height, 1);
         Assert.True(panel.ScrollWidget.Owner.Rect.WorldBounds().Y >= panel.MyRow.Owner.Rect!.WorldBounds().YMax, "the pinned row covers the list");
+    }
+
+    [Fact]
+    public void The_own_row_is_pinned_to_the_foot_below_the_view_lets_go_in_view_and_is_pinned_to_the_top_above_it()
+    {
+        using var bed = new EventTowerTestbed();
+        var panel = bed.OpenPanel(Ranking(bed, 6));
+        bed.Host.Refresh();
+        var shortened = panel.ScrollWidget!.Owner.Rect!.WorldBounds().Height;
+
+        // Seventh place is below the first view: the own row waits under a shortened list.
+        Assert.DoesNotContain("You", NamesShown(panel).Take(4));
+        Assert.True(panel.MyRow!.Owner.ActiveInHierarchy);
+        Assert.False(panel.MyRowTop!.Owner.ActiveInHierarchy);
+        Assert.Equal("7.", panel.MyRow.PositionText!.Text);
+        Assert.True(panel.ScrollWidget.Owner.Rect.WorldBounds().Y >= panel.MyRow.Owner.Rect!.WorldBounds().YMax, "the pinned row covers the list");
+
+        // Dragged into view, the place shows in the list itself and the list runs full height again.
+        for (var i = 0; i < 6 && panel.MyRow.Owner.ActiveInHierarchy; i++)
+        {
+            DragUp(bed, panel, 120);
+        }
+
+        Assert.False(panel.MyRow.Owner.ActiveInHierarchy);
+        Assert.False(panel.MyRowTop.Owner.ActiveInHierarchy);
+        var mine = panel.Rows.Single(r => r.IsMe && r.Owner.ActiveInHierarchy);
+        Assert.True(Within(mine.Owner, panel.ScrollWidget.Owner), "the own row is in view");
+        bed.Host.Refresh();
+        Assert.Equal(shortened + TowerEventDetailBehaviour.PinHeight, panel.ScrollWidget.Owner.Rect.WorldBounds().Height, 1);
+
+        // Dragged past, the own row is held over the list's top, and tapping it opens the own band's chest.
+        DragUp(bed, panel);
+        DragUp(bed, panel);
+        Assert.True(panel.MyRowTop.Owner.ActiveInHierarchy);
+        Assert.False(panel.MyRow.Owner.ActiveInHierarchy);
+        Assert.Equal(bed.Game.PlayerModelReadOnly.GetPlayerDetailData().Name, panel.MyRowTop.PlayerNameText!.Text);
+        bed.Host.Refresh();
+        var list = panel.ScrollWidget.Owner.Rect.WorldBounds();
+        var pinned = panel.MyRowTop.Owner.Rect!.WorldBounds();
+        Assert.True(pinned.Y >= list.Y && pinned.YMax <= list.YMax + 1, "the top pin lies over the list");
+        bed.Click(panel.MyRowTop.MaxFloorValueText!.Owner);
+        bed.Seconds(1);
+        var chest = bed.Shown<ChestPopup>().Single();
+        var band = bed.Game.EventLeaderBoardModelReadOnly.GetRewardsDefinition(7, "tower_1")!;
+        Assert.Equal(panel.Title(band), ((ChestPopup.ChestPopupProperties)chest.GetOpenProperties()!).Description);
     }
 
     [Theory]

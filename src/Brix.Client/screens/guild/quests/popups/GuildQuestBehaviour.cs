@@ -180,7 +180,7 @@ public sealed class GuildQuestBehaviour : Behaviour, ITickableOneSecond, IPoolSt
         ClaimButton?.Owner.SetActive(false);
         ClaimPanel?.SetActive(false);
         CancelButton?.Owner.SetActive(true);
-        TimeText.Put(CityGame.Remaining(PresentationContext, row.time_to_complete - elapsed));
+        TimeText.Put(FormatRemainingTime(row.time_to_complete - elapsed, true, false, false));
         Progress = (int)MathF.Floor(elapsed * 100f / row.time_to_complete);
         TimeSlider?.SetActive(true);
         if (TimeFill != null)

@@ -162,7 +162,7 @@ public sealed partial class GuildQuestDetailBehaviour : PopupBehaviour<GuildQues
         }
 
         var elapsed = Math.Max(0, (int)(game.CurrentTickDateTime - startedAt).TotalSeconds);
-        TimeText.Put(elapsed > row.time_to_complete ? Translate("GLD510") : CityGame.Remaining(PresentationContext, row.time_to_complete - elapsed));
+        TimeText.Put(elapsed > row.time_to_complete ? Translate("GLD510") : FormatRemainingTime(row.time_to_complete - elapsed, true, false, false));
     }
 
     /// <summary>Sends the start with the placed heroes and closes; nothing while the requirements are not met.</summary>
