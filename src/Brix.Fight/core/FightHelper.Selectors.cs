@@ -40,46 +40,15 @@ public static partial class FightHelper
         return best;
     }
 
-    public static Unit? GetFarthestUnit(Unit unit, List<Unit> list, bool useKillPrediction) => FarthestOf(unit, list, -1, useKillPrediction);
-
-    /// <summary>Strictly largest value, first wins ties; a single candidate is returned without the kill test.</summary>
-    public static Unit? GetHighestStat(List<Unit> list, StatName stat, bool useKillPrediction) => HighestOf(list, -1, stat, useKillPrediction);
-
-    public static Unit? GetLowestStat(List<Unit> list, StatName stat, bool useKillPrediction) => LowestOf(list, -1, stat, useKillPrediction);
-
-    // The selectors below pass over the candidate at index `skip` (none for -1) as if it were not in the list, so
-    // that a choice among friends but the chooser reads the team's own list instead of a copy without the chooser.
-    private static Unit? NearestOf(Unit unit, List<Unit> list, int skip, bool useKillPrediction)
-    {
-        Unit? best = null;
-        var bestDistance = int.MaxValue;
-        var x = unit.X;
-        var candidates = CollectionsMarshal.AsSpan(list);
-        for (var i = 0; i < candidates.Length; i++)
-        {
-            var c = candidates[i];
-            var d = Math.Abs(x - c.X);
-            if (d < bestDistance && i != skip && !(useKillPrediction && c.IsMarkedAsKilled))
-            {
-                bestDistance = d;
-                best = c;
-            }
-        }
-
-        return best;
-    }
-
-    private static Unit? FarthestOf(Unit unit, List<Unit> list, int skip, bool useKillPrediction)
+    public static Unit? GetFarthestUnit(Unit unit, List<Unit> list, bool useKillPrediction)
     {
         Unit? best = null;
         var bestDistance = int.MinValue;
         var x = unit.X;
-        var candidates = CollectionsMarshal.AsSpan(list);
-        for (var i = 0; i < candidates.Length; i++)
+        foreach (var c in CollectionsMarshal.AsSpan(list))
         {
-            var c = candidates[i];
             var d = Math.Abs(x - c.X);
-            if (d > bestDistance && i != skip && !(useKillPrediction && c.IsMarkedAsKilled))
+            if (d > bestDistance && !(useKillPrediction && c.IsMarkedAsKilled))
             {
                 bestDistance = d;
                 best = c;
@@ -89,34 +58,31 @@ public static partial class FightHelper
         return best;
     }
 
-    private static Unit? HighestOf(List<Unit> list, int skip, StatName stat, bool useKillPrediction) => BestOf<Highest>(list, skip, stat, useKillPrediction);
-
-    private static Unit? LowestOf(List<Unit> list, int skip, StatName stat, bool useKillPrediction) => BestOf<Lowest>(list, skip, stat, useKillPrediction);
-
-    // Strictly better than the best so far, first wins ties, from a start of int's far end; the order is a struct so
-    // that each order gets its own code with the compare in the loop.
-    private static Unit? BestOf<TOrder>(List<Unit> list, int skip, StatName stat, bool useKillPrediction)
-        where TOrder : struct, IStatOrder
+    /// <summary>Strictly largest value, first wins ties; a single candidate is returned without the kill test.</summary>
+    public static Unit? GetHighestStat(List<Unit> list, StatName stat, bool useKillPrediction)
     {
-        var candidates = CollectionsMarshal.AsSpan(list);
-        var single = SingleOrNone(candidates, skip, out var many);
-        if (!many)
+        if (list.Count == 0)
         {
-            return single;
+            return null;
+        }
+
+        if (list.Count == 1)
+        {
+            return list[0];
         }
 
         Unit? best = null;
-        double bestValue = default(TOrder).Start;
-        for (var i = 0; i < candidates.Length; i++)
+        double bestValue = int.MinValue;
+        for (var i = 0; i < list.Count; i++)
         {
-            var c = candidates[i];
-            if (i == skip || (useKillPrediction && c.IsMarkedAsKilled))
+            var c = list[i];
+            if (useKillPrediction && c.IsMarkedAsKilled)
             {
                 continue;
             }
 
-            var v = c.KeptOrTotal(stat);
-            if (default(TOrder).Better(v, bestValue))
+            var v = c.GetTotalStatValue(stat);
+            if (v > bestValue)
             {
                 bestValue = v;
                 best = c;
@@ -126,34 +92,37 @@ public static partial class FightHelper
         return best;
     }
 
-    private interface IStatOrder
+    public static Unit? GetLowestStat(List<Unit> list, StatName stat, bool useKillPrediction)
     {
-        int Start { get; }
+        if (list.Count == 0)
+        {
+            return null;
+        }
 
-        bool Better(double value, double best);
-    }
+        if (list.Count == 1)
+        {
+            return list[0];
+        }
 
-    private readonly struct Highest : IStatOrder
-    {
-        public int Start => int.MinValue;
+        Unit? best = null;
+        double bestValue = int.MaxValue;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if (useKillPrediction && c.IsMarkedAsKilled)
+            {
+                continue;
+            }
 
-        public bool Better(double value, double best) => value > best;
-    }
+            var v = c.GetTotalStatValue(stat);
+            if (v < bestValue)
+            {
+                bestValue = v;
+                best = c;
+            }
+        }
 
-    private readonly struct Lowest : IStatOrder
-    {
-        public int Start => int.MaxValue;
-
-        public bool Better(double value, double best) => value < best;
-    }
-
-    // Without candidates but the skipped one null, with one that candidate (the stat rules take it without the
-    // kill test), else `many`.
-    private static Unit? SingleOrNone(ReadOnlySpan<Unit> candidates, int skip, out bool many)
-    {
-        var count = skip >= 0 ? candidates.Length - 1 : candidates.Length;
-        many = count > 1;
-        return count != 1 ? null : candidates[skip == 0 ? 1 : 0];
+        return best;
     }
 
     /// <summary>The second-lowest value; of two equal lowest values the later candidate is the second.</summary>
@@ -283,7 +252,7 @@ public static partial class FightHelper
             FilterToProfession(list, profession);
         }
 
-        return NearestOfKind(unit, list, -1, (int)profession, byElement: false, useKillPrediction);
+        return NearestOfKind(unit, list, (int)profession, byElement: false, useKillPrediction);
     }
 
     private static Unit? NearestOfElement(Unit unit, List<Unit> list, ElementType element, bool useKillPrediction, bool shrink)
@@ -293,21 +262,19 @@ public static partial class FightHelper
             FilterToElementn(list, element);
         }
 
-        return NearestOfKind(unit, list, -1, (int)element, byElement: true, useKillPrediction);
+        return NearestOfKind(unit, list, (int)element, byElement: true, useKillPrediction);
     }
 
     // The nearest candidate of one profession or element, first in list order among equal distances: what the
     // nearest rule chooses from the list shrunk to that kind.
-    private static Unit? NearestOfKind(Unit unit, List<Unit> list, int skip, int kind, bool byElement, bool useKillPrediction)
+    private static Unit? NearestOfKind(Unit unit, List<Unit> list, int kind, bool byElement, bool useKillPrediction)
     {
         Unit? best = null;
         var bestDistance = int.MaxValue;
         var x = unit.X;
-        var candidates = CollectionsMarshal.AsSpan(list);
-        for (var i = 0; i < candidates.Length; i++)
+        foreach (var c in CollectionsMarshal.AsSpan(list))
         {
-            var c = candidates[i];
-            if ((byElement ? (int)c.ElementType : (int)c.ProfessionType) != kind || i == skip)
+            if ((byElement ? (int)c.ElementType : (int)c.ProfessionType) != kind)
             {
                 continue;
             }

@@ -56,11 +56,6 @@ public static partial class FightHelper
             fight.FightLog("FightHelper.GetTarget target:" + target + ", targeting:" + targeting + ", useKillPrediction:" + useKillPrediction);
         }
 
-        if (!fight.FightLogEnabled && ChoosesFromTeamList(target, targeting))
-        {
-            return ChooseFromTeamList(unit, targeting, target, useKillPrediction);
-        }
-
         // Performance: most choices are of enemies by a rule that only reads, straight from the fight's list; the
         // rules that would shrink a copy to one profession or element pass over the others there instead.
         if (target == Target.Enemy && ChoosesInPlace(targeting))
@@ -249,81 +244,6 @@ public static partial class FightHelper
                 throw new InvalidOperationException("FightHelper.GetTargetFrom is missing implementation for Targeting: " + targeting);
         }
     }
-
-    // The choice GetTarget's general way makes for these sides and rules, without its copies and nested calls: from
-    // the team's targetable list, the chooser passed over for a friend, and again without kill prediction.
-    private static Unit? ChooseFromTeamList(Unit unit, Targeting targeting, Target target, bool useKillPrediction)
-    {
-        var fight = unit.Fight;
-        if (target == Target.Enemy)
-        {
-            var enemies = fight.GetTargetables(unit.Team == 0 ? 1 : 0);
-            var enemy = ChooseSkipping(unit, enemies, -1, targeting, useKillPrediction);
-            return enemy == null && useKillPrediction ? ChooseSkipping(unit, enemies, -1, targeting, false) : enemy;
-        }
-
-        var team = fight.GetTargetables(unit.Team);
-        var result = ChooseAmongFriends(unit, team, targeting, target, useKillPrediction);
-        return result == null && useKillPrediction ? ChooseAmongFriends(unit, team, targeting, target, false) : result;
-    }
-
-    // A friend other than the chooser first, the whole team when there is none.
-    private static Unit? ChooseAmongFriends(Unit unit, List<Unit> team, Targeting targeting, Target target, bool useKillPrediction)
-    {
-        // Only the chooser's first place is passed over: a second place in the team counts as a friend.
-        var result = target == Target.Friend ? ChooseSkipping(unit, team, IndexOfSame(team, unit), targeting, useKillPrediction) : null;
-        return result ?? ChooseSkipping(unit, team, -1, targeting, useKillPrediction);
-    }
-
-    private static int IndexOfSame(List<Unit> list, Unit unit)
-    {
-        var entries = CollectionsMarshal.AsSpan(list);
-        for (var i = 0; i < entries.Length; i++)
-        {
-            if (ReferenceEquals(entries[i], unit))
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
-
-    private static Unit? ChooseSkipping(Unit unit, List<Unit> list, int skip, Targeting targeting, bool useKillPrediction) => targeting switch
-    {
-        Targeting.Nearest => NearestOf(unit, list, skip, useKillPrediction),
-        Targeting.Farthest => FarthestOf(unit, list, skip, useKillPrediction),
-        Targeting.HighestHp => HighestOf(list, skip, StatName.Hp, useKillPrediction),
-        Targeting.HighestMaxHp => HighestOf(list, skip, StatName.MaxHp, useKillPrediction),
-        Targeting.HighestArmor => HighestOf(list, skip, StatName.Armor, useKillPrediction),
-        Targeting.HighestDps => HighestOf(list, skip, StatName.Dps, useKillPrediction),
-        Targeting.HighestRelativeHp => HighestOf(list, skip, StatName.RelativeHp, useKillPrediction),
-        Targeting.LowestHp => LowestOf(list, skip, StatName.Hp, useKillPrediction),
-        Targeting.LowestArmor => LowestOf(list, skip, StatName.Armor, useKillPrediction),
-        Targeting.LowestDps => LowestOf(list, skip, StatName.Dps, useKillPrediction),
-        Targeting.LowestHpPercentage => LowestOf(list, skip, StatName.RelativeHp, useKillPrediction),
-        Targeting.Warrior => NearestOfKind(unit, list, skip, (int)ProfessionType.Warrior, byElement: false, useKillPrediction),
-        Targeting.Ranger => NearestOfKind(unit, list, skip, (int)ProfessionType.Ranger, byElement: false, useKillPrediction),
-        Targeting.Mage => NearestOfKind(unit, list, skip, (int)ProfessionType.Mage, byElement: false, useKillPrediction),
-        Targeting.Support => NearestOfKind(unit, list, skip, (int)ProfessionType.Support, byElement: false, useKillPrediction),
-        Targeting.Sun => NearestOfKind(unit, list, skip, (int)ElementType.Sun, byElement: true, useKillPrediction),
-        Targeting.Moon => NearestOfKind(unit, list, skip, (int)ElementType.Moon, byElement: true, useKillPrediction),
-        Targeting.Fire => NearestOfKind(unit, list, skip, (int)ElementType.Fire, byElement: true, useKillPrediction),
-        Targeting.Water => NearestOfKind(unit, list, skip, (int)ElementType.Water, byElement: true, useKillPrediction),
-        _ => NearestOfKind(unit, list, skip, (int)ElementType.Metal, byElement: true, useKillPrediction),
-    };
-
-    private static bool ChoosesFromTeamList(Target target, Targeting targeting) =>
-        (target == Target.Enemy || target == Target.Friend || target == Target.OnlyFriend)
-        && (uint)targeting < 64 && (TeamListRules & (1UL << (int)targeting)) != 0;
-
-    // The rules ChooseSkipping makes: those that only compare the candidates, with no draw, filter or fallback of their own.
-    private const ulong TeamListRules =
-        OneKindRules | (1UL << (int)Targeting.Nearest) | (1UL << (int)Targeting.Farthest)
-        | (1UL << (int)Targeting.HighestHp) | (1UL << (int)Targeting.HighestMaxHp) | (1UL << (int)Targeting.HighestArmor)
-        | (1UL << (int)Targeting.HighestDps) | (1UL << (int)Targeting.HighestRelativeHp)
-        | (1UL << (int)Targeting.LowestHp) | (1UL << (int)Targeting.LowestArmor) | (1UL << (int)Targeting.LowestDps)
-        | (1UL << (int)Targeting.LowestHpPercentage);
 
     /// <summary>Stack count on the unit from any caster: positive ones, negative ones or both.</summary>
     public static int GetBuffStackCount(Unit unit, bool positive, bool negative) => unit.BuffManager.CountBuffs(positive, negative);

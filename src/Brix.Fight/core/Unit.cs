@@ -380,10 +380,6 @@ public sealed partial class Unit : IStats
         return result;
     }
 
-    /// <summary>The same value as <see cref="GetTotalStatValue"/>, read inline when it is kept: the target rules read one per candidate.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal double KeptOrTotal(StatName statName) => _totals.TryGet(statName, out var kept) ? kept : GetTotalStatValue(statName);
-
     public double GetRelativeHp() => GetTotalStatValue(StatName.RelativeHp);
 
     public double GetMissingHp() => GetTotalStatValue(StatName.MissingHp);
