@@ -12,7 +12,8 @@ public sealed class ShellApplicationPopups : IApplicationPopups
 
     public void Forbidden() => Host?.Forbidden();
 
-    public void ShowNoConnection(string message) => Host?.ShowNoConnection(message, ButtonAction.Restart);
+    // Asked for only after PrepareServerError, for the error it announced.
+    public void ShowNoConnection(string message) => Host?.ShowAnnouncedNoConnection(message);
 
     public void ShowServerError(long code, string message, string hash) => Host?.ShowServerError(code, message, hash);
 

@@ -38,8 +38,9 @@ public sealed class FrameLoop
 
     /// <summary>
     /// Runs until the window is closed or, when <paramref name="frames"/> is above 0, for that many frames; the last
-    /// one is saved to <paramref name="screenshot"/> when given. A counted run advances the engine by exactly one
-    /// frame length per frame, so frame N shows the same moment on a fast or a slow machine.
+    /// one is saved to <paramref name="screenshot"/> when given, also when the game or the window closes before the
+    /// count is reached. A counted run advances the engine by exactly one frame length per frame, so frame N shows
+    /// the same moment on a fast or a slow machine.
     /// </summary>
     public void Run(int frames = 0, string? screenshot = null)
     {
@@ -74,7 +75,8 @@ public sealed class FrameLoop
             ShowHandOverClickables();
             AfterFrame?.Invoke(_window.FrameCount);
             var last = frames > 0 && _window.FrameCount >= frames;
-            _window.EndFrame(last ? screenshot : null);
+            // A game that quits by itself (the fight test after its last fight) ends on this frame: it is the last one.
+            _window.EndFrame(last || _window.CloseRequested ? screenshot : null);
             if (last)
             {
                 break;

@@ -241,7 +241,7 @@ public sealed class AttackClock
             return new Times(_cooldown, _actionTime, _finishTime);
         }
 
-        var passes = _unit!.SkillManager.PassesRested(out var deltaTime);
+        var passes = _unit!.SkillManager.PassesRested(_skill, out var deltaTime);
         return Replay(passes, deltaTime);
     }
 
@@ -271,7 +271,7 @@ public sealed class AttackClock
     }
 
     // Steps, up to most, after which a running timer still has time left.
-    private static int StepsStaying(double time, double deltaTime, int most)
+    internal static int StepsStaying(double time, double deltaTime, int most)
     {
         var steps = 0;
         while (steps < most)
@@ -289,7 +289,7 @@ public sealed class AttackClock
     }
 
     // A running timer after that many steps, each subtracting the step as Update does.
-    private static double CountedDown(double time, double deltaTime, int steps)
+    internal static double CountedDown(double time, double deltaTime, int steps)
     {
         for (var i = 0; i < steps; i++)
         {

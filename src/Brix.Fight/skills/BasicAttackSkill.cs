@@ -124,7 +124,8 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     // Steps that would only count the clock's times on are skipped and replayed on waking; not so for a kind that adds to the step.
     private void RestWhileCounting(double deltaTime)
     {
-        if (_plainStep && !IsStepIdle)
+        // Not counted while two other skills of the unit rest so: the count would go unused.
+        if (_plainStep && !IsStepIdle && Unit!.SkillManager.CanCountRest)
         {
             RestForPasses(_clock.PassesWithoutChange(deltaTime), deltaTime);
         }

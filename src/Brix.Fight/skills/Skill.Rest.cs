@@ -3,7 +3,7 @@ namespace QuillMoor.FightCore;
 /// <summary>
 /// A counted rest: for a known number of its manager's passes the skill's step would only add the same step
 /// length to its timers, so the manager skips it and counts the passes; on waking the skill replays them in
-/// <see cref="CatchUp"/> (the same additions in the same order). One skill per unit rests so at a time.
+/// <see cref="CatchUp"/> (the same additions in the same order). Two skills per unit rest so at a time.
 /// </summary>
 public abstract partial class Skill
 {
@@ -16,7 +16,7 @@ public abstract partial class Skill
     /// Rests through the next <paramref name="passes"/> passes of the unit's skill manager if they all have the
     /// step length <paramref name="deltaTime"/>; another step length, a removal or <see cref="EndCountedRest"/>
     /// wakes it sooner. Nothing happens for fewer than one pass, for an idle skill, with a duration, or when
-    /// another skill of the unit already rests so.
+    /// two other skills of the unit already rest so.
     /// </summary>
     protected void RestForPasses(int passes, double deltaTime)
     {
@@ -35,7 +35,7 @@ public abstract partial class Skill
     {
         if (_isRestCounted)
         {
-            Unit!.SkillManager.WakeCountedRest();
+            Unit!.SkillManager.WakeCountedRest(this);
         }
     }
 

@@ -25,11 +25,11 @@ public sealed class SkillManager
     // int.MaxValue after it. A skill before that place has had its step in this pass.
     private int _passAt = -1;
 
-    // The skill in a counted rest (Skill.RestForPasses), if any, at _restPlace: it skips the passes from
-    // _restFrom up to the one before the pass state's RestUntil, all of its step length RestStep.
-    private Skill? _resting;
-    private long _restFrom;
-    private int _restPlace;
+    // The skills in a counted rest (Skill.RestForPasses), two at most (an attack counting its period on, an
+    // energy skill its timers down), all of the pass state's step length RestStep; the pass state's RestUntil
+    // is the earlier of their ends.
+    private Rest _rest0;
+    private Rest _rest1;
 
     // Bit i set where the skill at place i is an energy skill, for the first 64 places: an energy change wakes
     // only those among the resting places, without reading the other skills.
@@ -63,7 +63,7 @@ public sealed class SkillManager
     {
         if (p.IsResting && (p.Pass == p.RestUntil || deltaTime != p.RestStep))
         {
-            manager.WakeCountedRest();
+            manager.WakeDueRests(deltaTime);
         }
 
         if (p.SteppingBits != 0 || p.Count > 64)
@@ -156,8 +156,8 @@ public sealed class SkillManager
         }
     }
 
-    /// <summary>Whether a skill may start a counted rest (one at a time).</summary>
-    internal bool CanCountRest => _resting == null;
+    /// <summary>Whether a skill may start a counted rest (two at a time).</summary>
+    internal bool CanCountRest => _rest0.Skill == null || _rest1.Skill == null;
 
     /// <summary>
     /// <paramref name="skill"/>, already marked idle, skips the next <paramref name="passes"/> passes if they have
@@ -166,44 +166,126 @@ public sealed class SkillManager
     internal void CountRest(Skill skill, int passes, double deltaTime)
     {
         ref var p = ref P;
-        _resting = skill;
-        p.IsResting = true;
-        p.RestStep = deltaTime;
-        _restFrom = _passAt >= 0 ? p.Pass + 1 : p.Pass;
-        p.RestUntil = _restFrom + passes;
+        if (p.IsResting && deltaTime != p.RestStep)
+        {
+            // The rests share one step length: one counted for another ends first.
+            WakeCountedRest();
+        }
+
+        ref var rest = ref _rest0.Skill == null ? ref _rest0 : ref _rest1;
+        rest.Skill = skill;
+        rest.From = _passAt >= 0 ? p.Pass + 1 : p.Pass;
+        rest.Until = rest.From + passes;
 
         // Mostly called from the skill's own step, at the place the pass is at. Places keep still during the
         // rest: a removal wakes it first.
-        _restPlace = _passAt >= 0 && _passAt < P.Count && ReferenceEquals(_stepping[_passAt].Skill, skill) ? _passAt : IndexOf(skill);
-        SetStepping(_restPlace, skill);
+        rest.Place = _passAt >= 0 && _passAt < p.Count && ReferenceEquals(_stepping[_passAt].Skill, skill) ? _passAt : IndexOf(skill);
+        p.IsResting = true;
+        p.RestStep = deltaTime;
+        p.RestUntil = NextRestEnd();
+        SetStepping(rest.Place, skill);
     }
 
-    /// <summary>Ends a counted rest, if any: the skill replays the passes it missed and steps again from here.</summary>
+    /// <summary>Ends the counted rests, if any: each skill replays the passes it missed and steps again from here.</summary>
     public void WakeCountedRest()
     {
-        if (_resting is { } skill)
+        Wake(ref _rest0);
+        Wake(ref _rest1);
+        AfterWake();
+    }
+
+    /// <summary>Ends the counted rest of <paramref name="skill"/>, if it is in one; another skill's rest goes on.</summary>
+    internal void WakeCountedRest(Skill skill)
+    {
+        if (ReferenceEquals(_rest0.Skill, skill))
         {
-            var passes = PassesRested(out var deltaTime);
-            _resting = null;
-            P.IsResting = false;
-            skill.OnCountedRestEnded(passes, deltaTime);
-            SetStepping(_restPlace, skill);
+            Wake(ref _rest0);
         }
+        else if (ReferenceEquals(_rest1.Skill, skill))
+        {
+            Wake(ref _rest1);
+        }
+
+        AfterWake();
     }
 
     /// <summary>The passes the skill in a counted rest has missed so far, and their step length.</summary>
-    internal int PassesRested(out double deltaTime)
+    internal int PassesRested(Skill skill, out double deltaTime)
     {
         deltaTime = P.RestStep;
-        var passes = P.Pass - _restFrom;
+        if (ReferenceEquals(_rest0.Skill, skill))
+        {
+            return PassesRested(in _rest0);
+        }
+
+        return ReferenceEquals(_rest1.Skill, skill) ? PassesRested(in _rest1) : 0;
+    }
+
+    private int PassesRested(in Rest rest)
+    {
+        var passes = P.Pass - rest.From;
 
         // During a pass: missed in it too once the pass has gone by the skill's place.
-        if (_passAt > _restPlace)
+        if (_passAt > rest.Place)
         {
             passes++;
         }
 
         return (int)passes;
+    }
+
+    // At the start of a pass: with another step length every rest ends, else those whose end has come.
+    private void WakeDueRests(double deltaTime)
+    {
+        ref var p = ref P;
+        if (deltaTime != p.RestStep)
+        {
+            WakeCountedRest();
+            return;
+        }
+
+        if (_rest0.Skill != null && _rest0.Until == p.Pass)
+        {
+            Wake(ref _rest0);
+        }
+
+        if (_rest1.Skill != null && _rest1.Until == p.Pass)
+        {
+            Wake(ref _rest1);
+        }
+
+        AfterWake();
+    }
+
+    private void Wake(ref Rest rest)
+    {
+        if (rest.Skill is { } skill)
+        {
+            var passes = PassesRested(in rest);
+            rest.Skill = null;
+            skill.OnCountedRestEnded(passes, P.RestStep);
+            SetStepping(rest.Place, skill);
+        }
+    }
+
+    private void AfterWake()
+    {
+        ref var p = ref P;
+        p.IsResting = _rest0.Skill != null || _rest1.Skill != null;
+        if (p.IsResting)
+        {
+            p.RestUntil = NextRestEnd();
+        }
+    }
+
+    private long NextRestEnd()
+    {
+        if (_rest0.Skill == null)
+        {
+            return _rest1.Until;
+        }
+
+        return _rest1.Skill == null ? _rest0.Until : Math.Min(_rest0.Until, _rest1.Until);
     }
 
     /// <summary>A stat total of the unit was forgotten; a rest counted on the attack period ends with it.</summary>
@@ -474,6 +556,15 @@ public sealed class SkillManager
         }
 
         return -1;
+    }
+
+    // A counted rest: the skill at Place skips the passes from From up to the one before Until.
+    private struct Rest
+    {
+        public Skill? Skill;
+        public long From;
+        public long Until;
+        public int Place;
     }
 
     // One place of the array of skills that step. A struct: storing a skill into it needs no check of the array's

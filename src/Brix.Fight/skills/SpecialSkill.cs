@@ -23,6 +23,16 @@ public class SpecialSkill : Skill, ISpecialSkill
     // Whether the step is this class's alone (no kind adds to it); fixed per object, asked on every step.
     private readonly bool _plainStep;
 
+    // Steps a counted rest may skip at most before the skill steps again.
+    private const int MostPassesResting = 1024;
+
+    // The timers after the passes the last counted rest was planned for; a use or an effect ends the rest
+    // before changing them, so they stay right until it ends.
+    private double _plannedActionTime;
+    private double _plannedFinishTime;
+    private int _plannedPasses = -1;
+    private double _plannedStep;
+
     public SpecialSkill()
     {
         _onUnitReceivedDamage = OnUnitReceivedDamage;
@@ -48,10 +58,10 @@ public class SpecialSkill : Skill, ISpecialSkill
     }
 
     /// <summary>Milliseconds until the pending effect runs; 0 or less when none is pending.</summary>
-    public double ActionTime => _actionTime;
+    public double ActionTime => IsRestCounted ? Rested(_actionTime) : _actionTime;
 
     /// <summary>Milliseconds until the skill counts as finished.</summary>
-    public double FinishTime => _finishTime;
+    public double FinishTime => IsRestCounted ? Rested(_finishTime) : _finishTime;
 
     public Targeting Targeting { get; private set; }
 
@@ -94,6 +104,8 @@ public class SpecialSkill : Skill, ISpecialSkill
 
     public override void Update(double deltaTime)
     {
+        // Stepped while resting (by a direct call): the skipped passes come first.
+        EndCountedRest();
         base.Update(deltaTime);
         if (_actionTime > 0)
         {
@@ -119,6 +131,65 @@ public class SpecialSkill : Skill, ISpecialSkill
         // With no timer running, the next steps would only compare the same energy again: the skill rests until
         // the energy or its maximum changes, or a use or an effect starts a timer. Not so a kind that adds to the step.
         IsStepIdle = _plainStep && _actionTime <= 0 && _finishTime <= 0;
+        if (_plainStep && !IsStepIdle)
+        {
+            RestWhileTimersRun(deltaTime);
+        }
+    }
+
+    // Steps that would only count the running timers down are skipped and replayed on waking: the rest ends
+    // before the first step in which a timer runs out, and an energy change that turns the readiness wakes it.
+    private void RestWhileTimersRun(double deltaTime)
+    {
+        if (!(deltaTime > 0) || HasDuration || !Unit!.SkillManager.CanCountRest)
+        {
+            return;
+        }
+
+        var actionTime = _actionTime;
+        var finishTime = _finishTime;
+        var passes = MostPassesResting;
+        if (actionTime > 0)
+        {
+            passes = AttackClock.StepsStaying(actionTime, deltaTime, passes);
+        }
+
+        if (finishTime > 0)
+        {
+            passes = AttackClock.StepsStaying(finishTime, deltaTime, passes);
+        }
+
+        if (passes == 0)
+        {
+            return;
+        }
+
+        _plannedActionTime = actionTime > 0 ? AttackClock.CountedDown(actionTime, deltaTime, passes) : actionTime;
+        _plannedFinishTime = finishTime > 0 ? AttackClock.CountedDown(finishTime, deltaTime, passes) : finishTime;
+        _plannedPasses = passes;
+        _plannedStep = deltaTime;
+        RestForPasses(passes, deltaTime);
+    }
+
+    protected override void CatchUp(int passes, double deltaTime)
+    {
+        // A rest that ran its course ends with the timers worked out when it was planned.
+        if (passes == _plannedPasses && deltaTime == _plannedStep)
+        {
+            _actionTime = _plannedActionTime;
+            _finishTime = _plannedFinishTime;
+            return;
+        }
+
+        _actionTime = _actionTime > 0 ? AttackClock.CountedDown(_actionTime, deltaTime, passes) : _actionTime;
+        _finishTime = _finishTime > 0 ? AttackClock.CountedDown(_finishTime, deltaTime, passes) : _finishTime;
+    }
+
+    // A timer as it is now, during a counted rest: the skipped passes counted down.
+    private double Rested(double time)
+    {
+        var passes = Unit!.SkillManager.PassesRested(this, out var deltaTime);
+        return time > 0 ? AttackClock.CountedDown(time, deltaTime, passes) : time;
     }
 
     /// <summary>
@@ -130,12 +201,14 @@ public class SpecialSkill : Skill, ISpecialSkill
         var stats = Unit!.Stats;
         if (IsReady != (stats.Energy >= stats.EnergyMax))
         {
+            EndCountedRest();
             IsStepIdle = false;
         }
     }
 
     public override void Use(Unit target)
     {
+        EndCountedRest();
         base.Use(target);
         TargetUnit = target;
         if (_actionTime > 0)
@@ -155,6 +228,7 @@ public class SpecialSkill : Skill, ISpecialSkill
 
     protected void OnSkillUsed()
     {
+        EndCountedRest();
         _finishTime = _data.FinishTime;
         IsStepIdle = false;
     }
@@ -178,6 +252,7 @@ public class SpecialSkill : Skill, ISpecialSkill
         TargetUnit = null;
         _actionTime = 0;
         _finishTime = 0;
+        _plannedPasses = -1;
         base.OnReturnedToPool();
     }
 

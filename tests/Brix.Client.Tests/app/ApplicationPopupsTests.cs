@@ -103,6 +103,27 @@ public sealed class ApplicationPopupsTests : IDisposable
         Assert.NotNull(ErrorPopupBehaviour.Properties);
     }
 
+    [Fact]
+    public void A_lost_connection_the_screens_announced_as_a_server_error_shows_the_no_connection_popup_and_stops()
+    {
+        var popups = Popups(new GameSettings { Preset = Preset.Dev });
+        var screens = new ShellApplicationPopups();
+
+        screens.PrepareServerError();
+        popups.ShowNoConnection("from elsewhere", ButtonAction.Restart);
+        Assert.False(popups.ErrorPopup.IsShown);
+        screens.ShowNoConnection("gone");
+
+        var popup = popups.ErrorPopup;
+        Assert.True(popup.IsShown);
+        Assert.Equal(("No internet connection", "Please check your internet connection.", "Retry", "Debug: gone"),
+            (popup.Description1Text.Text, popup.Description2Text.Text, popup.ButtonText.Text, popup.DebugText.Text));
+        Assert.True(popup.RestartButton.Owner.ActiveSelf);
+        Assert.True(ApplicationContextComponent.IsStopped);
+        popup.RestartButton.Press();
+        Assert.True(ApplicationContextComponent.Restarting);
+    }
+
     [Theory]
     [InlineData(MigrationPopupMessageType.ShowMigrationPopup, "Your game was updated\nApplying update...", false, false)]
     [InlineData(MigrationPopupMessageType.UpdateMigrationPopup, "Update successful\nPlease restart your game.", true, true)]

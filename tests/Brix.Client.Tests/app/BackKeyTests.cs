@@ -35,4 +35,35 @@ public sealed class BackKeyTests
         Assert.Equal(1, shellQuits.QuitRequests);
         Assert.True(File.Exists(progress));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Escape_under_an_application_popup_answers_that_popup_and_leaves_the_screen_below_as_it_is(bool playGoesOn)
+    {
+        using var shell = new ShellHarness();
+        shell.StartToHome();
+        var presentation = shell.App.GetContext<PresentationContext>();
+        shell.Host.Input.PressBack();
+        shell.RunUntil(() => presentation.PopupModel.IsPopupActive(Popup.ConfirmPopup), 60);
+        var popups = Brix.Client.App.Screens.ApplicationPopupsBehaviour.Instance!;
+        if (playGoesOn)
+        {
+            popups.ShowSaveFailed("disk full");
+        }
+        else
+        {
+            popups.ShowClientError("a failure worth a restart", "", false);
+        }
+
+        Assert.True(popups.ErrorPopup.IsShown);
+        shell.Host.Input.PressBack();
+        shell.Host.TickFrames(30);
+
+        // Going on closes the popup as its button does; a restart waits for its button.
+        Assert.Equal(!playGoesOn, popups.ErrorPopup.IsShown);
+        Assert.False(Brix.Client.App.ApplicationContextComponent.Restarting);
+        Assert.True(presentation.PopupModel.IsPopupActive(Popup.ConfirmPopup));
+        Assert.Equal(0, ((HeadlessShell)shell.Host.Shell).QuitRequests);
+    }
 }

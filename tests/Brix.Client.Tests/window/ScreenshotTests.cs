@@ -81,12 +81,36 @@ public sealed class ScreenshotTests : IDisposable
     [WindowFact]
     public void Closing_the_window_from_the_window_manager_ends_the_game_cleanly()
     {
+        var crash = new GameCrash();
+        using var game = GameProcess.Start([], out var output, environment: crash.Environment);
+        var (asked, startedIn) = CloseWhenShown(game);
+        Assert.True(asked, $"the game window never appeared: the game {(game.HasExited ? crash.Describe(game.ExitCode) : "still runs")} after {startedIn} ms:\n{GameProcess.Text(output)}");
+        var code = GameProcess.Wait(game, output);
+        Assert.True(code == 0, $"the game ended badly after the close request, {startedIn} ms after it started: {crash.Describe(code)}:\n{GameProcess.Text(output)}");
+        crash.Clean();
+    }
+
+    [WindowFact]
+    public void A_game_that_ends_before_its_counted_frames_still_saves_its_last_frame()
+    {
+        // The fight test quits after its last fight, often before the time it was given; a closed window ends the same way.
+        var file = Path.Combine(_dir, "closed.png");
+        using var game = GameProcess.Start(["--scene", "TestCard", "--frames", "100000", "--screenshot", file], out var output);
+        var (asked, _) = CloseWhenShown(game);
+        Assert.True(asked, "the game window never appeared:\n" + GameProcess.Text(output));
+        Assert.True(GameProcess.Wait(game, output) == 0, GameProcess.Text(output));
+        var png = PngPixels.Load(file);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+        AssertColour(png, 200, 150, 255, 0, 0, 4, "plain fill of the test card");
+    }
+
+    // Asks the game's window to close as soon as it shows; false when it never showed within the patience limit.
+    private static (bool Asked, long StartedIn) CloseWhenShown(System.Diagnostics.Process game)
+    {
         // One X connection for the whole watch, opened before the game starts. A connection opened and closed at
         // every poll let the game's connection take a just-freed client slot of the X server, under load its GL
         // context then failed and raylib crashed loading its first texture (a null call inside InitWindow).
         var display = X11Windows.Connect();
-        var crash = new GameCrash();
-        using var game = GameProcess.Start([], out var output, environment: crash.Environment);
         var asked = false;
         var waited = System.Diagnostics.Stopwatch.StartNew();
         try
@@ -112,10 +136,7 @@ public sealed class ScreenshotTests : IDisposable
             game.WaitForExit(GameProcess.Patience);
         }
 
-        Assert.True(asked, $"the game window never appeared: the game {(game.HasExited ? crash.Describe(game.ExitCode) : "still runs")} after {startedIn} ms:\n{GameProcess.Text(output)}");
-        var code = GameProcess.Wait(game, output);
-        Assert.True(code == 0, $"the game ended badly after the close request, {startedIn} ms after it started: {crash.Describe(code)}:\n{GameProcess.Text(output)}");
-        crash.Clean();
+        return (asked, startedIn);
     }
 
     [WindowFact]

@@ -92,19 +92,8 @@ public class AttackRestTests
 
         var stepped = FightFixture.Started(data);
         Assert.All(stepped.Units, u => Assert.IsType<SteppedKinds.SteppedBasicAttackSkill>(u.SkillManager.List[0]));
-        var steps = 0;
-        var rested = 0;
-        while (!resting.FightData.IsFinished && steps < 5000)
-        {
-            resting.Update(FightFixture.Step);
-            stepped.Update(FightFixture.Step);
-            Assert.Equal(FightStateHash.StepLine(stepped), FightStateHash.StepLine(resting));
-            rested += resting.Units.Count(u => u.SkillManager.List.Count > 0 && u.SkillManager.List[0].IsRestCounted);
-            steps++;
-        }
-
-        Assert.True(resting.FightData.IsFinished);
-        Assert.True(stepped.FightData.IsFinished);
+        var rested = SteppedKinds.SideBySide(resting, stepped, u => u.SkillManager.List.Count > 0 && u.SkillManager.List[0].IsRestCounted);
+        var steps = resting.FightData.UpdateCount;
         Assert.True(rested > steps, "attacks rested in " + rested + " unit steps of " + steps + " steps");
     }
 

@@ -153,7 +153,8 @@ public class SkillStepTests
         }
     }
 
-    private static SpecialSkill Special(bool stepped, out Unit unit)
+    /// <summary>The energy skill of a unit in a started one-on-one fight, of the stepped kind or not, at no energy.</summary>
+    internal static SpecialSkill Special(bool stepped, out Unit unit)
     {
         var left = KindFixture.Neutral(1, 0);
         if (stepped)

@@ -22,6 +22,34 @@ public static class SteppedKinds
         _ => throw new ArgumentException("no stepped kind for " + like, nameof(like)),
     };
 
+    /// <summary>
+    /// Steps a fight and its twin with stepped kinds side by side until the first ends (at most 5000 steps), with
+    /// the same state after every step, also by <paramref name="state"/>; returns the unit steps in which a unit
+    /// of the first fight had <paramref name="rests"/>.
+    /// </summary>
+    public static int SideBySide(Fight resting, Fight stepped, Func<Unit, bool> rests, Func<Fight, string>? state = null)
+    {
+        var steps = 0;
+        var rested = 0;
+        while (!resting.FightData.IsFinished && steps < 5000)
+        {
+            resting.Update(FightFixture.Step);
+            stepped.Update(FightFixture.Step);
+            Assert.Equal(FightStateHash.StepLine(stepped), FightStateHash.StepLine(resting));
+            if (state != null)
+            {
+                Assert.Equal(state(stepped), state(resting));
+            }
+
+            rested += resting.Units.Count(rests);
+            steps++;
+        }
+
+        Assert.True(resting.FightData.IsFinished);
+        Assert.True(stepped.FightData.IsFinished);
+        return rested;
+    }
+
     public sealed class SteppedBasicAttackSkillData : BasicAttackSkillData;
 
     public sealed class SteppedSpecialSkillData : SpecialSkillData;

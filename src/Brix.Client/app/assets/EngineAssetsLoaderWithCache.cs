@@ -5,8 +5,8 @@ namespace Brix.Client.App.Assets;
 /// <summary>
 /// Loads assets by id through the engine's asset store and keeps every loaded one for the life of its owner.
 /// Every result arrives through a callback (a cached one on the next frame, never during the call); a new request
-/// with the same request id silences all earlier ones of that id. Once the application stops, loads under way are
-/// dropped: neither cached nor called back.
+/// with the same request id silences all earlier ones of that id, and loads without one are always answered. Once
+/// the application stops, loads under way are dropped: neither cached nor called back.
 /// </summary>
 public sealed class EngineAssetsLoaderWithCache
 {
@@ -32,7 +32,7 @@ public sealed class EngineAssetsLoaderWithCache
         where T : class
     {
         var generation = NextGeneration(requestId);
-        bool Current() => _requestGenerations[requestId] == generation;
+        bool Current() => string.IsNullOrEmpty(requestId) || _requestGenerations[requestId] == generation;
         var key = typeof(T).Name + ":" + id;
         if (_cache.TryGetValue(key, out var cached))
         {
@@ -89,8 +89,14 @@ public sealed class EngineAssetsLoaderWithCache
         return asset;
     }
 
+    // Loads without a request id belong to no caller that could supersede them: each one is answered.
     private int NextGeneration(string requestId)
     {
+        if (string.IsNullOrEmpty(requestId))
+        {
+            return 0;
+        }
+
         var next = _requestGenerations.GetValueOrDefault(requestId) + 1;
         _requestGenerations[requestId] = next;
         return next;

@@ -194,6 +194,16 @@ public sealed class ApplicationPopupsBehaviour : Component
         ShowInPlace(ButtonAction.Restart, PopupTexts.DataDamagedTitle, PopupTexts.DataDamagedMessage, PopupTexts.RestartButton, Detail("Debug: " + reason));
     }
 
+    /// <summary>
+    /// The screens announced a server error that turned out to be a lost connection: it is the error that was on
+    /// its way, so its no-connection popup shows instead of leaving the stopped screens without any.
+    /// </summary>
+    public void ShowAnnouncedNoConnection(string message)
+    {
+        _serverErrorOccured = false;
+        ShowNoConnection(message, ButtonAction.Restart);
+    }
+
     public void Forbidden()
     {
         Action = ButtonAction.Restart;

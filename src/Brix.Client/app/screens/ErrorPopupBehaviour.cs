@@ -7,7 +7,7 @@ namespace Brix.Client.App.Screens;
 /// The error popup: title, message, button text and (outside production) a debug text; its button restarts the
 /// application unless the host's action is to continue. In "ErrorScene" it shows the static <see cref="Properties"/>.
 /// </summary>
-public sealed class ErrorPopupBehaviour : Component
+public sealed class ErrorPopupBehaviour : Component, Brix.Client.Screens.Framework.IBackKeyOverlay
 {
     public static OpenProperties? Properties { get; set; }
 
@@ -30,6 +30,8 @@ public sealed class ErrorPopupBehaviour : Component
 
     public bool IsShown => Owner.ActiveSelf;
 
+    bool Brix.Client.Screens.Framework.IBackKeyOverlay.IsOpen => !IsDestroyed && IsShown;
+
     public void Show(string title, string message, string buttonText, bool showButton, string debugText)
     {
         foreach (var label in new[] { Description1Text, Description2Text, ButtonText })
@@ -48,6 +50,8 @@ public sealed class ErrorPopupBehaviour : Component
         Owner.SetActive(true);
         // Over every other popup of its canvas: an open account decision or migration notice never hides the way out.
         Owner.SetAsLastSibling();
+        // Over every screen too: the back key answers this popup, never the screens hidden under it.
+        Brix.Client.Screens.Framework.BackKeyOverlays.Opened(this, Owner.GetComponentInParent<Canvas>()?.SortingOrder);
         Description1Text.Text = title;
         Description2Text.Text = message;
         ButtonText.Text = buttonText;
@@ -66,7 +70,20 @@ public sealed class ErrorPopupBehaviour : Component
         }
     }
 
-    public void Hide() => Owner.SetActive(false);
+    public void Hide()
+    {
+        Owner.SetActive(false);
+        Brix.Client.Screens.Framework.BackKeyOverlays.Closed(this);
+    }
+
+    /// <summary>The back key goes on as the continue button does; a popup whose way out is a restart waits for its button.</summary>
+    public void CloseFromBackKey()
+    {
+        if (ContinueButton.Owner.ActiveSelf)
+        {
+            Brix.Client.Screens.Framework.BackKeyOverlays.CloseLike(ContinueButton, OnRestartButtonClicked);
+        }
+    }
 
     public void OnRestartButtonClicked()
     {

@@ -82,8 +82,31 @@ public sealed class GuildErrorHandler : QuillModel<PresentationContext>
         return true;
     }
 
-    private void ShowInfo(string code) =>
-        Context.EventAggregator.Trigger(new InfoPopupHandler.ShowInfoPopupRequestedEvent(ConfirmPopupBehaviour.Context.UnknownError, Translate(code), Translate("GUI012"), null, false));
+    /// <summary>
+    /// The message shares its popup with the question that often sent the failed request: while that question is
+    /// still on screen (closing after the player's answer) the message waits for it to go, or it would be lost with it.
+    /// </summary>
+    private void ShowInfo(string code)
+    {
+        var request = new InfoPopupHandler.ShowInfoPopupRequestedEvent(ConfirmPopupBehaviour.Context.UnknownError, Translate(code), Translate("GUI012"), null, false);
+        var events = Context.EventAggregator;
+        if (!Context.PopupModel.IsPopupActive(Popup.ConfirmPopup))
+        {
+            events.Trigger(request);
+            return;
+        }
+
+        void OnClosed(OnPopupCloseCompletedEvent e)
+        {
+            if (e.PopupId == Popup.ConfirmPopup)
+            {
+                events.Unregister<OnPopupCloseCompletedEvent>(OnClosed);
+                events.Trigger(request);
+            }
+        }
+
+        events.Register<OnPopupCloseCompletedEvent>(OnClosed, QuillMoor.Common.HandlerPriority.Normal);
+    }
 
     private string Translate(string code) => Context.Localization?.Translate(code) ?? code;
 }

@@ -31,6 +31,19 @@ public sealed class AssetsLoaderTests
     }
 
     [Fact]
+    public void Loads_without_a_request_id_are_each_answered()
+    {
+        var got = new List<string>();
+        _loader.LoadAsync<AudioClip>("sounds/a", "", (c, _) => got.Add(c!.Name));
+        _loader.LoadAsync<AudioClip>("sounds/b", "", (c, _) => got.Add(c!.Name));
+        _loader.LoadAsync<AudioClip>("sounds/a", "", (c, _) => got.Add(c!.Name));
+
+        _host.TickFrames(2);
+
+        Assert.Equal(["a", "a", "b"], got.Order());
+    }
+
+    [Fact]
     public void A_cached_asset_arrives_on_a_later_frame_never_during_the_call_and_a_missing_one_reports_why()
     {
         _loader.LoadAsync<AudioClip>("sounds/a", "first", (_, _) => { });

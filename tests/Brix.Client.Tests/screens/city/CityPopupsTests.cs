@@ -362,12 +362,71 @@ public sealed class CityPopupsTests
             Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.RewardPopup.Id));
         }
 
-        // Its close button closes it too, though its listener was set on the template it was copied from.
+        // It offers no way out but its claim button: no close button, and the back key leaves it open.
         bed.Context.PopupModel.OpenPopup(Popup.RewardPopup, new RewardPopupBehaviour.Properties { FromPrefab = true, Rewards = [gold] });
         bed.Seconds(1);
-        bed.Click(bed.Context.PopupModel.GetPopupBehaviour(Popup.RewardPopup).CloseButton!.Owner);
+        var shown = (RewardPopupBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.RewardPopup);
+        Assert.Null(shown.CloseButton);
+        Assert.DoesNotContain(shown.Owner.GetComponentsInChildren<ButtonElement>(false), b => b.Owner.Name == PopupModel.CloseButtonName);
+        bed.Context.BackKey.OnBackButtonPressed();
         bed.Seconds(1);
-        Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.RewardPopup.Id));
+        Assert.True(bed.Context.PopupModel.IsPopupActive(Popup.RewardPopup.Id));
+    }
+
+    [Theory]
+    [InlineData("Reward")]
+    [InlineData("TowerChest")]
+    [InlineData("LevelUpReward")]
+    public void A_reward_popups_slots_pop_in_one_after_another_once_it_has_opened(string id)
+    {
+        using var bed = new CityTestbed();
+        List<Reward> rewards = [new(RewardType.Currencies, GameCurrencyId.Gold.Id, 50), new(RewardType.Currencies, GameCurrencyId.Gem.Id, 5)];
+        var popupId = new[] { Popup.RewardPopup, Popup.TowerChest, Popup.LevelUpReward }.Single(p => p.Id == id);
+        var popups = bed.Context.PopupModel;
+        switch (id)
+        {
+            case "Reward":
+                popups.OpenPopup(popupId, new RewardPopupBehaviour.Properties { FromPrefab = true, Rewards = rewards });
+                break;
+            case "TowerChest":
+                popups.OpenPopup(popupId, new ChestPopup.ChestPopupProperties { FromPrefab = true, Rewards = rewards, ChestType = ChestType.Basic });
+                break;
+            default:
+                popups.OpenPopup(popupId, new LevelUpRewardBehaviour.LevelUpPopupProperties { NewLevel = 7, Rewards = rewards });
+                break;
+        }
+
+        List<Brix.Engine.Core.Transform> icons = [];
+        for (var i = 0; i < 30 && icons.Count == 0; i++)
+        {
+            bed.Seconds(1 / 30f);
+            var slots = !bed.Context.PopupModel.IsRegistered(popupId) ? [] : bed.Context.PopupModel.GetPopupBehaviour(popupId) switch
+            {
+                RewardPopupBehaviour reward => reward.Slots,
+                ChestPopup chest => chest.Slots,
+                LevelUpRewardBehaviour levelUp => levelUp.Slots,
+                _ => [],
+            };
+            icons = slots.Select(s => s.GetComponent<IRewardSlot>()?.IconTransform ?? s.FindDeep("Icon")!.Transform).ToList();
+        }
+
+        Assert.Equal(2, icons.Count);
+        Assert.All(icons, i => Assert.Equal(0, i.LocalScale.X));
+        var shown = new int?[2];
+        for (var frame = 1; frame <= 90; frame++)
+        {
+            bed.Seconds(1 / 30f);
+            for (var i = 0; i < 2; i++)
+            {
+                shown[i] ??= icons[i].LocalScale.X > 0 ? frame : null;
+            }
+        }
+
+        // The first waits for the window's own opening (half a second), the second follows it.
+        Assert.All(shown, f => Assert.NotNull(f));
+        Assert.InRange(shown[0]!.Value, 10, 20);
+        Assert.True(shown[0] < shown[1], $"pop-ins start at frames {string.Join(", ", shown)}");
+        Assert.All(icons, i => Assert.Equal(1, i.LocalScale.X, 3));
     }
 
     [Fact]

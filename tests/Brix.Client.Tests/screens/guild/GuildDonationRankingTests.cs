@@ -92,4 +92,22 @@ public sealed class GuildDonationRankingTests
         var detail = (Brix.Client.Screens.Social.PlayerDetailBehaviour)bed.City.Context.PopupModel.GetPopupBehaviour(Popup.PlayerDetail);
         Assert.Equal(101, detail.Player!.Id);
     }
+
+    [Theory]
+    [InlineData(false, false, "Nobody has donated yet.")]
+    [InlineData(false, true, "No connection to the game server: this list cannot be loaded. Try again later.")]
+    [InlineData(true, false, "Nobody has attacked this boss yet.")]
+    [InlineData(true, true, "No connection to the game server: this list cannot be loaded. Try again later.")]
+    public async Task A_member_ranking_without_rows_says_why(bool boss, bool offline, string note)
+    {
+        using var bed = await GuildTestbed.InOwnGuildAsync(90, "Quiet Keep");
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        bed.Offline = offline;
+        var shown = boss
+            ? bed.OpenPopup<GuildDungeonBossLeaderBoard>(Popup.GuildDungeonBossLeaderBoard, 1.5f).EmptyNote
+            : bed.OpenPopup<GuildDonationRankingBehaviour>(Popup.GuildDonationRanking, 1.5f).EmptyNote;
+        Assert.True(shown!.IsShown);
+        Assert.Equal(note, shown.Text);
+    }
 }

@@ -321,6 +321,36 @@ public sealed class GuildFormTests
     }
 
     [Fact]
+    public async Task Rankings_without_the_game_server_say_so_fill_in_when_a_tab_is_shown_again_and_an_empty_ranking_says_nobody_is_ranked()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Offline = true;
+        var popup = bed.OpenPopup<GuildLeaderBoardPopup>(Popup.GuildLeaderBoard, 1.5f);
+        var level = popup.Tabs[0];
+        Assert.Empty(level.Entries);
+        Assert.True(level.EmptyNote!.IsShown);
+        Assert.Equal("No connection to the game server: this list cannot be loaded. Try again later.", level.EmptyNote.Text);
+        Assert.False(level.WaitingForDownload);
+
+        // Back online, showing the tab again reads it: the rows replace the note.
+        bed.Offline = false;
+        bed.City.Click(Part(popup, "TabButton1"));
+        bed.City.Seconds(0.5f);
+        bed.City.Click(Part(popup, "TabButton0"));
+        bed.City.Seconds(0.5f);
+        Assert.Equal(bed.Backend.World.Guilds.Count, level.Entries.Count);
+        Assert.False(level.EmptyNote.IsShown);
+
+        bed.Backend.World.ReplaceGuilds([]);
+        bed.City.Click(Part(popup, "TabButton2"));
+        bed.City.Seconds(0.5f);
+        var dungeon = popup.Tabs[2];
+        Assert.Empty(dungeon.Entries);
+        Assert.True(dungeon.EmptyNote!.IsShown);
+        Assert.Equal("No guild is ranked yet.", dungeon.EmptyNote.Text);
+    }
+
+    [Fact]
     public async Task A_far_down_guild_of_the_rankings_is_reached_by_dragging_and_its_tap_opens_that_guild()
     {
         using var bed = await GuildTestbed.StartAsync();

@@ -142,4 +142,32 @@ public sealed class GuildHeadquartersPanelsTests
         bed.City.Seconds(1);
         Assert.False(hq.IsActive);
     }
+
+    [Fact]
+    public async Task A_list_the_backend_cannot_give_says_so_while_rows_already_read_stay_and_an_empty_news_list_says_there_is_no_news()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var hq = OpenHeadquarters(bed, 3);
+        Assert.Equal(3, hq.ListedMembers.Count);
+        Assert.False(hq.MembersNote!.IsShown);
+
+        bed.Offline = true;
+        bed.City.Click(hq.NewsButton!.Owner);
+        bed.City.Seconds(1);
+        Assert.True(hq.NewsNote!.IsShown);
+        Assert.Equal("No connection to the game server: this list cannot be loaded. Try again later.", hq.NewsNote.Text);
+        Assert.True(hq.IsInteractable);
+
+        bed.City.Click(hq.Owner.FindDeep("MembersButton")!);
+        bed.City.Seconds(1);
+        Assert.Equal(3, hq.ListedMembers.Count);
+        Assert.False(hq.MembersNote.IsShown);
+
+        bed.Offline = false;
+        bed.City.Click(hq.NewsButton.Owner);
+        bed.City.Seconds(1);
+        Assert.Empty(hq.NewsRows);
+        Assert.True(hq.NewsNote.IsShown);
+        Assert.Equal("No news yet.", hq.NewsNote.Text);
+    }
 }

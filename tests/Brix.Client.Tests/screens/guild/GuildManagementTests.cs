@@ -130,4 +130,31 @@ public sealed class GuildManagementTests
         bed.City.Seconds(2);
         Assert.False(popups.IsPopupOpeningOrActive(Popup.GuildFind), "the finder opened again when it was closed");
     }
+
+    [Fact]
+    public async Task A_leave_the_backend_cannot_take_says_so_and_keeps_the_player_in_the_guild_and_the_screen_usable()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var keep = new LocalGuild(93, "Quiet Keep", 2, 103, [103, GuildTestbed.PlayerId]);
+        var hq = bed.OpenOwnHeadquarters(keep);
+        bed.Offline = true;
+        bed.City.Click(hq.LeaveButton!.Owner);
+        bed.City.Seconds(1);
+        bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup).OnDeleteClicked();
+        bed.City.Seconds(2);
+
+        Assert.Contains("guild:leave", bed.Sent);
+        Assert.Contains(GuildTestbed.PlayerId, keep.MemberIds);
+        Assert.False(bed.Online.MyGuildModel.GetMyGuild().IsEmpty);
+        Assert.True(hq.IsActive);
+        Assert.True(hq.IsInteractable);
+        Assert.True(bed.City.Context.PopupModel.IsPopupActive(Popup.ConfirmPopup), "a failed leave tells the player nothing");
+        var message = bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup);
+        Assert.Equal("Something went wrong. Please try again.", message.Text!.Text);
+
+        bed.City.Host.Input.PressBack();
+        bed.City.Seconds(1);
+        Assert.False(message.IsActive);
+        Assert.True(hq.IsActive);
+    }
 }

@@ -34,6 +34,44 @@ public sealed class GuildQuestPopupsTests
         popup.Owner.GetComponentsInChildren<GuildQuestBehaviour>(false).Single(c => c.Quest?.Id == questId);
 
     [Fact]
+    public async Task The_quests_room_is_badged_while_a_quest_is_unseen_and_the_badge_goes_when_the_quests_popup_closed()
+    {
+        // The guild screen's own rows show the first quests, which count as seen; the ones below them do not.
+        using var bed = await InGuildAsync([.. Enumerable.Range(1, GuildLoopBuilder.QuestRowCount + 2)]);
+        var loop = bed.City.Find("GuildCanvas").GetComponent<GuildBehaviour>()!;
+        bed.City.Seconds(1.2f);
+        Assert.Equal(2, bed.Game.GuildModel.GuildQuests.Count(q => !q.Seen));
+        Assert.True(loop.QuestsNotificationIcon!.ActiveInHierarchy);
+
+        var popup = OpenQuests(bed);
+        Assert.All(bed.Game.GuildModel.GuildQuests, q => Assert.True(q.Seen));
+        bed.City.Host.Input.PressBack();
+        bed.City.Seconds(1);
+        Assert.False(popup.IsActive);
+        Assert.False(loop.QuestsNotificationIcon.ActiveSelf);
+
+        // A quest dealt later below the rows is new again.
+        bed.Game.GuildModel.OnNewQuests("donation_level_up", [new QuestData { QuestId = QuestId + 50, DefId = 1, RewardCoef = 1.0 }]);
+        Assert.True(loop.QuestsNotificationIcon.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public async Task The_dungeon_room_is_badged_when_the_tickets_reach_their_storage(int tickets, bool badged)
+    {
+        using var bed = await InGuildAsync(1);
+        var loop = bed.City.Find("GuildCanvas").GetComponent<GuildBehaviour>()!;
+        var wallet = bed.Game.CurrencyModel;
+        wallet.SetCurrencyCapacity(GameCurrencyId.GuildDungeonTicket, 2);
+        wallet.CurrencyAdd(GameCurrencyId.GuildDungeonTicket, tickets - wallet.GetCurrencyAmount(GameCurrencyId.GuildDungeonTicket));
+        bed.City.Seconds(0.2f);
+        Assert.Equal(badged, loop.DungeonNotificationIcon!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public async Task Start_on_the_guild_screens_quest_row_opens_the_quest_to_choose_its_heroes_and_starts_nothing()
     {
         using var bed = await InGuildAsync(11);

@@ -201,6 +201,22 @@ public sealed class GuildScreensTests
         Assert.Contains(finder.Shown, r => !r.Guild.Name!.Contains(word, StringComparison.OrdinalIgnoreCase));
     }
 
+    [Theory]
+    [InlineData("", "All languages")]
+    [InlineData("EN", "English")]
+    [InlineData("XX", "")]
+    public async Task A_found_guild_s_row_names_its_language_all_languages_when_it_has_none_and_nothing_for_an_unknown_one(string language, string shown)
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Backend.World.AddGuild(new LocalGuild(97, "Quiet Lantern", 3, 5022, [5022]) { Language = language, JoinPolicy = (int)JoinPolicy.AnybodyCanJoin });
+        var finder = OpenFinder(bed);
+        finder.SearchInputField!.Text = "Quiet Lantern";
+        bed.City.Click(finder.FindSearchButton!.Owner);
+        bed.City.Seconds(1.5f);
+        var row = Assert.Single(finder.Rows, r => r.Data?.Guild.Id == 97);
+        Assert.Equal(shown, row.GuildLanguageText!.Text);
+    }
+
     [Fact]
     public async Task The_language_button_searches_the_guilds_of_the_picked_language_and_its_cancel_shows_the_recommended_again()
     {
@@ -495,6 +511,23 @@ public sealed class GuildScreensTests
 
     private const string NoConnection = "No connection to the game server: this list cannot be loaded. Try again later.";
 
+    [Theory]
+    [InlineData(false, "Nobody has applied yet.")]
+    [InlineData(true, NoConnection)]
+    public async Task A_leader_s_applications_without_rows_say_whether_nobody_applied_or_the_game_server_could_not_give_them(bool offline, string shown)
+    {
+        using var bed = await GuildTestbed.InOwnGuildAsync(90, "Test Keep");
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        bed.Offline = offline;
+        bed.City.Click(bed.City.Find("ApplicationsButton"));
+        bed.City.Seconds(1.5f);
+        var popup = bed.Popup<GuildApplicationsBehaviour>(Popup.GuildApplications);
+        Assert.DoesNotContain(popup.Rows, r => r.Owner.ActiveSelf);
+        Assert.True(popup.EmptyText!.Owner.ActiveSelf);
+        Assert.Equal(shown, popup.EmptyText.Text);
+    }
+
     /// <summary>The reasons for an empty list shown inside <paramref name="root"/>.</summary>
     private static List<string> Notes(Brix.Engine.Core.SceneObject root) =>
         root.GetComponentsInChildren<EmptyListNote>(false).Where(n => n.IsShown).Select(n => n.Text).ToList();
@@ -528,9 +561,7 @@ public sealed class GuildScreensTests
     {
         using var bed = await GuildTestbed.StartAsync();
         bed.Offline = true;
-        bed.City.Context.PopupModel.OpenPopup(Popup.GuildFind, new ScreenProperties());
-        bed.City.Seconds(2);
-        var finder = bed.Popup<GuildFindBehaviour>(Popup.GuildFind);
+        var finder = bed.OpenPopup<GuildFindBehaviour>(Popup.GuildFind, 2);
         Assert.Equal([NoConnection], Notes(finder.Owner));
         Assert.False(finder.LoadingAnimation!.WaitingForDownload);
 

@@ -95,6 +95,14 @@ internal sealed class GuildTestbed : IDisposable
 
     public T Popup<T>(PopupId id) where T : class => (T)(object)City.Context.PopupModel.GetPopupBehaviour(id);
 
+    /// <summary>Opens the popup with plain properties, lets <paramref name="seconds"/> pass and returns it.</summary>
+    public T OpenPopup<T>(PopupId id, float seconds) where T : class
+    {
+        City.Context.PopupModel.OpenPopup(id, new ScreenProperties());
+        City.Seconds(seconds);
+        return Popup<T>(id);
+    }
+
     /// <summary>Closes the top popup as a player does: by the back key, or by a tap on its close button.</summary>
     public void CloseBy(bool backKey, Brix.Engine.Core.SceneObject closeButton)
     {

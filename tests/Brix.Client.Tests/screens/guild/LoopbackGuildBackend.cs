@@ -30,7 +30,10 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
 
     public List<string> Sent { get; } = new();
 
-    /// <summary>While set, every query is answered with nothing and reported commands stay with the game, as when the game server cannot be reached.</summary>
+    /// <summary>
+    /// While set, every query is answered with nothing, every direct post fails as an exchange without an answer, and
+    /// reported commands stay with the game, as when the game server cannot be reached.
+    /// </summary>
     public bool Offline { get; set; }
 
     public void SetBackendCommandsMap(IReadOnlyDictionary<string, Type> map) => _parser.Commands.SetMap(map);
@@ -56,6 +59,12 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
     {
         ArgumentNullException.ThrowIfNull(data);
         Sent.Add(data.GetCommandName());
+        if (Offline)
+        {
+            callback?.Invoke(new ResponseData { Success = false, Error = new ErrorData { Code = ClientErrorCodes.RequestTimeout, Message = "no connection" } });
+            return;
+        }
+
         var body = _parser.SerializeObject(new CommandData { Command = data.GetCommandName(), Time = DateTime.UnixEpoch, Parameters = data });
         using var request = new HttpRequestMessage(HttpMethod.Post, baseUrl + "/command_processing") { Content = new StringContent(body, Encoding.UTF8, new MediaTypeHeaderValue("application/json")) };
         request.Headers.Add("QLMR-Game-Access-Token", accessToken);

@@ -35,6 +35,34 @@ public sealed class FriendsPopupTests
     }
 
     [Fact]
+    public void Without_the_game_server_the_count_never_claims_an_empty_friend_list()
+    {
+        using var bed = new SocialTestbed { Offline = true };
+        bed.Bed.Click(bed.Bed.Find("FriendsButton").FindDeep("Round")!);
+        bed.Bed.Seconds(1);
+        var popup = bed.Popup<FriendsBehaviour>(Popup.Friends);
+        Assert.True(popup.IsActive);
+        Assert.Equal(string.Empty, popup.CountText!.Text);
+
+        // The server comes back for one opening, then goes away again before the next.
+        bed.Bed.Click(popup.CloseButton!.Owner);
+        bed.Bed.Seconds(1);
+        bed.Offline = false;
+        bed.Open(Popup.Friends);
+        popup = bed.Popup<FriendsBehaviour>(Popup.Friends);
+        var heard = "(" + bed.State.Friends.Count + "/30)";
+        Assert.Equal(heard, popup.CountText!.Text);
+        bed.Bed.Click(popup.CloseButton!.Owner);
+        bed.Bed.Seconds(1);
+        bed.Offline = true;
+        bed.Open(Popup.Friends);
+        popup = bed.Popup<FriendsBehaviour>(Popup.Friends);
+
+        Assert.True(popup.IsActive);
+        Assert.Contains(popup.CountText!.Text, new[] { string.Empty, heard });
+    }
+
+    [Fact]
     public void Claiming_one_gift_grants_a_heart_and_keeps_the_row_claimed_under_the_pending_lock()
     {
         using var bed = new SocialTestbed();

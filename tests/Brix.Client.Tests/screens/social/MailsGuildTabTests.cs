@@ -179,4 +179,27 @@ public sealed class MailsGuildTabTests
         Assert.False(write.IsActive);
         Assert.DoesNotContain(bed.City.Context.PopupModel.ActivePopups, p => p.GetPopupId() == Popup.UnsentMail);
     }
+
+    [Fact]
+    public async Task The_guild_page_says_its_mails_could_not_be_read_without_the_game_server_and_an_empty_mailbox_once_they_are()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Backend.World.AddGuild(new LocalGuild(90, "Test Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId, 101]));
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        bed.Offline = true;
+        var mails = bed.OpenPopup<MailsBehaviour>(Popup.Mails, 1);
+        bed.City.Click(mails.GuildTabButton!.Owner);
+        bed.City.Seconds(1);
+        var page = (GuildMailsTabBehaviour)mails.TabsElement!.Tabs[MailsBehaviour.GuildTab];
+        Assert.Contains("query/guild-mail-mails", bed.Sent);
+        Assert.True(page.EmptyMailboxText!.Owner.ActiveInHierarchy);
+        Assert.Equal("No connection to the game server: this list cannot be loaded. Try again later.", page.EmptyMailboxText.Text);
+
+        bed.Offline = false;
+        page.DownloadMails();
+        bed.City.Seconds(1);
+        Assert.True(page.EmptyMailboxText.Owner.ActiveInHierarchy);
+        Assert.Equal("Your mailbox is empty", page.EmptyMailboxText.Text);
+    }
 }

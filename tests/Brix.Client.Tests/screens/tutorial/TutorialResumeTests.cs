@@ -108,7 +108,7 @@ public sealed class TutorialResumeTests
                 Assert.Null(journey.Pointed);
                 Assert.Null(journey.Overlay.OpenTarget);
 
-                journey.Click(journey.Centre(journey.Presentation.PopupModel.GetPopupBehaviour(Popup.RewardPopup).CloseButton!.Owner));
+                journey.Click(journey.Centre(((Brix.Client.Screens.City.RewardPopupBehaviour)journey.Presentation.PopupModel.GetPopupBehaviour(Popup.RewardPopup)).ClaimButton!.Owner));
                 journey.Shell.RunUntil(() => !journey.Presentation.PopupModel.IsPopupOpeningOrActive(Popup.RewardPopup), 60);
                 journey.Shell.RunUntil(() => journey.Pointed?.Name == "Summon", 60);
                 Assert.Equal("Summon", journey.Overlay.OpenTarget?.Name);

@@ -120,7 +120,7 @@ public sealed class ChestPopup : PopupBehaviour<ChestPopup.ChestPopupProperties>
         Description.Put(_properties.Description);
         if (CityGame.Of(this) is { } game)
         {
-            Container?.Show(game, _properties.Rewards);
+            Container?.Show(game, _properties.Rewards, popIn: true);
         }
 
         if (_properties.ShowTimer && _properties.EventInstance is { } instance)

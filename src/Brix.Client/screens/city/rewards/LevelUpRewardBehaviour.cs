@@ -38,7 +38,7 @@ public sealed class LevelUpRewardBehaviour : PopupBehaviour<LevelUpRewardBehavio
         TitleText.Put(Translate("LVL001", properties?.NewLevel ?? 0));
         if (CityGame.Of(this) is { } game)
         {
-            RewardSlots?.Show(game, properties?.Rewards ?? []);
+            RewardSlots?.Show(game, properties?.Rewards ?? [], popIn: true);
         }
     }
 

@@ -49,7 +49,7 @@ public sealed class RewardPopupBehaviour : PopupBehaviour<RewardPopupBehaviour.P
 
         if (CityGame.Of(this) is { } game)
         {
-            RewardSlots?.Show(game, rewards);
+            RewardSlots?.Show(game, rewards, popIn: true);
         }
 
         var gems = rewards.Count == 1 && rewards[0].Type == nameof(RewardType.Currencies) && rewards[0].TypeId == GameCurrencyId.Gem.Id;
@@ -75,7 +75,7 @@ public sealed class RewardPopupBehaviour : PopupBehaviour<RewardPopupBehaviour.P
         window.Centre(new Vector2(1040, 560));
         animator.Content = window;
         popup.TitleText = kit.Header(window, popup.Translate("RWD001") ?? "Rewards");
-        popup.CloseButton = Weapons.GearKit.Bind<ButtonElement, RewardPopupBehaviour>(kit.CloseButton(window, static () => { }), p => p.OnCloseButtonClicked());
+        // No close button: what was granted is acknowledged with the claim button.
         var column = kit.Column(kit.Body(window, top: 120), "Column", spacing: 40);
         popup.RewardSlots = new RewardSlotsRow(kit.Row(column, "RewardSlots", spacing: 22).Sized(new Vector2(900, 170)), kit);
         var buttons = new SceneObject("Buttons", column, rect: true).Sized(new Vector2(360, 100));

@@ -49,28 +49,40 @@ public sealed class RewardSlots
                 continue;
             }
 
-            var animator = icon.Owner.GetComponent<IconAnimator>();
-            if (animator != null)
-            {
-                animator.KillTweens();
-            }
-            else
-            {
-                animator = icon.Owner.AddComponent<IconAnimator>();
-            }
-
             if (multiple >= 2)
             {
-                animator.AddSimpleTween(() => slot.Amount, v => slot.Amount = v, slot.Amount * multiple, 1f, Ease.Linear);
+                FreshAnimator(icon).AddSimpleTween(() => slot.Amount, v => slot.Amount = v, slot.Amount * multiple, 1f, Ease.Linear);
                 continue;
             }
 
-            animator.AddScaleTween(frame, frame + 10, icon, new Vector3(1.2f, 1.2f, 1), Vector3.Zero, Ease.OutQuart);
-            animator.AddScaleTween(frame + 10, frame + 15, icon, Vector3.One, null, Ease.OutExpo);
-            frame += FramesApart;
+            frame = PopIn(icon, frame);
         }
 
         return frame;
+    }
+
+    /// <summary>
+    /// Grows the icon from nothing past its full size at <paramref name="frame"/> and settles it there; gives the
+    /// frame the next slot's pop-in starts at.
+    /// </summary>
+    public static int PopIn(Transform icon, int frame)
+    {
+        var animator = FreshAnimator(icon);
+        animator.AddScaleTween(frame, frame + 10, icon, new Vector3(1.2f, 1.2f, 1), Vector3.Zero, Ease.OutQuart);
+        animator.AddScaleTween(frame + 10, frame + 15, icon, Vector3.One, null, Ease.OutExpo);
+        return frame + FramesApart;
+    }
+
+    private static IconAnimator FreshAnimator(Transform icon)
+    {
+        var animator = icon.Owner.GetComponent<IconAnimator>();
+        if (animator == null)
+        {
+            return icon.Owner.AddComponent<IconAnimator>();
+        }
+
+        animator.KillTweens();
+        return animator;
     }
 
     /// <summary>Gives every slot back.</summary>

@@ -1,4 +1,6 @@
+using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
 using QuillMoor.Game;
@@ -18,6 +20,8 @@ public sealed class GuildApplicationsBehaviour : PopupBehaviour<ScreenProperties
     public override PopupId PopupId => Popup.GuildApplications;
 
     public List<GuildApplicationBehaviour> Rows { get; } = new();
+
+    public const string EmptyCode = "GLD227";
 
     public Label? EmptyText { get; set; }
 
@@ -47,14 +51,18 @@ public sealed class GuildApplicationsBehaviour : PopupBehaviour<ScreenProperties
     protected override void OnActivateStarted(ScreenProperties? properties)
     {
         base.OnActivateStarted(properties);
+        EmptyText.Put(Translate(EmptyListNote.LoadingCode));
         Refill();
         Requests.Get<GetRequestResponseData<List<GuildApplicationData>>>(GuildApplicationsGetRequest.ApiId, answer =>
         {
-            if (answer is { Success: true, Data: { } list })
+            var loaded = answer is { Success: true, Data: not null };
+            if (loaded)
             {
-                Online?.GuildApplicationsModel.Load(list);
+                Online?.GuildApplicationsModel.Load(answer!.Data!);
             }
 
+            // Applications that could not be read are not an empty list.
+            EmptyText.Put(Translate(loaded ? EmptyCode : EmptyListNote.NoConnectionCode));
             Refill();
         });
     }

@@ -37,7 +37,7 @@ public static class GuildApplicationsBuilder
             popup.Rows.Add(row);
         }
 
-        popup.EmptyText = kit.Title(new SceneObject("EmptyText", body, rect: true).Fill(0, 110, 0, 0), popup.Translate("GLD227") ?? "", 32);
+        popup.EmptyText = kit.Title(new SceneObject("EmptyText", body, rect: true).Fill(0, 110, 0, 0), popup.Translate(GuildApplicationsBehaviour.EmptyCode) ?? "", 32);
         var clear = kit.Button(body, "ClearAllButton", popup.Translate("GLD228") ?? "Decline all", ScreenKit.ButtonColour.Red, new Vector2(300, 90));
         clear.Owner.Bottom(new Vector2(300, 90), 10);
         clear.OnClickEvent.AddListener(_ => popup.OnClearAllClicked());

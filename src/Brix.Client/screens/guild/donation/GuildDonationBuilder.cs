@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
@@ -68,6 +69,7 @@ public static class GuildDonationBuilder
         templates.SetActive(false);
         var list = new SceneObject("List", body, rect: true).Top(new Vector2(1080, 690), 60);
         popup.ScrollWidget = GuildWidgets.RankList(kit, list, DonorRow(kit, templates, "DonorRow"));
+        popup.EmptyNote = EmptyListNote.Build(kit, list, "GLD656", 1000, ScreenKit.TextDark);
     });
 
     private static GuildDonationRowBehaviour DonorRow(ScreenKit kit, SceneObject parent, string name)

@@ -21,6 +21,9 @@ public sealed class GuildDonationRankingBehaviour : PopupBehaviour<ScreenPropert
 
     public ScrollRectWidget? ScrollWidget { get; set; }
 
+    /// <summary>Says why the ranking has no rows: still loading, no connection, or nobody donated.</summary>
+    public EmptyListNote? EmptyNote { get; set; }
+
     /// <summary>The donor rows seen in the list now, from the top down.</summary>
     public IReadOnlyList<GuildDonationRowBehaviour> Rows => ScrollList.Seen<GuildDonationRowBehaviour>(ScrollWidget);
 
@@ -74,8 +77,12 @@ public sealed class GuildDonationRankingBehaviour : PopupBehaviour<ScreenPropert
         }
 
         WaitingForDownload = true;
-        Requests.Get<GetRequestResponseData<List<GuildMemberSessionData>>>(GuildMembersGetRequest.ApiId, OnLeaderBoardObtained,
+        var sent = Requests.Get<GetRequestResponseData<List<GuildMemberSessionData>>>(GuildMembersGetRequest.ApiId, OnLeaderBoardObtained,
             new QuillMoor.Online.BackendRequestParameter { Id = "guild_id", Value = online.MyGuildModel.GetMyGuildId().ToString(CultureInfo.InvariantCulture) });
+        if (WaitingForDownload)
+        {
+            EmptyNote?.Asking(sent, _scrollRectData.GetTotalCount());
+        }
     }
 
     public void OnLeaderBoardObtained(GetRequestResponseData<List<GuildMemberSessionData>>? answer)
@@ -86,9 +93,19 @@ public sealed class GuildDonationRankingBehaviour : PopupBehaviour<ScreenPropert
         }
 
         WaitingForDownload = false;
-        if (answer is { Success: true, Data: { } members } && IsActive)
+        if (!IsActive)
+        {
+            return;
+        }
+
+        if (answer is { Success: true, Data: { } members })
         {
             ShowDonors(members);
+            EmptyNote?.Answered(_scrollRectData.GetTotalCount());
+        }
+        else
+        {
+            EmptyNote?.Refused(_scrollRectData.GetTotalCount());
         }
     }
 

@@ -31,6 +31,9 @@ public sealed class GuildDungeonBossLeaderBoard : PopupBehaviour<ScreenPropertie
 
     public ScrollRectWidget? ScrollWidget { get; set; }
 
+    /// <summary>Says why the ranking has no rows: still loading, no connection, or nobody attacked the boss.</summary>
+    public EmptyListNote? EmptyNote { get; set; }
+
     public float DefaultHeight { get; set; } = 835;
 
     public bool WaitingForDownload { get; private set; }
@@ -98,8 +101,12 @@ public sealed class GuildDungeonBossLeaderBoard : PopupBehaviour<ScreenPropertie
         }
 
         WaitingForDownload = true;
-        Requests.Get<GetRequestResponseData<List<GuildMemberSessionData>>>(GuildMembersGetRequest.ApiId, OnMembersObtained,
+        var sent = Requests.Get<GetRequestResponseData<List<GuildMemberSessionData>>>(GuildMembersGetRequest.ApiId, OnMembersObtained,
             new QuillMoor.Online.BackendRequestParameter { Id = "guild_id", Value = online.MyGuildModel.GetMyGuildId().ToString(CultureInfo.InvariantCulture) });
+        if (WaitingForDownload)
+        {
+            EmptyNote?.Asking(sent, _scrollRectData.GetTotalCount());
+        }
     }
 
     /// <summary>Members with damage, highest first; ranks from 1.</summary>
@@ -111,9 +118,19 @@ public sealed class GuildDungeonBossLeaderBoard : PopupBehaviour<ScreenPropertie
         }
 
         WaitingForDownload = false;
-        if (answer is { Data: { } members } && IsActive)
+        if (!IsActive)
+        {
+            return;
+        }
+
+        if (answer is { Data: { } members })
         {
             ShowMembers(members);
+            EmptyNote?.Answered(_scrollRectData.GetTotalCount());
+        }
+        else
+        {
+            EmptyNote?.Refused(_scrollRectData.GetTotalCount());
         }
     }
 

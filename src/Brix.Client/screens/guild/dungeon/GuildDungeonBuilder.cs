@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brix.Client.Screens.Dungeon;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Layout;
 using Brix.Engine.Mathematics;
@@ -170,6 +171,7 @@ public static class GuildDungeonBuilder
         // The list hangs from its top edge, so the own row under it shortens it from below.
         var list = new SceneObject("List", body, rect: true).Top(new Vector2(1080, 690));
         popup.ScrollWidget = GuildWidgets.RankList(kit, list, MemberRow(kit, templates, "MemberRow"));
+        popup.EmptyNote = EmptyListNote.Build(kit, list, "GLD657", 1000, ScreenKit.TextDark);
 
         popup.MyRow = MemberRow(kit, body, "MyRow");
         popup.MyRow.Owner.Bottom(new Vector2(1040, 104), 20);

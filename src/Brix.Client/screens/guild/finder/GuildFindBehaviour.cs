@@ -200,11 +200,11 @@ public sealed partial class GuildFindBehaviour : PopupBehaviour<ScreenProperties
     private void Fill(GuildRecommendedRowsBehaviour? list, GuildInvitationsRecommendedData data) =>
         list?.Fill(data, LanguageName, guildId => Requests.Post(new GuildInvitationMarkAsSeenCommand { GuildId = guildId }));
 
-    /// <summary>A guild without a language shows the all-languages row; an unknown code shows none.</summary>
-    private string? LanguageName(string? code)
-    {
-        return DefinitionsModel?.LanguagesDefModel.GetDefinitionByCode(string.IsNullOrEmpty(code) ? GlobalLanguage : code)?.name;
-    }
+    /// <summary>A guild without a language speaks all of them, named as the headquarters names it; an unknown code shows none.</summary>
+    private string? LanguageName(string? code) =>
+        string.IsNullOrEmpty(code) || code == GlobalLanguage
+            ? GuildLanguagePickerBehaviour.LanguageName(this, GlobalLanguage)
+            : DefinitionsModel?.LanguagesDefModel.GetDefinitionByCode(code)?.name;
 
     private void HideResults()
     {

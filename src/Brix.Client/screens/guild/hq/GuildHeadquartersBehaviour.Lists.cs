@@ -19,6 +19,7 @@ public sealed partial class GuildHeadquartersBehaviour
 
         DisableInteractable();
         LoadingAnimation?.SetActive(true);
+        MembersNote?.Hide();
         Requests.Get<GetRequestResponseData<List<GuildMemberSessionData>>>(GuildMembersGetRequest.ApiId, answer =>
         {
             if (LoadingAnimation?.ActiveSelf != true || !IsActive)
@@ -34,6 +35,11 @@ public sealed partial class GuildHeadquartersBehaviour
                 members.Sort((a, b) => b.Role != a.Role ? b.Role.CompareTo(a.Role) : LastActive(b).CompareTo(LastActive(a)));
                 Online?.GuildMembersModel.Load(members);
                 RefillMembers();
+                MembersNote?.Answered(_scrollRectData.GetTotalCount());
+            }
+            else
+            {
+                MembersNote?.Refused(_scrollRectData.GetTotalCount());
             }
         }, new BackendRequestParameter("guild_id", guild.Id.ToString(CultureInfo.InvariantCulture)));
     }
@@ -47,6 +53,7 @@ public sealed partial class GuildHeadquartersBehaviour
 
         DisableInteractable();
         LoadingAnimation?.SetActive(true);
+        NewsNote?.Hide();
         Requests.Get<GetRequestResponseData<List<GuildNewsData>>>(GuildGetNewsRequest.ApiId, answer =>
         {
             if (!IsActive)
@@ -64,6 +71,11 @@ public sealed partial class GuildHeadquartersBehaviour
                 }
 
                 ShowNews(news);
+                NewsNote?.Answered(news.Count);
+            }
+            else
+            {
+                NewsNote?.Refused(_scrollRectNewsData.GetTotalCount());
             }
         }, new BackendRequestParameter("guild_id", online.MyGuildModel.GetMyGuildId().ToString(CultureInfo.InvariantCulture)));
     }

@@ -21,6 +21,11 @@ public sealed partial class GuildHeadquartersBehaviour
 
     public ScrollRectWidget? NewsList { get; set; }
 
+    /// <summary>Say why the members or the news list has no rows: no connection, or no news yet.</summary>
+    public EmptyListNote? MembersNote { get; set; }
+
+    public EmptyListNote? NewsNote { get; set; }
+
     /// <summary>The guild's record and actions; the enlarged members mode lays the lists over it.</summary>
     public SceneObject? InfoPanel { get; set; }
 

@@ -95,6 +95,8 @@ public static class GuildHeadquartersBuilder
         popup.MembersPanel = popup.MembersList.Owner;
         popup.NewsList = RowList(kit, lists, "NewsPanel", NewsRow(kit, templates));
         popup.NewsPanel = popup.NewsList.Owner;
+        popup.MembersNote = EmptyListNote.Build(kit, popup.MembersPanel, string.Empty, RowSize.X, ScreenKit.TextDark);
+        popup.NewsNote = EmptyListNote.Build(kit, popup.NewsPanel, "GLD655", RowSize.X, ScreenKit.TextDark);
         popup.NewsPanel.SetActive(false);
         popup.LoadingAnimation = new SceneObject("LoadingAnimation", lists, rect: true).Centre(new Vector2(120, 120));
         GuildWidgets.Loading(kit, popup.LoadingAnimation);

@@ -53,6 +53,7 @@ public static class GuildLeaderBoardBuilder
         var list = new SceneObject("List", root, rect: true).Top(new Vector2(RowWidth + 2 * RowInset, 690));
         tab.ScrollWidget = ScrollList.Vertical(kit, list, 0.35f)
             .Cells(cell, new Vector2(RowWidth, 104), new Vector2(0, 8), new ScrollRectPadding { Left = (int)RowInset, Top = 8, Bottom = 8 });
+        tab.EmptyNote = EmptyListNote.Build(kit, list, "GLD654", RowWidth, ScreenKit.TextDark);
         tab.MyRow = Touchable(Row(kit, root, "MyRow", icon));
         tab.MyRow.Owner.Bottom(new Vector2(RowWidth, 104), 20);
         tab.MyRow.BgImage?.SetActive(true);

@@ -29,6 +29,9 @@ public sealed class GuildLeaderBoardTab : Behaviour
 
     public ScrollRectWidget? ScrollWidget { get; set; }
 
+    /// <summary>Says why the list has no rows: still loading, no connection, or no guild ranked.</summary>
+    public EmptyListNote? EmptyNote { get; set; }
+
     public bool WaitingForDownload { get; private set; }
 
     public int GuildId { get; private set; }
@@ -80,7 +83,11 @@ public sealed class GuildLeaderBoardTab : Behaviour
         }
 
         WaitingForDownload = true;
-        Requests.Get<GetRequestResponseData<GuildLeaderBoardsData>>(QueryId, OnLeaderBoardObtained);
+        var sent = Requests.Get<GetRequestResponseData<GuildLeaderBoardsData>>(QueryId, OnLeaderBoardObtained);
+        if (WaitingForDownload)
+        {
+            EmptyNote?.Asking(sent, _list.Count);
+        }
     }
 
     public void OnLeaderBoardObtained(GetRequestResponseData<GuildLeaderBoardsData>? answer)
@@ -91,8 +98,14 @@ public sealed class GuildLeaderBoardTab : Behaviour
         }
 
         WaitingForDownload = false;
-        if (answer is not { Success: true, Data: { } data } || !IsActive || Online is not { } online)
+        if (!IsActive || Online is not { } online)
         {
+            return;
+        }
+
+        if (answer is not { Success: true, Data: { } data })
+        {
+            EmptyNote?.Refused(_list.Count);
             return;
         }
 
@@ -117,6 +130,7 @@ public sealed class GuildLeaderBoardTab : Behaviour
         }
 
         RefillCells(RankedListWindow.Offset(own, _list.Count));
+        EmptyNote?.Answered(_list.Count);
     }
 
     /// <summary>A developer scene's answer, taken as if it had been asked for.</summary>

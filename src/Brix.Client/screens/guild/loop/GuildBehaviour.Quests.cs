@@ -110,6 +110,9 @@ public sealed partial class GuildBehaviour
         }
 
         NoQuestsText?.Owner.SetActive(quests.Count == 0);
+
+        // The rows just drawn count as seen: only quests beyond them keep the quests room badged.
+        RefreshQuestsBadge();
     }
 
     private void OnDonationLevelUp(MyGuildModel.GuildDonationLevelUpEvent e)
@@ -129,6 +132,10 @@ public sealed partial class GuildBehaviour
         if (IsActive && GuildPanel?.ActiveSelf == true)
         {
             DrawQuests();
+        }
+        else
+        {
+            RefreshQuestsBadge();
         }
     }
 }

@@ -99,6 +99,8 @@ public sealed partial class GuildBehaviour : LoopBehaviour<ScreenProperties>, IT
         EventAggregator?.Register<ShowRequestedEvent>(OnShowRequested, HandlerPriority.Normal);
         EventAggregatorGame?.Register<GuildModel.NewQuestsAddedEvent>(OnQuestsAdded, HandlerPriority.Normal);
         EventAggregatorGame?.Register<GuildModel.QuestRemovedEvent>(OnQuestRemoved, HandlerPriority.Normal);
+        EventAggregator?.Register<OnPopupCloseCompletedEvent>(OnQuestsPopupClosed, HandlerPriority.Normal);
+        RegisterBadgeEvents();
         if (Online is { } online)
         {
             online.EventAggregator.Register<MyGuildModel.GuildCreatedEvent>(OnGuildCreated, HandlerPriority.Normal);
@@ -120,6 +122,8 @@ public sealed partial class GuildBehaviour : LoopBehaviour<ScreenProperties>, IT
         EventAggregator?.Unregister<ShowRequestedEvent>(OnShowRequested);
         EventAggregatorGame?.Unregister<GuildModel.NewQuestsAddedEvent>(OnQuestsAdded);
         EventAggregatorGame?.Unregister<GuildModel.QuestRemovedEvent>(OnQuestRemoved);
+        EventAggregator?.Unregister<OnPopupCloseCompletedEvent>(OnQuestsPopupClosed);
+        UnregisterBadgeEvents();
         if (Online is { } online)
         {
             online.EventAggregator.Unregister<MyGuildModel.GuildCreatedEvent>(OnGuildCreated);
@@ -151,7 +155,9 @@ public sealed partial class GuildBehaviour : LoopBehaviour<ScreenProperties>, IT
         }
 
         Refresh();
+        RefreshQuestsBadge();
         Download();
+        RefreshDungeonBadge();
     }
 
     protected override void OnActivateCompleted()

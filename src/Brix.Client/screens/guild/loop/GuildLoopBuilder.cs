@@ -68,7 +68,9 @@ public static class GuildLoopBuilder
     {
         var strip = kit.Row(new SceneObject("Rooms", backdrop, rect: true).BottomBand(170, up: 24, sides: 40), "Row", spacing: 12);
         loop.QuestsButton = Room(kit, strip, "QuestsButton", kit.ButtonIcon("ButtonQuests"), loop.Translate("GLD401"), loop.OnQuestsClicked);
+        loop.QuestsNotificationIcon = CityScene.Badge(kit, loop.QuestsButton.Owner, "BadgeNotification", new Vector2(44, 44));
         loop.DungeonButton = Room(kit, strip, "DungeonButton", kit.Sprite("icons/buildings", "Dungeon"), loop.Translate("GLD402"), loop.OnDungeonClicked);
+        loop.DungeonNotificationIcon = CityScene.Badge(kit, loop.DungeonButton.Owner, "BadgeNotification", new Vector2(44, 44));
         loop.HeadQuartersButton = Room(kit, strip, "HeadQuartersButton", kit.Sprite("icons/buildings", "Guild"), loop.Translate("GLD403"), loop.OnHeadquartersClicked);
         loop.HeadquartersNotificationIcon = CityScene.Badge(kit, loop.HeadQuartersButton.Owner, "BadgeNotification", new Vector2(44, 44));
         loop.DonationButton = Room(kit, strip, "DonationButton", kit.CurrencyIcon("GuildCoin"), loop.Translate("GLD404"), loop.OnDonationClicked);

@@ -1,5 +1,6 @@
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Framework.Scroll;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
 using QuillMoor.Common;
@@ -24,6 +25,8 @@ public sealed class GuildMailsTabBehaviour : TabBehaviour
     private int _offset;
 
     public List<GuildMailBehaviour> Rows { get; } = new();
+
+    public const string EmptyMailboxCode = "FRM009";
 
     public Label? EmptyMailboxText { get; set; }
 
@@ -70,6 +73,7 @@ public sealed class GuildMailsTabBehaviour : TabBehaviour
             _shown = [];
             _wasGet = true;
             HideDetail();
+            EmptyMailboxText.Put(Translate(EmptyListNote.LoadingCode));
             DownloadMails();
         }
         else
@@ -94,10 +98,19 @@ public sealed class GuildMailsTabBehaviour : TabBehaviour
 
     public void OnMailsObtained(GetRequestResponseData<List<GuildMailData>> answer)
     {
-        if (answer is not { Success: true, Data: { } mails } || IsInvalid || Guild is not { } guild)
+        if (IsInvalid)
         {
             return;
         }
+
+        // Mails that could not be read are not an empty mailbox.
+        if (answer is not { Success: true, Data: { } mails } || Guild is not { } guild)
+        {
+            EmptyMailboxText.Put(Translate(EmptyListNote.NoConnectionCode));
+            return;
+        }
+
+        EmptyMailboxText.Put(Translate(EmptyMailboxCode));
 
         guild.LoadMails(mails);
         _shown = guild.GetMails();

@@ -35,7 +35,7 @@ public static class GuildMailsTabBuilder
             page.Rows.Add(row);
         }
 
-        page.EmptyMailboxText = kit.Title(new SceneObject("EmptyMailboxText", o, rect: true).Fill(), page.Translate("FRM009") ?? "", 32, ScreenKit.TextDark);
+        page.EmptyMailboxText = kit.Title(new SceneObject("EmptyMailboxText", o, rect: true).Fill(), page.Translate(GuildMailsTabBehaviour.EmptyMailboxCode) ?? "", 32, ScreenKit.TextDark);
         var mail = new SceneObject("MailPanel", o, rect: true).Fill(490, 0, 0, 0);
         kit.Picture(mail, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         page.MailPanel = mail;

@@ -292,9 +292,10 @@ public sealed partial class FriendsBehaviour : PopupBehaviour<ScreenProperties>,
             return;
         }
 
-        CountText.Put("(" + _source.GetFilteredData().Count + "/" + MaxCount + ")");
+        // Until a list has come the count is unknown, not zero; after one it stays as last heard.
         if (HasList)
         {
+            CountText.Put("(" + _source.GetFilteredData().Count + "/" + MaxCount + ")");
             EmptyNote?.Answered(_source.GetFilteredData().Count);
         }
 
