@@ -2,65 +2,67 @@ namespace QuillMoor.FightCore;
 
 /// <summary>
 /// Forwards every logical fight signal (except <see cref="FightEvents.LogSkill"/>) to the visual signal of
-/// the same name. Its forwarders are the first listeners of each logical signal and signals call the
-/// newest listener first, so the views hear of an event only after the fight logic has handled it.
+/// the same name. Each logical signal passes its dispatches on to its visual twin after all its listeners, as
+/// the oldest listener would be called, so the views hear of an event only after the fight logic has handled
+/// it; a twin with no view listening (a headless fight) is not called at all. The two buff signals keep a
+/// listener of their own, which leaves out buffs gone back to their pool.
 /// </summary>
 public sealed class FightEventMapping
 {
-    // Performance: the forwarders and their subscriptions are made once, so a reused fight subscribes without allocating.
+    // Performance: the subscriptions are made once, so a reused fight subscribes without allocating.
     private readonly List<Action> _subscriptions = new(48);
     private FightEvents _visual = null!;
     private FightEvents _logical = null!;
 
-    /// <summary>Stores both sets and makes one plain forwarder per logical signal, once per fight object.</summary>
+    /// <summary>Stores both sets and makes one subscription per logical signal, once per fight object.</summary>
     public void CreateMap(FightEvents logical, FightEvents visual)
     {
         _logical = logical;
         _visual = visual;
-        Keep(_logical.FightStarted, OnFightStarted);
-        Keep(_logical.FightEnded, OnFightEnded);
-        Keep(_logical.UnitSpawned, OnUnitSpawned);
-        Keep(_logical.UnitDied, OnUnitDied);
-        Keep(_logical.UnitResurrected, OnUnitResurrected);
-        Keep(_logical.UnitUsedSkill, OnUnitUsedSkill);
-        Keep(_logical.ForcedSkillUsed, OnForcedSkillUsed);
-        Keep(_logical.SignalDamageBonus, OnSignalDamageBonus);
-        Keep(_logical.UnitDamageBonus, OnUnitDamageBonus);
-        Keep(_logical.SignalTrueDamageBonus, OnSignalTrueDamageBonus);
-        Keep(_logical.UnitTrueDamageBonus, OnUnitTrueDamageBonus);
-        Keep(_logical.SignalShieldBeforeDamage, OnSignalShieldBeforeDamage);
-        Keep(_logical.UnitShieldReceivedDamage, OnUnitShieldReceivedDamage);
-        Keep(_logical.SignalDamageStarted, OnSignalDamageStarted);
-        Keep(_logical.UnitReceivedDamage, OnUnitReceivedDamage);
-        Keep(_logical.UnitReceivedHeal, OnUnitReceivedHeal);
-        Keep(_logical.UnitFinalDamageBeforeShields, OnUnitFinalDamageBeforeShields);
-        Keep(_logical.UnitFinalDamageCalculated, OnUnitFinalDamageCalculated);
-        Keep(_logical.UnitFinalDamageCalculated2, OnUnitFinalDamageCalculated2);
-        Keep(_logical.UnitShieldFinalDamage, OnUnitShieldFinalDamage);
-        Keep(_logical.BuffDealtDamage, OnBuffDealtDamage);
-        Keep(_logical.UnitMissed, OnUnitMissed);
-        Keep(_logical.UnitDodged, OnUnitDodged);
-        Keep(_logical.UnitResistedCC, OnUnitResistedCC);
-        Keep(_logical.ChainJumpedOnUnit, OnChainJumpedOnUnit);
-        Keep(_logical.UnitChangedTarget, OnUnitChangedTarget);
-        Keep(_logical.UnitReleasedProjectile, OnUnitReleasedProjectile);
-        Keep(_logical.UnitStartedMove, OnUnitStartedMove);
-        Keep(_logical.UnitEndedMove, OnUnitEndedMove);
-        Keep(_logical.UnitLookingDirectionChanged, OnUnitLookingDirectionChanged);
-        Keep(_logical.UnitChangedTeam, OnUnitChangedTeam);
-        Keep(_logical.UnitBeforeReceiveBuff, OnUnitBeforeReceiveBuff);
+        Twin(_logical.FightStarted, _visual.FightStarted);
+        Twin(_logical.FightEnded, _visual.FightEnded);
+        Twin(_logical.UnitSpawned, _visual.UnitSpawned);
+        Twin(_logical.UnitDied, _visual.UnitDied);
+        Twin(_logical.UnitResurrected, _visual.UnitResurrected);
+        Twin(_logical.UnitUsedSkill, _visual.UnitUsedSkill);
+        Twin(_logical.ForcedSkillUsed, _visual.ForcedSkillUsed);
+        Twin(_logical.SignalDamageBonus, _visual.SignalDamageBonus);
+        Twin(_logical.UnitDamageBonus, _visual.UnitDamageBonus);
+        Twin(_logical.SignalTrueDamageBonus, _visual.SignalTrueDamageBonus);
+        Twin(_logical.UnitTrueDamageBonus, _visual.UnitTrueDamageBonus);
+        Twin(_logical.SignalShieldBeforeDamage, _visual.SignalShieldBeforeDamage);
+        Twin(_logical.UnitShieldReceivedDamage, _visual.UnitShieldReceivedDamage);
+        Twin(_logical.SignalDamageStarted, _visual.SignalDamageStarted);
+        Twin(_logical.UnitReceivedDamage, _visual.UnitReceivedDamage);
+        Twin(_logical.UnitReceivedHeal, _visual.UnitReceivedHeal);
+        Twin(_logical.UnitFinalDamageBeforeShields, _visual.UnitFinalDamageBeforeShields);
+        Twin(_logical.UnitFinalDamageCalculated, _visual.UnitFinalDamageCalculated);
+        Twin(_logical.UnitFinalDamageCalculated2, _visual.UnitFinalDamageCalculated2);
+        Twin(_logical.UnitShieldFinalDamage, _visual.UnitShieldFinalDamage);
+        Twin(_logical.BuffDealtDamage, _visual.BuffDealtDamage);
+        Twin(_logical.UnitMissed, _visual.UnitMissed);
+        Twin(_logical.UnitDodged, _visual.UnitDodged);
+        Twin(_logical.UnitResistedCC, _visual.UnitResistedCC);
+        Twin(_logical.ChainJumpedOnUnit, _visual.ChainJumpedOnUnit);
+        Twin(_logical.UnitChangedTarget, _visual.UnitChangedTarget);
+        Twin(_logical.UnitReleasedProjectile, _visual.UnitReleasedProjectile);
+        Twin(_logical.UnitStartedMove, _visual.UnitStartedMove);
+        Twin(_logical.UnitEndedMove, _visual.UnitEndedMove);
+        Twin(_logical.UnitLookingDirectionChanged, _visual.UnitLookingDirectionChanged);
+        Twin(_logical.UnitChangedTeam, _visual.UnitChangedTeam);
+        Twin(_logical.UnitBeforeReceiveBuff, _visual.UnitBeforeReceiveBuff);
         Keep(_logical.UnitReceivedBuff, OnUnitReceivedBuff);
         Keep(_logical.UnitLostBuff, OnUnitLostBuff);
-        Keep(_logical.UnitEnergyChanged, OnUnitEnergyChanged);
-        Keep(_logical.UnitReceivedBonusEnergy, OnUnitReceivedBonusEnergy);
-        Keep(_logical.SkillDealtDamage, OnSkillDealtDamage);
-        Keep(_logical.SkillDealtDamageCumulative, OnSkillDealtDamageCumulative);
-        Keep(_logical.SkillDealtHealing, OnSkillDealtHealing);
-        Keep(_logical.SkillDealtHealingCumulative, OnSkillDealtHealingCumulative);
-        Keep(_logical.AoEComponentStarted, OnAoEComponentStarted);
+        Twin(_logical.UnitEnergyChanged, _visual.UnitEnergyChanged);
+        Twin(_logical.UnitReceivedBonusEnergy, _visual.UnitReceivedBonusEnergy);
+        Twin(_logical.SkillDealtDamage, _visual.SkillDealtDamage);
+        Twin(_logical.SkillDealtDamageCumulative, _visual.SkillDealtDamageCumulative);
+        Twin(_logical.SkillDealtHealing, _visual.SkillDealtHealing);
+        Twin(_logical.SkillDealtHealingCumulative, _visual.SkillDealtHealingCumulative);
+        Twin(_logical.AoEComponentStarted, _visual.AoEComponentStarted);
     }
 
-    /// <summary>Subscribes the forwarders to the logical set, as the first listeners of a fight's run.</summary>
+    /// <summary>Joins the logical set to the visual one, before any other listener of a fight's run.</summary>
     public void Subscribe()
     {
         for (var i = 0; i < _subscriptions.Count; i++)
@@ -70,74 +72,10 @@ public sealed class FightEventMapping
     }
 
     /// <summary>
-    /// Whether anyone but the forwarder listens to a logical signal or anyone to its visual twin: a source
-    /// may skip building and sending an event that nobody hears (a headless fight has no views).
+    /// Whether anyone listens to a logical signal or to its visual twin (the twin is no listener of the logical
+    /// signal): a source may skip building and sending an event that nobody hears (a headless fight has no views).
     /// </summary>
-    public static bool IsHeard(int logicalListeners, int visualListeners) => logicalListeners > 1 || visualListeners > 0;
-
-    private void OnFightStarted() => _visual.FightStarted.Dispatch();
-
-    private void OnFightEnded() => _visual.FightEnded.Dispatch();
-
-    private void OnUnitSpawned(Unit a0) => _visual.UnitSpawned.Dispatch(a0);
-
-    private void OnUnitDied(Unit a0, Skill a1) => _visual.UnitDied.Dispatch(a0, a1);
-
-    private void OnUnitResurrected(Unit a0, Skill a1) => _visual.UnitResurrected.Dispatch(a0, a1);
-
-    private void OnUnitUsedSkill(Unit a0, Skill a1, Unit a2) => _visual.UnitUsedSkill.Dispatch(a0, a1, a2);
-
-    private void OnForcedSkillUsed(Unit a0, Skill a1, Unit a2) => _visual.ForcedSkillUsed.Dispatch(a0, a1, a2);
-
-    private void OnSignalDamageBonus(double a0, DamageResult a1) => _visual.SignalDamageBonus.Dispatch(a0, a1);
-
-    private void OnUnitDamageBonus(Unit a0, Projectile a1, Skill a2, DamageResult a3, DamageParameters a4, Signal<double, DamageResult> a5) => _visual.UnitDamageBonus.Dispatch(a0, a1, a2, a3, a4, a5);
-
-    private void OnSignalTrueDamageBonus(double a0, DamageResult a1) => _visual.SignalTrueDamageBonus.Dispatch(a0, a1);
-
-    private void OnUnitTrueDamageBonus(Unit a0, Projectile a1, Skill a2, DamageResult a3, DamageParameters a4, Signal<double, DamageResult> a5) => _visual.UnitTrueDamageBonus.Dispatch(a0, a1, a2, a3, a4, a5);
-
-    private void OnSignalShieldBeforeDamage(double a0, DamageResult a1) => _visual.SignalShieldBeforeDamage.Dispatch(a0, a1);
-
-    private void OnUnitShieldReceivedDamage(Unit a0, Projectile a1, Skill a2, DamageResult a3, DamageParameters a4, Signal<double, DamageResult> a5) => _visual.UnitShieldReceivedDamage.Dispatch(a0, a1, a2, a3, a4, a5);
-
-    private void OnSignalDamageStarted(Unit a0, Projectile a1, Skill a2, DamageParameters a3, DamageResult a4) => _visual.SignalDamageStarted.Dispatch(a0, a1, a2, a3, a4);
-
-    private void OnUnitReceivedDamage(Unit a0, Projectile a1, Skill a2, DamageResult a3) => _visual.UnitReceivedDamage.Dispatch(a0, a1, a2, a3);
-
-    private void OnUnitReceivedHeal(Unit a0, Projectile a1, Skill a2, HealingResult a3) => _visual.UnitReceivedHeal.Dispatch(a0, a1, a2, a3);
-
-    private void OnUnitFinalDamageBeforeShields(Unit a0, Projectile a1, Skill a2, DamageParameters a3, DamageResult a4) => _visual.UnitFinalDamageBeforeShields.Dispatch(a0, a1, a2, a3, a4);
-
-    private void OnUnitFinalDamageCalculated(Unit a0, Projectile a1, Skill a2, DamageParameters a3, DamageResult a4) => _visual.UnitFinalDamageCalculated.Dispatch(a0, a1, a2, a3, a4);
-
-    private void OnUnitFinalDamageCalculated2(Unit a0, Projectile a1, Skill a2, DamageParameters a3, DamageResult a4) => _visual.UnitFinalDamageCalculated2.Dispatch(a0, a1, a2, a3, a4);
-
-    private void OnUnitShieldFinalDamage(Unit a0, double a1) => _visual.UnitShieldFinalDamage.Dispatch(a0, a1);
-
-    private void OnBuffDealtDamage(Buff a0, Unit a1, DamageResult a2) => _visual.BuffDealtDamage.Dispatch(a0, a1, a2);
-
-    private void OnUnitMissed(Unit a0, Projectile a1, Skill a2) => _visual.UnitMissed.Dispatch(a0, a1, a2);
-
-    private void OnUnitDodged(Unit a0, Projectile a1, Skill a2) => _visual.UnitDodged.Dispatch(a0, a1, a2);
-
-    private void OnUnitResistedCC(Unit a0, Skill a1) => _visual.UnitResistedCC.Dispatch(a0, a1);
-
-    private void OnChainJumpedOnUnit(Skill a0, Unit a1, int a2) => _visual.ChainJumpedOnUnit.Dispatch(a0, a1, a2);
-
-    private void OnUnitChangedTarget(Unit a0, Unit a1) => _visual.UnitChangedTarget.Dispatch(a0, a1);
-
-    private void OnUnitReleasedProjectile(Unit a0, Projectile a1) => _visual.UnitReleasedProjectile.Dispatch(a0, a1);
-
-    private void OnUnitStartedMove(Unit a0, bool a1) => _visual.UnitStartedMove.Dispatch(a0, a1);
-
-    private void OnUnitEndedMove(Unit a0) => _visual.UnitEndedMove.Dispatch(a0);
-
-    private void OnUnitLookingDirectionChanged(Unit a0, bool a1) => _visual.UnitLookingDirectionChanged.Dispatch(a0, a1);
-
-    private void OnUnitChangedTeam(Unit a0) => _visual.UnitChangedTeam.Dispatch(a0);
-
-    private void OnUnitBeforeReceiveBuff(Unit a0, Buff a1, Signal<string, bool> a2) => _visual.UnitBeforeReceiveBuff.Dispatch(a0, a1, a2);
+    public static bool IsHeard(int logicalListeners, int visualListeners) => logicalListeners > 0 || visualListeners > 0;
 
     // A buff that went back to its pool during the logical dispatch is not shown.
     private void OnUnitReceivedBuff(Unit a0, Buff a1)
@@ -157,31 +95,19 @@ public sealed class FightEventMapping
         }
     }
 
-    private void OnUnitEnergyChanged(Unit a0) => _visual.UnitEnergyChanged.Dispatch(a0);
+    private void Twin(Signal logical, Signal visual) => _subscriptions.Add(() => logical.ForwardTo(visual));
 
-    private void OnUnitReceivedBonusEnergy(Unit a0, int a1) => _visual.UnitReceivedBonusEnergy.Dispatch(a0, a1);
+    private void Twin<T1>(Signal<T1> logical, Signal<T1> visual) => _subscriptions.Add(() => logical.ForwardTo(visual));
 
-    private void OnSkillDealtDamage(Skill a0, DamageResult a1) => _visual.SkillDealtDamage.Dispatch(a0, a1);
+    private void Twin<T1, T2>(Signal<T1, T2> logical, Signal<T1, T2> visual) => _subscriptions.Add(() => logical.ForwardTo(visual));
 
-    private void OnSkillDealtDamageCumulative(Skill a0, DamageResult a1, int a2) => _visual.SkillDealtDamageCumulative.Dispatch(a0, a1, a2);
+    private void Twin<T1, T2, T3>(Signal<T1, T2, T3> logical, Signal<T1, T2, T3> visual) => _subscriptions.Add(() => logical.ForwardTo(visual));
 
-    private void OnSkillDealtHealing(Skill a0, HealingResult a1) => _visual.SkillDealtHealing.Dispatch(a0, a1);
+    private void Twin<T1, T2, T3, T4>(Signal<T1, T2, T3, T4> logical, Signal<T1, T2, T3, T4> visual) => _subscriptions.Add(() => logical.ForwardTo(visual));
 
-    private void OnSkillDealtHealingCumulative(Skill a0, HealingResult a1, int a2) => _visual.SkillDealtHealingCumulative.Dispatch(a0, a1, a2);
+    private void Twin<T1, T2, T3, T4, T5>(Signal<T1, T2, T3, T4, T5> logical, Signal<T1, T2, T3, T4, T5> visual) => _subscriptions.Add(() => logical.ForwardTo(visual));
 
-    private void OnAoEComponentStarted(AoEComponent a0, Unit a1) => _visual.AoEComponentStarted.Dispatch(a0, a1);
-
-    private void Keep(Signal signal, Action listener) => _subscriptions.Add(() => signal.Add(listener));
-
-    private void Keep<T1>(Signal<T1> signal, Action<T1> listener) => _subscriptions.Add(() => signal.Add(listener));
+    private void Twin<T1, T2, T3, T4, T5, T6>(Signal<T1, T2, T3, T4, T5, T6> logical, Signal<T1, T2, T3, T4, T5, T6> visual) => _subscriptions.Add(() => logical.ForwardTo(visual));
 
     private void Keep<T1, T2>(Signal<T1, T2> signal, Action<T1, T2> listener) => _subscriptions.Add(() => signal.Add(listener));
-
-    private void Keep<T1, T2, T3>(Signal<T1, T2, T3> signal, Action<T1, T2, T3> listener) => _subscriptions.Add(() => signal.Add(listener));
-
-    private void Keep<T1, T2, T3, T4>(Signal<T1, T2, T3, T4> signal, Action<T1, T2, T3, T4> listener) => _subscriptions.Add(() => signal.Add(listener));
-
-    private void Keep<T1, T2, T3, T4, T5>(Signal<T1, T2, T3, T4, T5> signal, Action<T1, T2, T3, T4, T5> listener) => _subscriptions.Add(() => signal.Add(listener));
-
-    private void Keep<T1, T2, T3, T4, T5, T6>(Signal<T1, T2, T3, T4, T5, T6> signal, Action<T1, T2, T3, T4, T5, T6> listener) => _subscriptions.Add(() => signal.Add(listener));
 }

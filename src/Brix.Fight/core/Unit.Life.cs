@@ -54,8 +54,8 @@ public sealed partial class Unit
         SignalEnergyChanged();
     }
 
-    // Performance: every hit and every basic attack change the energy; in a headless fight only the forwarder to
-    // the views listens, and no view does.
+    // Performance: every hit and every basic attack change the energy; in a headless fight nobody listens, in the
+    // fight or in the views.
     private void SignalEnergyChanged()
     {
         var events = Fight.Events;

@@ -65,8 +65,8 @@ public sealed partial class UnitDamageCalculator
 
         var ev = fight.Events;
 
-        // Performance: in a headless fight most of these signals reach only the forwarder to the views, which
-        // nobody hears; they are sent only when someone listens (the views' set is read only then).
+        // Performance: in a headless fight most of these signals have no listener, in the fight or in the
+        // views; they are sent only when someone listens (the views' set is read only then).
         var visual = fight.VisualEvents;
         IRandom random = fight.Random;
         if (log)

@@ -2,7 +2,7 @@ namespace QuillMoor.FightCore;
 
 /// <summary>
 /// The bookkeeping of what a skill dealt: its own totals, its unit's totals and the dealt signals. Performance: a
-/// signal that only the forwarder to the views would hear, with no view listening, is not sent.
+/// signal that nobody listens to, in the fight or in the views, is not sent.
 /// </summary>
 public abstract partial class Skill
 {

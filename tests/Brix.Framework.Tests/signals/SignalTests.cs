@@ -214,4 +214,126 @@ public class SignalTests
         s.Dispatch(2);
         Assert.Equal(80, sum);
     }
+
+    // A twin is heard where a forwarding listener added before all others would be: after every listener, once-entries
+    // and later additions included, with no place in the listener count.
+    [Fact]
+    public void A_twin_hears_each_dispatch_after_every_listener_as_the_oldest_listener_would()
+    {
+        var heard = new List<string>();
+        var forwarded = new List<string>();
+        var twin = new Signal<int, string>();
+        twin.Add((i, t) => heard.Add("V" + i + t));
+        var reference = new Signal<int, string>();
+        reference.Add((i, t) => forwarded.Add("V" + i + t));
+        var logical = new Signal<int, string>();
+        logical.ForwardTo(twin);
+        var plain = new Signal<int, string>();
+        plain.Add(reference.Dispatch);
+
+        foreach (var (signal, log) in new[] { (logical, heard), (plain, forwarded) })
+        {
+            signal.Dispatch(0, "e");
+            signal.Add((i, t) => log.Add("A" + i + t));
+            signal.AddOnce((i, t) => log.Add("O" + i + t));
+            signal.Add((i, t) => log.Add("B" + i + t));
+            signal.Dispatch(1, "x");
+            signal.Dispatch(2, "y");
+        }
+
+        Assert.Equal(new[] { "V0e", "B1x", "O1x", "A1x", "V1x", "B2y", "A2y", "V2y" }, heard);
+        Assert.Equal(forwarded, heard);
+        Assert.Equal(2, logical.Count);
+        Assert.Equal(1, twin.Count);
+    }
+
+    [Fact]
+    public void RemoveAll_drops_the_twin_even_during_a_dispatch_and_a_new_twin_may_follow()
+    {
+        var r = new List<string>();
+        var twin = new Signal();
+        twin.Add(() => r.Add("V"));
+        var s = new Signal();
+        s.ForwardTo(twin);
+        s.Add(() => r.Add("A"));
+        s.Add(() => { r.Add("B"); s.RemoveAll(); });
+
+        s.Dispatch();
+        s.Dispatch();
+        s.ForwardTo(twin);
+        s.Dispatch();
+
+        Assert.Equal(new[] { "B", "V" }, r);
+        Assert.Equal(0, s.Count);
+    }
+
+    [Fact]
+    public void A_twin_is_taken_only_before_any_listener_and_only_once()
+    {
+        var s = new Signal<int>();
+        s.ForwardTo(new Signal<int>());
+        Assert.Throws<InvalidOperationException>(() => s.ForwardTo(new Signal<int>()));
+
+        var listened = new Signal<int>();
+        listened.Add(_ => { });
+        Assert.Throws<InvalidOperationException>(() => listened.ForwardTo(new Signal<int>()));
+    }
+
+    [Fact]
+    public void A_failing_listener_stops_the_dispatch_before_the_twin()
+    {
+        var r = new List<string>();
+        var twin = new Signal<int, int, int>();
+        twin.Add((a, b, c) => r.Add("V" + a + b + c));
+        var s = new Signal<int, int, int>();
+        s.ForwardTo(twin);
+        var fail = true;
+        s.Add((_, _, _) => { if (fail) { throw new InvalidOperationException(); } });
+
+        Assert.Throws<InvalidOperationException>(() => s.Dispatch(1, 2, 3));
+        fail = false;
+        s.Dispatch(4, 5, 6);
+
+        Assert.Equal(new[] { "V456" }, r);
+    }
+
+    // A twin without listeners of its own passes on to its own twin; every arity hands its payload through.
+    [Fact]
+    public void Twins_in_a_chain_pass_every_payload_on()
+    {
+        var got = new List<string>();
+        static TSignal Chain<TSignal>(Func<TSignal> make, Action<TSignal, TSignal> join, out TSignal last)
+        {
+            var first = make();
+            var middle = make();
+            last = make();
+            join(first, middle);
+            join(middle, last);
+            return first;
+        }
+
+        var c0 = Chain(() => new Signal(), (a, b) => a.ForwardTo(b), out var l0);
+        l0.Add(() => got.Add("0"));
+        c0.Dispatch();
+        var c1 = Chain(() => new Signal<int>(), (a, b) => a.ForwardTo(b), out var l1);
+        l1.Add(a => got.Add($"{a}"));
+        c1.Dispatch(1);
+        var c2 = Chain(() => new Signal<int, int>(), (a, b) => a.ForwardTo(b), out var l2);
+        l2.Add((a, b) => got.Add($"{a}{b}"));
+        c2.Dispatch(1, 2);
+        var c3 = Chain(() => new Signal<int, int, int>(), (a, b) => a.ForwardTo(b), out var l3);
+        l3.Add((a, b, c) => got.Add($"{a}{b}{c}"));
+        c3.Dispatch(1, 2, 3);
+        var c4 = Chain(() => new Signal<int, int, int, int>(), (a, b) => a.ForwardTo(b), out var l4);
+        l4.Add((a, b, c, d) => got.Add($"{a}{b}{c}{d}"));
+        c4.Dispatch(1, 2, 3, 4);
+        var c5 = Chain(() => new Signal<int, int, int, int, int>(), (a, b) => a.ForwardTo(b), out var l5);
+        l5.Add((a, b, c, d, e) => got.Add($"{a}{b}{c}{d}{e}"));
+        c5.Dispatch(1, 2, 3, 4, 5);
+        var c6 = Chain(() => new Signal<int, int, int, int, int, int>(), (a, b) => a.ForwardTo(b), out var l6);
+        l6.Add((a, b, c, d, e, f) => got.Add($"{a}{b}{c}{d}{e}{f}"));
+        c6.Dispatch(1, 2, 3, 4, 5, 6);
+
+        Assert.Equal(new[] { "0", "1", "12", "123", "1234", "12345", "123456" }, got);
+    }
 }
