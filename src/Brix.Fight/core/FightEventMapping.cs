@@ -4,8 +4,8 @@ namespace QuillMoor.FightCore;
 /// Forwards every logical fight signal (except <see cref="FightEvents.LogSkill"/>) to the visual signal of
 /// the same name. Each logical signal passes its dispatches on to its visual twin after all its listeners, as
 /// the oldest listener would be called, so the views hear of an event only after the fight logic has handled
-/// it; a twin with no view listening (a headless fight) is not called at all. The two buff signals keep a
-/// listener of their own, which leaves out buffs gone back to their pool.
+/// it; a twin with no view listening (a headless fight) is not called at all. The two buff signals pass on only
+/// buffs not gone back to their pool.
 /// </summary>
 public sealed class FightEventMapping
 {
@@ -51,8 +51,8 @@ public sealed class FightEventMapping
         Twin(_logical.UnitLookingDirectionChanged, _visual.UnitLookingDirectionChanged);
         Twin(_logical.UnitChangedTeam, _visual.UnitChangedTeam);
         Twin(_logical.UnitBeforeReceiveBuff, _visual.UnitBeforeReceiveBuff);
-        Keep(_logical.UnitReceivedBuff, OnUnitReceivedBuff);
-        Keep(_logical.UnitLostBuff, OnUnitLostBuff);
+        Shown(_logical.UnitReceivedBuff, _visual.UnitReceivedBuff);
+        Shown(_logical.UnitLostBuff, _visual.UnitLostBuff);
         Twin(_logical.UnitEnergyChanged, _visual.UnitEnergyChanged);
         Twin(_logical.UnitReceivedBonusEnergy, _visual.UnitReceivedBonusEnergy);
         Twin(_logical.SkillDealtDamage, _visual.SkillDealtDamage);
@@ -78,22 +78,7 @@ public sealed class FightEventMapping
     public static bool IsHeard(int logicalListeners, int visualListeners) => logicalListeners > 0 || visualListeners > 0;
 
     // A buff that went back to its pool during the logical dispatch is not shown.
-    private void OnUnitReceivedBuff(Unit a0, Buff a1)
-    {
-        if (!a1.IsInPool)
-        {
-            _visual.UnitReceivedBuff.Dispatch(a0, a1);
-        }
-    }
-
-    // A buff that went back to its pool during the logical dispatch is not shown.
-    private void OnUnitLostBuff(Unit a0, Buff a1)
-    {
-        if (!a1.IsInPool)
-        {
-            _visual.UnitLostBuff.Dispatch(a0, a1);
-        }
-    }
+    private static bool IsShown(Unit unit, Buff buff) => !buff.IsInPool;
 
     private void Twin(Signal logical, Signal visual) => _subscriptions.Add(() => logical.ForwardTo(visual));
 
@@ -109,5 +94,5 @@ public sealed class FightEventMapping
 
     private void Twin<T1, T2, T3, T4, T5, T6>(Signal<T1, T2, T3, T4, T5, T6> logical, Signal<T1, T2, T3, T4, T5, T6> visual) => _subscriptions.Add(() => logical.ForwardTo(visual));
 
-    private void Keep<T1, T2>(Signal<T1, T2> signal, Action<T1, T2> listener) => _subscriptions.Add(() => signal.Add(listener));
+    private void Shown(Signal<Unit, Buff> logical, Signal<Unit, Buff> visual) => _subscriptions.Add(() => logical.ForwardTo(visual, IsShown));
 }

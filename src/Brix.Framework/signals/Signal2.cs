@@ -5,6 +5,7 @@ public sealed class Signal<T1, T2>
 {
     private SignalListeners<Action<T1, T2>> _listeners = new();
     private Signal<T1, T2>? _twin;
+    private Func<T1, T2, bool>? _filter;
 
     /// <summary>Number of listeners, counting those removed during a dispatch until it ends.</summary>
     public int Count => _listeners.Count;
@@ -22,6 +23,7 @@ public sealed class Signal<T1, T2>
     {
         _listeners.RemoveAll();
         _twin = null;
+        _filter = null;
     }
 
     /// <summary>
@@ -38,6 +40,16 @@ public sealed class Signal<T1, T2>
         }
 
         _twin = twin;
+    }
+
+    /// <summary>
+    /// As <see cref="ForwardTo(Signal{T1, T2})"/>, passing on only the dispatches <paramref name="filter"/> accepts;
+    /// the filter is asked after all listeners, and only when the twin would be called at all.
+    /// </summary>
+    public void ForwardTo(Signal<T1, T2> twin, Func<T1, T2, bool> filter)
+    {
+        ForwardTo(twin);
+        _filter = filter;
     }
 
     /// <summary>Calls the listeners present when the dispatch starts, newest first; those added meanwhile wait for the next dispatch.</summary>
@@ -71,7 +83,7 @@ public sealed class Signal<T1, T2>
     private void Forward(T1 p1, T2 p2)
     {
         var twin = _twin;
-        if (twin != null && (twin._listeners.Count != 0 || twin._twin != null))
+        if (twin != null && (twin._listeners.Count != 0 || twin._twin != null) && (_filter == null || _filter(p1, p2)))
         {
             twin.Dispatch(p1, p2);
         }

@@ -248,6 +248,31 @@ public class SignalTests
     }
 
     [Fact]
+    public void A_filtered_twin_hears_only_what_the_filter_lets_through_once_the_listeners_are_done()
+    {
+        var r = new List<string>();
+        var asked = 0;
+        var shown = new HashSet<int> { 1, 2, 3 };
+        var twin = new Signal<int, string>();
+        var s = new Signal<int, string>();
+        s.ForwardTo(twin, (i, _) => { asked++; return shown.Contains(i); });
+        s.Add((i, t) => { r.Add("A" + i + t); if (t == "hide") { shown.Remove(i); } });
+
+        s.Dispatch(1, "x");
+        Assert.Equal(0, asked);
+        twin.Add((i, t) => r.Add("V" + i + t));
+        s.Dispatch(2, "hide");
+        s.Dispatch(3, "y");
+        s.Dispatch(4, "z");
+        s.RemoveAll();
+        s.ForwardTo(twin);
+        s.Dispatch(2, "w");
+
+        Assert.Equal(new[] { "A1x", "A2hide", "A3y", "V3y", "A4z", "V2w" }, r);
+        Assert.Equal(3, asked);
+    }
+
+    [Fact]
     public void RemoveAll_drops_the_twin_even_during_a_dispatch_and_a_new_twin_may_follow()
     {
         var r = new List<string>();
