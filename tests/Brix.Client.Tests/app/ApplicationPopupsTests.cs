@@ -103,6 +103,31 @@ public sealed class ApplicationPopupsTests : IDisposable
         Assert.NotNull(ErrorPopupBehaviour.Properties);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_without_a_detail_after_one_that_had_one_shows_no_debug_line(bool refusedCommands)
+    {
+        var popups = Popups(new GameSettings { Preset = Preset.Dev });
+        popups.ShowNoConnection("socket closed", ButtonAction.Continue);
+        var popup = popups.ErrorPopup;
+        Assert.Equal("Debug: socket closed", popup.DebugText.Text);
+        popup.ContinueButton.Press();
+        Assert.False(popup.IsShown);
+
+        if (refusedCommands)
+        {
+            popups.ShowCommandsRefused(reloadProgress: false);
+        }
+        else
+        {
+            popups.ShowSaveFailed("the disk is full");
+        }
+
+        Assert.True(popup.IsShown);
+        Assert.Equal("", popup.DebugText.Text);
+    }
+
     [Fact]
     public void A_lost_connection_the_screens_announced_as_a_server_error_shows_the_no_connection_popup_and_stops()
     {

@@ -22,6 +22,9 @@ public sealed class MusicManager : Component
     private FightLoop _currentFightLoop;
     private SoundType _currentAmbientSound;
 
+    // The clips of sound assets this manager has played, by address: a stop finds its clip here without loading it.
+    private readonly Dictionary<string, AudioClip> _addressableClips = new(StringComparer.Ordinal);
+
     public IReadOnlyList<string> CityClips { get; set; } = ["music/City"];
 
     public IReadOnlyList<string> CampaignClips { get; set; } = ["music/Fight", "music/Boss"];
@@ -304,6 +307,11 @@ public sealed class MusicManager : Component
         {
             if (!IsDestroyed)
             {
+                if (handle.Result != null)
+                {
+                    _addressableClips[e.SoundAsset] = handle.Result;
+                }
+
                 PlayAudioClip(handle.Result, e.Fight, e.Stoppable, e.Looped, 0);
             }
         };
@@ -311,7 +319,8 @@ public sealed class MusicManager : Component
 
     private void OnRequestSoundStop(RequestSoundStopEvent e)
     {
-        var clip = string.IsNullOrEmpty(e.SoundAsset) ? UISounds.GetAudioClip(e.SoundType) : Host.Assets.Load<AudioClip>(e.SoundAsset);
+        // A sound asset never played has nothing to stop: it is not loaded for that.
+        var clip = string.IsNullOrEmpty(e.SoundAsset) ? UISounds.GetAudioClip(e.SoundType) : _addressableClips.GetValueOrDefault(e.SoundAsset);
         if (clip != null)
         {
             SoundPlayerStoppable.Stop(clip);

@@ -73,6 +73,8 @@ public sealed class ErrorPopupBehaviour : Component, Brix.Client.Screens.Framewo
     public void Hide()
     {
         Owner.SetActive(false);
+        // The detail belongs to the error it came with: a later popup without one must not show it again.
+        DebugText.Text = "";
         Brix.Client.Screens.Framework.BackKeyOverlays.Closed(this);
     }
 

@@ -149,6 +149,32 @@ public sealed class MusicManagerTests
         Assert.Null(sounds.GetAudioClip(SoundType.None));
     }
 
+    [Fact]
+    public void A_stop_for_a_sound_asset_stops_it_once_played_and_loads_nothing_when_it_never_was()
+    {
+        var loads = 0;
+        _host.Assets.Register("sounds/professor", () =>
+        {
+            loads++;
+            return new AudioClip("professor", "sounds/professor.wav", 5f);
+        });
+        var music = Start(playMusic: true);
+        _host.TickFrames(2);
+
+        _events.Trigger(new MusicManager.RequestSoundStopEvent { SoundAsset = "sounds/professor" });
+        _host.TickFrames(2);
+        Assert.Equal(0, loads);
+
+        _events.Trigger(new MusicManager.RequestAddressableSoundEvent { SoundAsset = "sounds/professor", Stoppable = true, Looped = true });
+        _host.TickFrames(2);
+        var talk = Assert.Single(music.SoundPlayerStoppable.Sources);
+        Assert.True(talk.IsPlaying);
+
+        _events.Trigger(new MusicManager.RequestSoundStopEvent { SoundAsset = "sounds/professor" });
+        Assert.False(talk.IsPlaying);
+        Assert.Equal(1, loads);
+    }
+
     private MusicManager Start(bool playMusic)
     {
         var music = new SceneObject("Music").AddComponent<MusicManager>();

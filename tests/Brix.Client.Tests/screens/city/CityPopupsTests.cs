@@ -260,6 +260,24 @@ public sealed class CityPopupsTests
     }
 
     // The city's Daily button, badged or not, opens the login calendar.
+    [Fact]
+    public void The_calendar_s_help_shades_the_whole_window_its_header_too_and_leaves_the_close_button_tappable()
+    {
+        using var bed = new CityTestbed(CityDemo.GeneratedDays);
+        var popup = OpenDaily(bed, badged: true);
+        var window = popup.Owner.FindDeep("Window")!;
+        var ribbon = HelpShadeChecks.RibbonColours(window);
+        var info = popup.Owner.FindDeep("HelpButton")!;
+
+        bed.Click(info);
+        HelpShadeChecks.Shaded(bed.Host, window, info, popup.Cells[0].Owner);
+
+        bed.Click(popup.Owner.FindDeep("HideHelpButton")!);
+        HelpShadeChecks.Clear(bed.Host, window, ribbon, info, popup.Cells[0].Owner);
+        bed.Click(info);
+        CloseDaily(bed, popup);
+    }
+
     private static DailyRewardsPopupBehaviour OpenDaily(CityTestbed bed, bool badged)
     {
         var button = bed.Find("DailyRewardsButton");

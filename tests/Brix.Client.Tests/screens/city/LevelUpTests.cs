@@ -64,4 +64,36 @@ public sealed class LevelUpTests
         Assert.True(above > 0 && below > 0, $"the content ({claim.Y}..{slots.YMax}) lies inside the body ({body.Y}..{body.YMax})");
         Assert.True(MathF.Abs(above - below) <= 2, $"{above} over the reward, {below} under the button");
     }
+
+    [Fact]
+    public void Claiming_the_level_that_opens_a_building_marks_the_building_new_and_the_back_key_leaves_the_claim_open()
+    {
+        using var bed = new CityTestbed();
+        var row = bed.Game.DefinitionsModel.LoopsDefModel.GetDefinition((int)CoreLoop.Blacksmith)!;
+        var location = bed.Location(CoreLoop.Blacksmith);
+        location.HasScreen = _ => true;
+        bed.Game.CampaignModel.SessionModel.GetData().MaxStage = row.req_player_stage;
+        bed.Game.PlayerModel.SetLevel(row.req_player_level - 1);
+        location.RefreshLock();
+        Assert.True(location.IsLocked);
+
+        bed.Game.PlayerModel.SetLevel(row.req_player_level);
+        bed.Game.EventAggregator.Trigger(new PlayerModel.OnPlayerLevelUpEvent { NewLevel = row.req_player_level, Reward = new Reward(RewardType.Currencies, GameCurrencyId.Gold.Id, 100) });
+        bed.Seconds(1);
+        var popup = (LevelUpRewardBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Brix.Client.Screens.Framework.Popup.LevelUpReward);
+        Assert.True(popup.IsActive);
+        Assert.False(location.IsNewIconShown, "the new mark waits for the claim");
+
+        // The reward is granted already; the back key leaves the popup to its claim.
+        bed.Host.Input.PressBack();
+        bed.Seconds(1);
+        Assert.True(popup.IsActive);
+        bed.Click(popup.Owner.FindDeep("ClaimButton")!);
+        bed.Seconds(1);
+
+        Assert.False(popup.IsActive);
+        Assert.False(location.IsLocked);
+        Assert.True(location.IsNewIconShown, "the building opened by the claimed level shows its new mark");
+        Assert.NotNull(bed.Game.NotificationModelReadOnly.GetNotification(NotificationType.Loop, (int)CoreLoop.Blacksmith, false));
+    }
 }

@@ -276,6 +276,27 @@ public sealed class GuildDungeonScreenTests
         Assert.False(map.IsActive, "the second back left the dungeon open");
     }
 
+    [Fact]
+    public async Task The_dungeon_s_help_shades_the_whole_window_and_its_close_button_still_closes_the_map()
+    {
+        using var bed = await GuildTestbed.ReadyForBossAsync(90, "Boss Keep");
+        var map = OpenMap(bed);
+        var window = map.Owner.FindDeep("Window")!;
+        var ribbon = HelpShadeChecks.RibbonColours(window);
+        var info = map.Owner.FindDeep("HelpButton")!;
+        var ranking = map.Owner.FindDeep("LeaderBoardButton")!;
+
+        bed.City.Click(info);
+        HelpShadeChecks.Shaded(bed.City.Host, window, info, ranking, map.Icons[0].Owner);
+
+        bed.City.Click(map.Owner.FindDeep("HideHelpButton")!);
+        HelpShadeChecks.Clear(bed.City.Host, window, ribbon, info, ranking);
+        bed.City.Click(info);
+        bed.City.Click(map.CloseButton!.Owner);
+        bed.City.Seconds(1.5f);
+        Assert.False(map.IsActive);
+    }
+
     private static GuildDungeonBehaviour OpenMap(GuildTestbed bed)
     {
         bed.City.Click(bed.City.Find("DungeonButton"));

@@ -59,9 +59,9 @@ public sealed class CityNotificationsBehaviour : Behaviour
         var game = EventAggregatorGame;
         game?.Register<NotificationModel.OnNotificationAddedEvent>(OnAdded, HandlerPriority.Normal);
         game?.Register<NotificationModel.OnNotificationsRemovedEvent>(OnRemoved, HandlerPriority.Normal);
-        game?.Register<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp, HandlerPriority.Normal);
         game?.Register<CampaignModel.OnNewMaxStageEvent>(OnNewMaxStage, HandlerPriority.Normal);
         game?.Register<CurrencyModel.OnCurrencyChangedEvent>(OnCurrencyChanged, HandlerPriority.Normal);
+        EventAggregator?.Register<LevelUpRewardBehaviour.LevelUpRewardClaimedEvent>(OnLevelUpClaimed, HandlerPriority.Normal);
     }
 
     protected override void UnregisterEvents()
@@ -70,9 +70,9 @@ public sealed class CityNotificationsBehaviour : Behaviour
         var game = EventAggregatorGame;
         game?.Unregister<NotificationModel.OnNotificationAddedEvent>(OnAdded);
         game?.Unregister<NotificationModel.OnNotificationsRemovedEvent>(OnRemoved);
-        game?.Unregister<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp);
         game?.Unregister<CampaignModel.OnNewMaxStageEvent>(OnNewMaxStage);
         game?.Unregister<CurrencyModel.OnCurrencyChangedEvent>(OnCurrencyChanged);
+        EventAggregator?.Unregister<LevelUpRewardBehaviour.LevelUpRewardClaimedEvent>(OnLevelUpClaimed);
     }
 
     private static bool AnyUnseen(GameContext game, NotificationType[] types) =>
@@ -139,7 +139,8 @@ public sealed class CityNotificationsBehaviour : Behaviour
         }
     }
 
-    private void OnLevelUp(PlayerModel.OnPlayerLevelUpEvent e)
+    // The buildings a new level opens are marked once the player has claimed the level, not under its popup.
+    private void OnLevelUpClaimed(LevelUpRewardBehaviour.LevelUpRewardClaimedEvent e)
     {
         if (CityGame.Of(this) is { } game)
         {

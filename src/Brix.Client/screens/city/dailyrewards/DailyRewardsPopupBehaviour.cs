@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brix.Client.Screens.Framework;
 using Brix.Engine.Core;
-using Brix.Engine.Mathematics;
 using Brix.Engine.Ui;
 using QuillMoor.BrixApplication;
 using QuillMoor.Common;
@@ -164,11 +163,10 @@ public sealed class DailyRewardsPopupBehaviour : PopupBehaviour<ScreenProperties
         HelpPanel(window, kit, popup);
     }
 
-    // Covers the days below the header, the close button left free, until its Back button or the back key closes it.
+    // Shades the whole window, the close button left above it, until its Back button or the back key closes it.
     private static void HelpPanel(SceneObject window, ScreenKit kit, DailyRewardsPopupBehaviour popup)
     {
-        var panel = new SceneObject("HelpPanel", window, rect: true).Fill(0, 0, 0, 100);
-        kit.Picture(panel, null, new Rgba(0, 0, 0, 0.45f)).RaycastTarget = true;
+        var panel = Framework.Components.HelpShade.Over(window, "HelpPanel").Owner;
         var (_, close) = kit.HelpBox(panel, new Vector2(900, 460), popup.Translate("TRW001") ?? "Daily rewards", popup.Translate("TRW005") ?? "", popup.Translate("GUI044") ?? "Back");
         Weapons.GearKit.Bind<ButtonElement, DailyRewardsPopupBehaviour>(close, p => p.OnHideHelpPopup());
         BackKeyPanel.On(panel, close);

@@ -48,8 +48,7 @@ public static class GuildDungeonBuilder
 
     private static void HelpPanel(ScreenKit kit, SceneObject window, GuildDungeonBehaviour popup)
     {
-        var panel = new SceneObject("PopupsPanel", window, rect: true).Fill();
-        kit.Picture(panel, null, new Rgba(0, 0, 0, 0.45f)).RaycastTarget = true;
+        var panel = Brix.Client.Screens.Framework.Components.HelpShade.Over(window, "PopupsPanel").Owner;
         var (help, close) = kit.HelpBox(panel, new Vector2(1000, 520), popup.Translate("GLD322") ?? "Guild dungeon", popup.Translate("GLD557") ?? "", popup.Translate("GUI044") ?? "Back");
         close.OnClickEvent.AddListener(_ => popup.OnHideHelp());
         BackKeyPanel.On(panel, close);
