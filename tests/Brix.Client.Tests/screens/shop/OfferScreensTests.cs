@@ -153,6 +153,12 @@ public sealed class OfferScreensTests
         var window = popup.Owner.FindDeep("Window")!.Rect!.GetWorldCorners();
         Assert.True(popup.Days[^1].Owner.Rect!.GetWorldCorners()[0].Y >= window[0].Y, "the last day runs off the window");
 
+        // Each day's amounts are drawn at a size a player can read, not shrunk with their slots.
+        var amounts = popup.Days.SelectMany(d => d.Rewards!.Slots).SelectMany(s => s.GetComponentsInChildren<Brix.Engine.Ui.Label>())
+            .Where(l => l.Owner.ActiveInHierarchy && !string.IsNullOrEmpty(l.Text)).ToList();
+        Assert.NotEmpty(amounts);
+        Assert.All(amounts, l => Assert.True(l.FontSize * l.Transform.LossyScale.Y >= 22, $"'{l.Text}' is drawn at {l.FontSize * l.Transform.LossyScale.Y}"));
+
         var gems = bed.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gem);
         bed.Click(popup.Days[1].ClaimButton!.Owner);
         bed.Seconds(1);

@@ -1,11 +1,11 @@
 using System.Numerics;
-using Vector3 = System.Numerics.Vector3;
 using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
 using Brix.Client.Screens.Shop.Vip;
 using Brix.Engine.Core;
 using Brix.Engine.Hosting;
+using Brix.Engine.Layout;
 using Brix.Engine.Mathematics;
 using Brix.Engine.Text;
 using QuillMoor.Game;
@@ -25,6 +25,9 @@ public static class OfferScreens
 
     /// <summary>A day row of the timed offer: the seven rows fit the days column without running off the window.</summary>
     public static readonly Vector2 DaySize = new(1240, 88);
+
+    /// <summary>A day's reward slot: as tall as its row leaves inside the row's frame.</summary>
+    public static readonly Vector2 DayRewardCell = new(80, 80);
 
     public static void Register(EngineHost host, ScreenKit kit)
     {
@@ -116,9 +119,11 @@ public static class OfferScreens
         var day = root.AddComponent<OfferTimedDayRewardBehaviour>();
         day.TextDay = kit.Title(new SceneObject("Day", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(180, 60), new Vector2(20, 0)), string.Empty, 34, ScreenKit.TextDark);
 
-        // Full-size reward slots at half scale: the seven days fit one under the other.
-        var rewards = kit.Row(new SceneObject("Rewards", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(1200, 170), new Vector2(220, 0)), "RewardSlots", spacing: 20, alignment: TextAlignment.MiddleLeft);
-        rewards.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        // Slots sized to the row's height keep their amounts at full size: at half scale the seven rows fit,
+        // but the amounts were too small to read.
+        var area = new SceneObject("Rewards", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(DayRewardCell.X * 6 + 60, DayRewardCell.Y), new Vector2(220, 0));
+        var rewards = kit.Grid(area, "RewardSlots", DayRewardCell, 6, spacing: 12);
+        rewards.GetComponent<GridLayoutGroup>()!.ChildAlignment = TextAlignment.MiddleLeft;
         day.Rewards = new RewardSlotsRow(rewards, kit);
         day.ClaimButton = kit.Button(root, "ClaimButton", day.Translate("RWD002") ?? "Claim", ScreenKit.ButtonColour.Yellow, new Vector2(260, 76));
         day.ClaimButton.Owner.At(new Vector2(1, 0.5f), new Vector2(260, 76), new Vector2(-30, 0));

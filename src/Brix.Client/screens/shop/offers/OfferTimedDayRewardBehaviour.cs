@@ -36,6 +36,7 @@ public sealed class OfferTimedDayRewardBehaviour : Behaviour, ITickableOneSecond
         if (CityGame.Of(this) is { } game && item.TimedPackDefData is { } row)
         {
             Rewards?.Show(game, StageTimedPacksModel.GetRewards(game.RewardsModel, row));
+            OfferRewardSlots.FitToCells(Rewards, OfferScreens.DayRewardCell);
         }
 
         StartTicking();
