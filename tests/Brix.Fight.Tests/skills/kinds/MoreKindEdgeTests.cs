@@ -57,6 +57,40 @@ public class MoreKindEdgeTests
     }
 
     [Fact]
+    public void A_stack_that_went_and_came_back_fresh_is_boosted_like_the_others()
+    {
+        var data = FightFixture.Data(3, new[] { KindFixture.Neutral(1, 0) }, new[] { KindFixture.Neutral(1, 1) });
+        data.Team0[0].Skills.Add(KindFixture.Row("k", "BuffValueAndDurationModifierAtMaxStacks", "ModifiedBuffId=lim;DurationCoef=2;ValueCoef=3"));
+        data.BuffDatas.Add(SkillsFixture.Row("lim", stat: "Dps", stack: "StackWithLimit", limit: 3));
+        var fight = FightFixture.Started(data);
+        var me = fight.Teams[0][0];
+        var giver = fight.Teams[1][0].SkillManager.List[0];
+        for (var i = 0; i < 3; i++)
+        {
+            giver.AddNewBuffToUnit(SkillsFixture.Entry("lim", 10, duration: 1000), me);
+        }
+
+        // A boosted stack ends (a cleanse, its time) and a new one of 10 for 1000 ms takes its place.
+        var stack = new List<Buff>();
+        me.BuffManager.GetBuffs("lim", null, stack);
+        me.BuffManager.RemoveOneStack(stack[0], onlyDispellable: false, returnToPool: true);
+        giver.AddNewBuffToUnit(SkillsFixture.Entry("lim", 10, duration: 1000), me);
+
+        stack.Clear();
+        me.BuffManager.GetBuffs("lim", null, stack);
+        Assert.Equal(3, stack.Count);
+        Assert.All(stack, b => Assert.Equal(30, b.Value));
+        Assert.All(stack, b => Assert.Equal(2000, b.Duration));
+
+        // Below the limit again every stack is back at 10 for its time left.
+        me.BuffManager.RemoveOneStack(stack[0], onlyDispellable: false, returnToPool: true);
+        stack.Clear();
+        me.BuffManager.GetBuffs("lim", null, stack);
+        Assert.All(stack, b => Assert.Equal(10, b.Value));
+        Assert.All(stack, b => Assert.Equal(1000, b.Duration));
+    }
+
+    [Fact]
     public void A_tag_count_removes_stacks_when_the_tagged_buffs_go()
     {
         var f = new KindTableFixture("A1", KindFixture.Row(KindTableFixture.Kind, "BuffCountByBuffTag", "TriggerBuffTag=tagN;TriggerTeam=EnemyTeam;" + KindTableFixture.Buff()));
