@@ -29,8 +29,8 @@ public class MoreKindEdgeTests
         Assert.InRange(f.Owner.Mover.X, expected - 240, expected + 240);
     }
 
-    [Fact]
-    public void Stacks_at_their_limit_are_boosted_once_and_restored_when_one_goes()
+    /// <summary>A unit whose stacks are boosted (value × 3, time × 2) at their limit of 3, holding three stacks of 10 for 1000 ms.</summary>
+    private static (Unit Me, Skill Giver) ThreeBoostedStacks()
     {
         var data = FightFixture.Data(3, new[] { KindFixture.Neutral(1, 0) }, new[] { KindFixture.Neutral(1, 1) });
         data.Team0[0].Skills.Add(KindFixture.Row("k", "BuffValueAndDurationModifierAtMaxStacks", "ModifiedBuffId=lim;DurationCoef=2;ValueCoef=3"));
@@ -43,6 +43,13 @@ public class MoreKindEdgeTests
             giver.AddNewBuffToUnit(SkillsFixture.Entry("lim", 10, duration: 1000), me);
         }
 
+        return (me, giver);
+    }
+
+    [Fact]
+    public void Stacks_at_their_limit_are_boosted_once_and_restored_when_one_goes()
+    {
+        var (me, _) = ThreeBoostedStacks();
         var stack = new List<Buff>();
         me.BuffManager.GetBuffs("lim", null, stack);
         Assert.All(stack, b => Assert.Equal(30, b.Value));
@@ -59,16 +66,7 @@ public class MoreKindEdgeTests
     [Fact]
     public void A_stack_that_went_and_came_back_fresh_is_boosted_like_the_others()
     {
-        var data = FightFixture.Data(3, new[] { KindFixture.Neutral(1, 0) }, new[] { KindFixture.Neutral(1, 1) });
-        data.Team0[0].Skills.Add(KindFixture.Row("k", "BuffValueAndDurationModifierAtMaxStacks", "ModifiedBuffId=lim;DurationCoef=2;ValueCoef=3"));
-        data.BuffDatas.Add(SkillsFixture.Row("lim", stat: "Dps", stack: "StackWithLimit", limit: 3));
-        var fight = FightFixture.Started(data);
-        var me = fight.Teams[0][0];
-        var giver = fight.Teams[1][0].SkillManager.List[0];
-        for (var i = 0; i < 3; i++)
-        {
-            giver.AddNewBuffToUnit(SkillsFixture.Entry("lim", 10, duration: 1000), me);
-        }
+        var (me, giver) = ThreeBoostedStacks();
 
         // A boosted stack ends (a cleanse, its time) and a new one of 10 for 1000 ms takes its place.
         var stack = new List<Buff>();
