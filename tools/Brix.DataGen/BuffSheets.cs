@@ -8,8 +8,8 @@ internal static class BuffSheets
 {
     public static void Write(SheetSet sheets)
     {
-        // Rows looked up by name by the skill kinds.
-        Stat(sheets, "SilentDpsBuff", "Dps", true, string.Empty, "Override");
+        // Rows looked up by name by the skill kinds. The damage companion of attack-speed buffs is never shown.
+        Stat(sheets, "SilentDpsBuff", "Dps", true, HiddenIcon, "Override");
         Stat(sheets, "StatSteal", "Dps", false, "BuffLifeSteal", "Stack");
         Stat(sheets, "StatGain", "Dps", true, "BuffAttackUp", "Stack");
 
@@ -35,11 +35,14 @@ internal static class BuffSheets
         KindRows.Write(sheets);
     }
 
+    /// <summary>The icon text that unit bars skip: the buff has neither an icon nor an effect.</summary>
+    private const string HiddenIcon = "HIDDEN";
+
     private static void Stat(SheetSet sheets, string id, string stat, bool positive, string icon, string stackType)
     {
         sheets.Add("Buffs").Set("id", id).Set("type", "Buff").Set("code", "Buff").Set("tags", positive ? "Positive" : "Negative")
             .Set("is_positive", positive).Set("dispellable", id != "SilentDpsBuff").Set("stat", stat).Set("icon", icon)
-            .Set("effect_target", icon.Length == 0 ? string.Empty : positive ? "BuffUp" : "DebuffDown")
+            .Set("effect_target", icon.Length == 0 || icon == HiddenIcon ? string.Empty : positive ? "BuffUp" : "DebuffDown")
             .Set("stack_type", stackType).Set("stack_limit", stackType == "Stack" ? 10 : 1).Set("tooltip", id);
     }
 

@@ -110,6 +110,34 @@ public sealed class UnitBarSpriteTests
     }
 
     [Fact]
+    public void An_attack_speed_buff_shows_its_own_icon_and_nothing_for_its_hidden_damage_companion()
+    {
+        var fight = Fight(10);
+        var view = Views(fight).First(v => v.IsLeftTeam && v.Unit!.Status.Alive);
+        var unit = view.Unit!;
+        var bar = (UnitBarSprite)view.UnitBar!;
+        var haste = new BuffSkillData
+        {
+            Id = "Haste",
+            Value = 0.25,
+            DurationMin = -1,
+            DurationMax = -1,
+            Additive = true,
+            ValueIsPercentage = true,
+            Chance = 1,
+            BuffValueSource = BuffValueSource.BuffValue,
+            Target = Target.Self,
+        };
+        Assert.True(unit.SkillManager.List[0].AddNewBuffToUnit(haste, unit));
+        fight.Host.Tick(0.1f);
+
+        Assert.True(unit.BuffManager.HasBuff("SilentDpsBuff", null));
+        var shown = bar.BuffIcons.Values.Select(i => i.GetBuff()!.Id).ToList();
+        Assert.Contains("Haste", shown);
+        Assert.DoesNotContain("SilentDpsBuff", shown);
+    }
+
+    [Fact]
     public void A_heros_bar_stays_with_it_across_waves_and_the_fallen_enemies_bars_serve_the_next_wave()
     {
         var fight = Fight(10);

@@ -29,8 +29,8 @@ public class MoreKindEdgeTests
         Assert.InRange(f.Owner.Mover.X, expected - 240, expected + 240);
     }
 
-    [Fact]
-    public void Stacks_at_their_limit_are_boosted_once_and_restored_when_one_goes()
+    /// <summary>A unit whose stacks are boosted (value × 3, time × 2) at their limit of 3, holding three stacks of 10 for 1000 ms.</summary>
+    private static (Unit Me, Skill Giver) ThreeBoostedStacks()
     {
         var data = FightFixture.Data(3, new[] { KindFixture.Neutral(1, 0) }, new[] { KindFixture.Neutral(1, 1) });
         data.Team0[0].Skills.Add(KindFixture.Row("k", "BuffValueAndDurationModifierAtMaxStacks", "ModifiedBuffId=lim;DurationCoef=2;ValueCoef=3"));
@@ -43,6 +43,13 @@ public class MoreKindEdgeTests
             giver.AddNewBuffToUnit(SkillsFixture.Entry("lim", 10, duration: 1000), me);
         }
 
+        return (me, giver);
+    }
+
+    [Fact]
+    public void Stacks_at_their_limit_are_boosted_once_and_restored_when_one_goes()
+    {
+        var (me, _) = ThreeBoostedStacks();
         var stack = new List<Buff>();
         me.BuffManager.GetBuffs("lim", null, stack);
         Assert.All(stack, b => Assert.Equal(30, b.Value));
@@ -52,6 +59,31 @@ public class MoreKindEdgeTests
         stack.Clear();
         me.BuffManager.GetBuffs("lim", null, stack);
         Assert.Equal(2, stack.Count);
+        Assert.All(stack, b => Assert.Equal(10, b.Value));
+        Assert.All(stack, b => Assert.Equal(1000, b.Duration));
+    }
+
+    [Fact]
+    public void A_stack_that_went_and_came_back_fresh_is_boosted_like_the_others()
+    {
+        var (me, giver) = ThreeBoostedStacks();
+
+        // A boosted stack ends (a cleanse, its time) and a new one of 10 for 1000 ms takes its place.
+        var stack = new List<Buff>();
+        me.BuffManager.GetBuffs("lim", null, stack);
+        me.BuffManager.RemoveOneStack(stack[0], onlyDispellable: false, returnToPool: true);
+        giver.AddNewBuffToUnit(SkillsFixture.Entry("lim", 10, duration: 1000), me);
+
+        stack.Clear();
+        me.BuffManager.GetBuffs("lim", null, stack);
+        Assert.Equal(3, stack.Count);
+        Assert.All(stack, b => Assert.Equal(30, b.Value));
+        Assert.All(stack, b => Assert.Equal(2000, b.Duration));
+
+        // Below the limit again every stack is back at 10 for its time left.
+        me.BuffManager.RemoveOneStack(stack[0], onlyDispellable: false, returnToPool: true);
+        stack.Clear();
+        me.BuffManager.GetBuffs("lim", null, stack);
         Assert.All(stack, b => Assert.Equal(10, b.Value));
         Assert.All(stack, b => Assert.Equal(1000, b.Duration));
     }

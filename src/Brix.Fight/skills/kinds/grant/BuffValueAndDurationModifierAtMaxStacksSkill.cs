@@ -7,10 +7,15 @@ namespace QuillMoor.FightCore;
 public class BuffValueAndDurationModifierAtMaxStacksSkill : ListeningSkill, IPassiveSkill
 {
     private readonly List<Buff> _boostedBuffs = new(4);
+    private readonly Action<Unit, Buff> _onBuffReceived;
     private readonly Action<Unit, Buff> _onBuffChanged;
     private BuffValueAndDurationModifierAtMaxStacksSkillData _data = null!;
 
-    public BuffValueAndDurationModifierAtMaxStacksSkill() => _onBuffChanged = OnBuffChanged;
+    public BuffValueAndDurationModifierAtMaxStacksSkill()
+    {
+        _onBuffReceived = OnBuffReceived;
+        _onBuffChanged = OnBuffChanged;
+    }
 
     public override void SetData(SkillData data)
     {
@@ -20,13 +25,13 @@ public class BuffValueAndDurationModifierAtMaxStacksSkill : ListeningSkill, IPas
 
     protected override void Subscribe(FightEvents events)
     {
-        events.UnitReceivedBuff.Add(_onBuffChanged);
+        events.UnitReceivedBuff.Add(_onBuffReceived);
         events.UnitLostBuff.Add(_onBuffChanged);
     }
 
     protected override void Unsubscribe(FightEvents events)
     {
-        events.UnitReceivedBuff.Remove(_onBuffChanged);
+        events.UnitReceivedBuff.Remove(_onBuffReceived);
         events.UnitLostBuff.Remove(_onBuffChanged);
     }
 
@@ -34,6 +39,19 @@ public class BuffValueAndDurationModifierAtMaxStacksSkill : ListeningSkill, IPas
     {
         _boostedBuffs.Clear();
         base.OnReturnedToPool();
+    }
+
+    private void OnBuffReceived(Unit unit, Buff buff)
+    {
+        // A boosted stack that ended went back to the pool still counted as boosted; when its object comes back as
+        // a new stack it has its own value and time, so it is boosted afresh rather than divided. A moved stack
+        // keeps its boost.
+        if (!buff.IsTransfered && Unit != null && !unit.Fight.FightData.IsFinished)
+        {
+            _boostedBuffs.Remove(buff);
+        }
+
+        OnBuffChanged(unit, buff);
     }
 
     private void OnBuffChanged(Unit unit, Buff buff)

@@ -2,7 +2,8 @@ namespace QuillMoor.FightCore;
 
 /// <summary>
 /// On its trigger, brings the chosen units back after the animation time; each pending resurrection holds
-/// the fight's end open. A time of zero or less resurrects at once, so no block is ever left behind.
+/// the fight's end open. A time of zero or less resurrects at once, so no block is ever left behind. A unit
+/// that is already back when its time comes is left as it is.
 /// </summary>
 public class TriggerResurrectSkill : TriggerKindSkill
 {
@@ -85,6 +86,15 @@ public class TriggerResurrectSkill : TriggerKindSkill
     {
         var fight = Fight!;
         var blocked = _data.RessurectAnimationTime > 0;
+
+        // Another friend may have brought a waiting unit back first; a second comeback would heal and rest it
+        // twice and list it in its team twice. (At once means during the death itself, so nothing can be first.)
+        if (blocked && unit.Data.IsAlive)
+        {
+            fight.UnblockFightEnd(this);
+            return;
+        }
+
         var result = unit.Resurrect(this, _data.RelativeHpAfterRessurect);
         OnHealingDealt(result);
         OnHealingDealtCumulative(result, 1);
