@@ -50,13 +50,15 @@ internal static class EconomySheets
             .Set("tutorials", string.Join(",", TutorialSheets.StartGroups));
 
         // A developer's late start (shown by builds with the debug buttons): every building open, the tutorial done,
-        // heroes strong enough for stage 100 and tickets for the tower, dungeons and arena.
+        // heroes strong enough for stage 100 and full ticket storages for the tower, dungeons and arena (more than a
+        // storage holds would never refill and reads as "50/3").
         sheets.Add("Start").Set("id", "late").Set("def_id", 2).Set("show_debug_buttons", true)
             .Set("currency_1", "Gold").Set("currency_1_amount", 50_000_000L).Set("currency_2", "Gem").Set("currency_2_amount", 100_000L)
             .Set("currency_3", "BasicKey").Set("currency_3_amount", 100L).Set("currency_4", "HeroStone").Set("currency_4_amount", 50_000L)
-            .Set("currency_5", "GoldenKey").Set("currency_5_amount", 50L).Set("currency_6", "TowerTicket").Set("currency_6_amount", 50L)
-            .Set("currency_7", "DungeonTicket").Set("currency_7_amount", 50L).Set("currency_8", "ArenaTicket").Set("currency_8_amount", 50L)
-            .Set("currency_9", "HeroicDungeonTicket").Set("currency_9_amount", 20L).Set("currency_10", "GuildDungeonTicket").Set("currency_10_amount", 20L)
+            .Set("currency_5", "GoldenKey").Set("currency_5_amount", 50L).Set("currency_6", "TowerTicket").Set("currency_6_amount", TicketStorage("TowerTicket"))
+            .Set("currency_7", "DungeonTicket").Set("currency_7_amount", TicketStorage("DungeonTicket")).Set("currency_8", "ArenaTicket").Set("currency_8_amount", TicketStorage("ArenaTicket"))
+            .Set("currency_9", "HeroicDungeonTicket").Set("currency_9_amount", TicketStorage("HeroicDungeonTicket"))
+            .Set("currency_10", "GuildDungeonTicket").Set("currency_10_amount", TicketStorage("GuildDungeonTicket"))
             .Set("campaign_stage", 100).Set("heroes", "hero_dwarf,hero_samurai,hero_paladin,hero_gunner,hero_ninja,hero_frost_mage,hero_monk,hero_druid")
             .Set("heroes_in_campaign", string.Join(",", Cast.StartSquad))
             .Set("hero_level", 60).Set("hero_stars", 3).Set("player_level", 20)
@@ -115,6 +117,9 @@ internal static class EconomySheets
     };
 
     private static readonly HashSet<string> EntranceTickets = EntranceRows.Select(e => e.Ticket).ToHashSet();
+
+    /// <summary>How many tickets of an entrance a player without VIP or guild can hold.</summary>
+    private static long TicketStorage(string ticket) => EntranceRows.Single(e => e.Ticket == ticket).Max;
 
     private static void Entrances(SheetSet sheets)
     {

@@ -211,6 +211,8 @@ internal static class ShopSheets
             Item(sheets, "prestige", "Currencies", "HeroStone", 200L * (b + 1), "Currencies", "Prestige", 60, 3, 80, min, max);
         }
 
+        PrestigeGoods(sheets);
+
         // Arena and guild coins.
         Item(sheets, "arena", "Currencies", "GoldenKey", 1, "Currencies", "ArenaCoin1", 500, 1, 30, isFixed: true);
         Item(sheets, "arena", "Currencies", "BasicKey", 1, "Currencies", "ArenaCoin1", 100, 3, 60);
@@ -235,6 +237,34 @@ internal static class ShopSheets
             }
         }
     }
+
+    /// <summary>
+    /// The rest of the prestige market: keys, shards, retire tags and, per stage band, the band's materials and gear,
+    /// so that every band has more goods than a refresh shows (four, six at the top VIP slots) and a refresh changes
+    /// the offer. Their ids come after the market rows numbered in order, so stored markets keep their items.
+    /// </summary>
+    private static void PrestigeGoods(SheetSet sheets)
+    {
+        var itemId = PrestigeMarketItemIds;
+        Item(sheets, "prestige", "Currencies", "BasicKey", 1, "Currencies", "Prestige", 80, 3, 60, defId: itemId++);
+        Item(sheets, "prestige", "Shards", "shard_star_3", 10, "Currencies", "Prestige", 200, 1, 40, defId: itemId++);
+        Item(sheets, "prestige", "Currencies", "DisassembleTag", 20, "Currencies", "Prestige", 60, 2, 40, defId: itemId++);
+        for (var b = 0; b < Bands.Length; b++)
+        {
+            var (min, max, _) = Bands[b];
+            foreach (var material in new[] { "BootsMaterial", "ArmorMaterial", "GlovesMaterial" })
+            {
+                Item(sheets, "prestige", "Currencies", material, 10L * (b + 1), "Currencies", "Prestige", 40, 3, 50, min, max, defId: itemId++);
+            }
+
+            foreach (var gear in new[] { "armor", "gloves", "boots" })
+            {
+                Item(sheets, "prestige", "Items", gear + "_" + (b + 1) + "_1", 1, "Currencies", "Prestige", 150, 1, 25, min, max, defId: itemId++);
+            }
+        }
+    }
+
+    private const int PrestigeMarketItemIds = 200;
 
     /// <summary>The text key of a dungeon type's market.</summary>
     public static string DungeonMarketId(string dungeonType) => "dungeon_" + dungeonType.ToLowerInvariant();

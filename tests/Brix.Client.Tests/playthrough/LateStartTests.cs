@@ -29,7 +29,9 @@ public sealed class LateStartTests
         Assert.Equal(100, game.CampaignModel.CurrentStage);
         Assert.Empty(game.TutorialModelReadOnly.GetEnabledGroups());
         Assert.All(game.HeroModel.PlayerHeroesReadOnly, h => Assert.Equal(60, h.GetLevel()));
-        Assert.True(game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.TowerTicket) >= 50);
+        // The tickets fill their storages, and no more.
+        Assert.All(game.DefinitionsModel.EntranceDefModel.GetDefinitions().Where(e => e.item_id is "TowerTicket" or "DungeonTicket" or "ArenaTicket"),
+            e => Assert.Equal(game.EntrancesModel.GetStorageCapacity(e), game.CurrencyModel.GetCurrencyAmount(GameCurrency.Get(game.DefinitionsModel.CurrencyDefModel.GetDefinition(e.item_id, false, true)!.def_id))));
 
         play.Step("every building open", () =>
         {

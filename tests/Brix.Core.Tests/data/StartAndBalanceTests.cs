@@ -98,6 +98,22 @@ public sealed class StartAndBalanceTests
         Assert.False(runner.Wins(level, stars, beyond));
     }
 
+    // A storage that starts over its limit never refills and its counter reads like "50/3".
+    [Theory]
+    [InlineData("default")]
+    [InlineData("late")]
+    public void Every_start_holds_no_more_entrance_tickets_than_their_storage_takes(string startId)
+    {
+        using var game = new BuiltInGame();
+        game.Run(new SetStartDataInput { StartDefId = game.Defs.StartDefModel.GetDefinitions().Single(s => s.id == startId).def_id });
+
+        var over = game.Defs.EntranceDefModel.GetDefinitions()
+            .Select(e => (e.item_id, Held: game.Amount(GameCurrency.Get(game.Defs.CurrencyDefModel.GetDefinition(e.item_id, false, true)!.def_id)), Storage: game.Context.EntrancesModel.GetStorageCapacity(e)))
+            .Where(t => t.Held > t.Storage)
+            .ToList();
+        Assert.Empty(over);
+    }
+
     // The squad stops at level 10 until each hero advances; gold for it comes from the campaign, the stones must not hold it there.
     [Fact]
     public void The_start_squad_advances_past_level_ten_on_the_start_stones_and_the_first_level_up_quest()

@@ -155,4 +155,27 @@ public sealed class ChatRoomTests
         Assert.Empty(await room.GetOlderMessages(null, 0));
         Assert.Equal(0, new ChatLine().TimestampLong);
     }
+    [Theory]
+    [InlineData("reachable", true)]
+    [InlineData("unreachable", false)]
+    [InlineData("stale", false)]
+    public async Task Sending_tells_whether_the_database_took_the_message(string database, bool taken)
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        using var unreachable = new RestRealtimeDatabase(new Uri("http://127.0.0.1:" + port + "/"), new RealtimeCredentials());
+        if (database == "unreachable")
+        {
+            _root.Init(unreachable, "test");
+        }
+
+        using var room = Room();
+        _running = database != "stale";
+
+        Assert.Equal(taken, await room.TrySendMessage(new ChatLine { Text = "typed" }));
+        _running = true;
+        Assert.Equal(taken ? 1 : 0, (await _db.QueryByKeyAsync("test/rooms/general_guild_7", new RealtimeKeyQuery())).Count);
+    }
 }

@@ -150,19 +150,26 @@ public class FirebaseChatRoomService<T> : IDisposable
         }
     }
 
-    public virtual void SendMessage(T message)
+    public void SendMessage(T message) => _ = TrySendMessage(message);
+
+    /// <summary>
+    /// Writes a new message, as <see cref="SendMessage"/> does; the task (which never fails) tells whether the
+    /// database took the message, so a screen can give the player back a text that never left. Nothing is retried.
+    /// </summary>
+    public virtual Task<bool> TrySendMessage(T message)
     {
         ArgumentNullException.ThrowIfNull(message);
         if (Stale)
         {
-            return;
+            return Task.FromResult(false);
         }
 
         message.Key = _root.Database!.NewPushKey();
         message.t = JsonNode.Parse(RealtimeServerValue.Timestamp);
-        UpdateMessage(message);
+        var written = Succeeded(WriteMessage(message));
         Swallow(_root.Database.SetRawJsonAsync(_lastMessageRoot, JsonSerializer.Serialize(message.Key)));
         UpdateLatestChatKey(message.Key, false);
+        return written;
     }
 
     public void UpdateMessage(T message)
@@ -173,8 +180,11 @@ public class FirebaseChatRoomService<T> : IDisposable
             return;
         }
 
-        Swallow(_root.Database!.SetRawJsonAsync(_messagesRoot + "/" + message.Key, JsonSerializer.Serialize(message, message.GetType())));
+        Swallow(WriteMessage(message));
     }
+
+    private Task WriteMessage(T message) =>
+        _root.Database!.SetRawJsonAsync(_messagesRoot + "/" + message.Key, JsonSerializer.Serialize(message, message.GetType()));
 
     public Task<List<T>> GetOlderMessages(string? fromKey, int count) =>
         Page(fromKey, key => new RealtimeKeyQuery(EndAt: key, LimitToLast: count > 0 ? count : _bulkCount));
@@ -380,6 +390,19 @@ public class FirebaseChatRoomService<T> : IDisposable
         catch (JsonException)
         {
             return null;
+        }
+    }
+
+    private static async Task<bool> Succeeded(Task write)
+    {
+        try
+        {
+            await write.ConfigureAwait(false);
+            return true;
+        }
+        catch (Exception e) when (e is HttpRequestException or InvalidOperationException or IOException or OperationCanceledException or InvalidDataException)
+        {
+            return false;
         }
     }
 

@@ -17,9 +17,9 @@ public sealed class GuildChatTests
     private const int GuildId = 92;
     private const int Friend = 104;
 
-    private static (ChatsPresentationModel Chats, RestRealtimeDatabase Database) AttachChat(GuildTestbed bed)
+    private static (ChatsPresentationModel Chats, RestRealtimeDatabase Database) AttachChat(GuildTestbed bed, string? databaseUrl = null)
     {
-        var database = new RestRealtimeDatabase(new Uri(bed.Backend.RealtimeDatabaseUrl), new RealtimeCredentials());
+        var database = new RestRealtimeDatabase(new Uri(databaseUrl ?? bed.Backend.RealtimeDatabaseUrl), new RealtimeCredentials());
         var root = new QuillFirebaseRealtimeDB();
         root.Init(database, "test");
         var chats = new ChatsPresentationModel(new ChatServices
@@ -138,6 +138,49 @@ public sealed class GuildChatTests
         Assert.Same(ChatFonts.JapaneseFont, label.Font);
         popup.InputField.Text = "hello";
         Assert.Same(own, label.Font);
+        popup.OnCloseButtonClicked();
+        bed.City.Seconds(1);
+        chats.Dispose();
+    }
+    /// <summary>A loopback address where nothing listens: the chat database cannot be reached.</summary>
+    private static string UnreachableUrl()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return "http://127.0.0.1:" + port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/";
+    }
+
+    [Fact]
+    public async Task A_message_the_chat_database_cannot_take_comes_back_into_the_input_without_a_popup()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Backend.World.AddGuild(new LocalGuild(GuildId, "Chat Keep", 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId]));
+        var (chats, database) = AttachChat(bed, UnreachableUrl());
+        using var _ = database;
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        bed.City.Click(bed.City.Find("GuildCanvas").GetComponent<GuildBehaviour>()!.GuildChatButton!);
+        bed.City.Seconds(1);
+        var popup = bed.Popup<GuildChatBehaviour>(Popup.GuildChat);
+        Assert.True(popup.IsActive);
+        var popups = bed.City.Context.PopupModel;
+
+        popup.InputField!.Text = "See you at the boss";
+        bed.City.Click(popup.Owner.FindDeep("SendButton")!);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (popup.InputField.Text.Length == 0 && waited.Elapsed < Brix.Client.Tests.App.ShellHarness.Patience)
+        {
+            bed.City.Seconds(0.1f);
+            Thread.Sleep(10);
+        }
+
+        Assert.Equal("See you at the boss", popup.InputField.Text);
+        Assert.DoesNotContain(popup.ActiveRoom!.ChatScrollWidgetData.GetData(), r => r.Message == "See you at the boss");
+        Assert.True(popup.IsActive);
+        Assert.Equal(Popup.GuildChat, popups.GetTopMostPopup());
+
         popup.OnCloseButtonClicked();
         bed.City.Seconds(1);
         chats.Dispose();

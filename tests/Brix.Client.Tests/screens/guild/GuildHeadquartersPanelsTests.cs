@@ -150,6 +150,7 @@ public sealed class GuildHeadquartersPanelsTests
         var hq = OpenHeadquarters(bed, 3);
         Assert.Equal(3, hq.ListedMembers.Count);
         Assert.False(hq.MembersNote!.IsShown);
+        Assert.Equal("Test Keep news", hq.NewsButtonText!.Text);
 
         bed.Offline = true;
         bed.City.Click(hq.NewsButton!.Owner);

@@ -178,6 +178,7 @@ public sealed class GuildInvitationsTests
         var hq = bed.Popup<GuildHeadquartersBehaviour>(Popup.GuildHeadquarters);
         Assert.True(hq.JoinButton!.Owner.ActiveSelf);
         Assert.True(hq.JoinButton.IsLockedBy(LockType.Default));
+        Assert.Equal("You are already in a guild.", hq.JoinButton.Owner.GetComponentInChildren<ButtonLock>()!.Reason);
         Assert.True(hq.LeaderBoardButton!.Owner.ActiveSelf);
         Assert.False(hq.LeaveButton!.Owner.ActiveSelf);
     }

@@ -277,6 +277,26 @@ public sealed class GuildQuestPopupsTests
     }
 
     [Theory]
+    [InlineData(1, "Common")]
+    [InlineData(11, "Rare")]
+    [InlineData(21, "Legendary")]
+    public async Task A_card_names_its_difficulty_and_once_kept_says_so_and_leaves_nothing_to_refresh(int defId, string difficulty)
+    {
+        using var bed = await InGuildAsync(defId);
+        var popup = OpenQuests(bed);
+        var card = Card(popup, QuestId);
+        Assert.Equal(difficulty, card.QuestIcon!.DifficultyText!.Text);
+        Assert.Equal("Keep", card.SaveText!.Text);
+        Assert.StartsWith("Reach donation level ", popup.BottomText!.Text, StringComparison.Ordinal);
+        Assert.False(popup.RefreshButton!.IsLocked);
+
+        bed.City.Click(card.Owner.FindDeep("LockButton")!);
+        bed.City.Seconds(0.5f);
+        Assert.Equal("Kept", card.SaveText.Text);
+        Assert.Equal("Nothing to refresh", popup.RefreshButton.Owner.GetComponentInChildren<ButtonLock>()!.Reason);
+    }
+
+    [Theory]
     [InlineData(59, "0 min")]
     [InlineData(1800, "30 min")]
     [InlineData(3600, "1 h")]

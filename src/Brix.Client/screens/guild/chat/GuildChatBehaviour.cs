@@ -250,7 +250,10 @@ public sealed partial class GuildChatBehaviour : PopupBehaviour<GuildChatBehavio
         RefillToEnd();
     }
 
-    /// <summary>The send button: a text of more than blanks goes to the shown room and the input clears.</summary>
+    /// <summary>
+    /// The send button: a text of more than blanks goes to the shown room and the input clears; a text the chat
+    /// database did not take comes back into the input, without a popup.
+    /// </summary>
     public void OnSendChatMessage()
     {
         if (InputField == null || _activeGuildChatRoom == null)
@@ -264,8 +267,20 @@ public sealed partial class GuildChatBehaviour : PopupBehaviour<GuildChatBehavio
             return;
         }
 
-        _activeGuildChatRoom.SendMessage(new ChatMessageData { m = text, d = "" });
+        var sent = _activeGuildChatRoom.TrySendMessage(new ChatMessageData { m = text, d = "" });
         InputField.Text = "";
+        _ = GiveBackUnsent(sent, text);
+    }
+
+    private async Task GiveBackUnsent(Task<bool> sent, string text)
+    {
+        if (await sent || IsInvalid || InputField == null)
+        {
+            return;
+        }
+
+        // Whatever was typed since follows the text that did not leave.
+        InputField.Text = InputField.Text.Length == 0 ? text : text + " " + InputField.Text;
     }
 
     public int GetPoolIndex(int index)

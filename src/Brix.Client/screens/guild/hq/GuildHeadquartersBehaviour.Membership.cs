@@ -17,7 +17,7 @@ namespace Brix.Client.Screens.Guild;
 public sealed partial class GuildHeadquartersBehaviour
 {
     /// <summary>Lock reason of the join and apply buttons for a player who is in a guild already.</summary>
-    public const string InGuildReason = "GLD550";
+    public const string InGuildReason = "GLD034";
 
     /// <summary>The info text after an application was sent, with the guild's name.</summary>
     public const string ApplicationSentText = "GLD551";

@@ -70,6 +70,9 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
 
     public ButtonElement? NewsButton { get; set; }
 
+    /// <summary>The news tab's caption, which names the guild.</summary>
+    public Label? NewsButtonText { get; set; }
+
     public Weapons.GearTabButton? MembersTab { get; set; }
 
     public Weapons.GearTabButton? NewsTab { get; set; }
@@ -178,6 +181,7 @@ public sealed partial class GuildHeadquartersBehaviour : PopupBehaviour<GuildHea
         }
 
         GuildNameText.Put(QuillMoor.Online.Realtime.ChatText.ToPlainText(_guild.Name));
+        NewsButtonText.Put(Translate("GLD024", QuillMoor.Online.Realtime.ChatText.ToPlainText(_guild.Name)));
         EmblemIcon?.Draw(_guild.Emblem);
         GuildShortDescText.Put(ShortDescription(_guild.Description));
         GuildDescText.Put(QuillMoor.Online.Realtime.ChatText.ToPlainText(_guild.Description));

@@ -83,7 +83,9 @@ public static class GuildHeadquartersBuilder
         members.Owner.At(new Vector2(0, 0.5f), new Vector2(300, 76));
         members.OnClickEvent.AddListener(_ => popup.OnMembersClicked());
         popup.MembersTab = Social.SocialKit.TabLook(kit, members.Owner);
-        popup.NewsButton = kit.Button(tabs, "NewsButton", popup.Translate("GLD426") ?? "News", ScreenKit.ButtonColour.Blue, new Vector2(300, 76));
+        var news = kit.Button(tabs, "NewsButton", "", ScreenKit.ButtonColour.Blue, new Vector2(300, 76));
+        popup.NewsButton = news;
+        popup.NewsButtonText = news.Text;
         popup.NewsButton.Owner.At(new Vector2(0, 0.5f), new Vector2(300, 76), new Vector2(320, 0));
         popup.NewsButton.OnClickEvent.AddListener(_ => popup.OnNewsClicked());
         popup.NewsTab = Social.SocialKit.TabLook(kit, popup.NewsButton.Owner);

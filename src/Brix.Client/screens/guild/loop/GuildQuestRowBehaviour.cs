@@ -29,7 +29,7 @@ public sealed class GuildQuestRowBehaviour : Behaviour
         Quest = quest;
         NameText.Put(Translate(row.name) ?? row.id);
         var asks = Translate("GLD212", row.slots, NumberFormatter.ToFormattedString(row.power)) ?? "";
-        InfoText.Put(Translate("GLQD" + row.difficulty) + "  ·  " + asks + Requirements(row));
+        InfoText.Put(GuildQuestTexts.DifficultyName(this, row.difficulty) + "  ·  " + asks + Requirements(row));
         if (!quest.StartedAt.HasValue)
         {
             StateText.Put(Translate("GLD213", FormatDuration(row.time_to_complete)));

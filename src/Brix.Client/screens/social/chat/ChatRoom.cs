@@ -30,15 +30,15 @@ public sealed class ChatRoom : FirebaseChatRoomService<ChatMessageData>
     }
 
     /// <summary>A blank or overlong text is refused: nobody would see the one, and the other would arrive cut.</summary>
-    public override void SendMessage(ChatMessageData message)
+    public override Task<bool> TrySendMessage(ChatMessageData message)
     {
         ArgumentNullException.ThrowIfNull(message);
         if (!IsSendable(message.m))
         {
-            return;
+            return Task.FromResult(false);
         }
 
         message.uid = Uid;
-        base.SendMessage(message);
+        return base.TrySendMessage(message);
     }
 }

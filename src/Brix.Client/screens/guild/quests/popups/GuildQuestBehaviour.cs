@@ -169,7 +169,7 @@ public sealed class GuildQuestBehaviour : Behaviour, ITickableOneSecond, IPoolSt
             ClaimButton?.Owner.SetActive(true);
             ClaimPanel?.SetActive(true);
             CancelButton?.Owner.SetActive(false);
-            TimeText.Put(Translate("GLD510") ?? CompletedText);
+            TimeText.Put(CompletedText);
             Progress = 0;
             TimeSlider?.SetActive(false);
             BasicPanel?.SetActive(false);
@@ -284,7 +284,7 @@ public sealed class GuildQuestBehaviour : Behaviour, ITickableOneSecond, IPoolSt
     {
         LockButton?.Owner.SetActive(!locked);
         LockedButton?.Owner.SetActive(locked);
-        SaveText.Put(Translate(locked ? "GLD506" : "GLD505"));
+        SaveText.Put(Translate(locked ? "GLD134" : "GLD133"));
     }
 
     private void StopTicking()

@@ -153,7 +153,7 @@ public sealed partial class GuildQuestDetailBehaviour : PopupBehaviour<GuildQues
         FightView.FightPopupRewards.Dispose(_rewardsIcons);
     }
 
-    /// <summary>A started quest counts down; "GLD510" once it is past its time.</summary>
+    /// <summary>A started quest counts down, then reads as completed once it is past its time.</summary>
     public void Tick()
     {
         if (_data is not { StartedAt: { } startedAt } || _definition is not { } row || GameContext is not { } game)
@@ -162,7 +162,7 @@ public sealed partial class GuildQuestDetailBehaviour : PopupBehaviour<GuildQues
         }
 
         var elapsed = Math.Max(0, (int)(game.CurrentTickDateTime - startedAt).TotalSeconds);
-        TimeText.Put(elapsed > row.time_to_complete ? Translate("GLD510") : FormatRemainingTime(row.time_to_complete - elapsed, true, false, false));
+        TimeText.Put(elapsed > row.time_to_complete ? Translate("GLD130") : FormatRemainingTime(row.time_to_complete - elapsed, true, false, false));
     }
 
     /// <summary>Sends the start with the placed heroes and closes; nothing while the requirements are not met.</summary>
@@ -201,7 +201,7 @@ public sealed partial class GuildQuestDetailBehaviour : PopupBehaviour<GuildQues
     {
         LockButton?.Owner.SetActive(!locked);
         LockedButton?.Owner.SetActive(locked);
-        SaveText.Put(Translate(locked ? "GLD506" : "GLD505"));
+        SaveText.Put(Translate(locked ? "GLD134" : "GLD133"));
     }
 
     /// <summary>The player's VIP bonus on quest rewards, or the first VIP level that has one.</summary>
@@ -211,7 +211,7 @@ public sealed partial class GuildQuestDetailBehaviour : PopupBehaviour<GuildQues
         var current = Math.Round(game.GuildModel.GetVipQuestCoef(), 5);
         if (current > 0)
         {
-            VIPText.Put(Translate("GLD511", Percent(current)));
+            VIPText.Put(Translate("GLD178", Percent(current)));
             return;
         }
 
@@ -219,7 +219,7 @@ public sealed partial class GuildQuestDetailBehaviour : PopupBehaviour<GuildQues
         if (definitions.VIPPermaBenefits.GetDefinitions().Find(r => r.guildquestcoef > current) is { } next)
         {
             var level = definitions.VIP.GetDefinitions().Find(v => v.id == next.id)?.level ?? 0;
-            VIPText.Put(Translate("GLD512", level, Percent(next.guildquestcoef)));
+            VIPText.Put(Translate("GLD142", level, Percent(next.guildquestcoef)));
         }
     }
 

@@ -32,6 +32,6 @@ public sealed class GuildQuestIconBehaviour : Behaviour
 
         Difficulty = difficulty;
         FrameImage?.Colour = Colours[rank];
-        DifficultyText.Put(Translate("GLQD" + difficulty) ?? difficulty);
+        DifficultyText.Put(GuildQuestTexts.DifficultyName(this, difficulty));
     }
 }

@@ -37,7 +37,7 @@ public sealed class GuildQuestSpeedupBehaviour : PopupBehaviour<GuildQuestSpeedu
         }
 
         var row = game.GuildModel.QuestRow(properties.QuestDefId);
-        DescriptionText.Put(Translate("GLD513", Translate(row.name) ?? row.name));
+        DescriptionText.Put(Translate("GLD161", Translate(row.name) ?? row.name));
         var free = properties.Price.Amount < 1;
         FreeButton?.Owner.SetActive(free);
         PriceButton?.Owner.SetActive(!free);

@@ -12,11 +12,29 @@ public static class GuildQuestTexts
         ArgumentNullException.ThrowIfNull(screen);
         return (timeToComplete switch
         {
-            < 3600 => screen.Translate("GLD509", timeToComplete / 60),
-            3600 => screen.Translate("GLD508"),
-            _ => screen.Translate("GLD507", timeToComplete / 3600),
+            < 3600 => screen.Translate("GLD140", timeToComplete / 60),
+            3600 => screen.Translate("GLD139"),
+            _ => screen.Translate("GLD138", timeToComplete / 3600),
         }) ?? string.Empty;
     }
+
+    /// <summary>A difficulty's name in the player's language; an unknown difficulty shows as it is written.</summary>
+    public static string DifficultyName(Behaviour screen, string? difficulty)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        return (DifficultyCode(difficulty) is { } code ? screen.Translate(code) : null) ?? difficulty ?? string.Empty;
+    }
+
+    /// <summary>The text code of a difficulty's name; none for an unknown difficulty.</summary>
+    public static string? DifficultyCode(string? difficulty) => difficulty switch
+    {
+        "Common" => "GLD169",
+        "Uncommon" => "GLD170",
+        "Rare" => "GLD171",
+        "Epic" => "GLD172",
+        "Legendary" => "GLD173",
+        _ => null,
+    };
 
     /// <summary>The rank of a difficulty name, compared exactly; none for an unknown name.</summary>
     public static int? Rarity(string? difficulty) => difficulty switch

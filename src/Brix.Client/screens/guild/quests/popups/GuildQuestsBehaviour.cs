@@ -133,7 +133,7 @@ public sealed class GuildQuestsBehaviour : PopupBehaviour<ScreenProperties>, ITi
         var level = online?.MyGuildModel.GetDonationLevel() ?? 1;
         MaxQuests = DefinitionsModel?.GuildDonationDefModel.GetDefinitions().Find(r => r.level == level)?.quests_amount ?? 0;
         var next = online?.MyGuildModel.GetNextQuestsAmountLevel(MaxQuests) ?? 0;
-        BottomText.Put(Translate("GLD501", next));
+        BottomText.Put(Translate("GLD131", next));
         BottomPanel?.SetActive(next >= 1);
         if (ScrollWidget != null)
         {
@@ -219,7 +219,7 @@ public sealed class GuildQuestsBehaviour : PopupBehaviour<ScreenProperties>, ITi
         }
         else
         {
-            RefreshButton?.Lock(LockType.Default, Translate("GLD503"), false, null);
+            RefreshButton?.Lock(LockType.Default, Translate("GLD167"), false, null);
         }
     }
 
