@@ -78,7 +78,7 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
         base.Use(target);
         _targetUnit = target;
         _clock.Use(_data.ActionTime);
-        RestWhileWaiting();
+        RestAheadOrStep();
 
         var unit = Unit!;
         var records = unit.Fight.Records;
@@ -88,15 +88,13 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
         var result = target.Damage(null, this, unit.GetBasicAttackDamage(), announce);
         target.IncomingDamageManager.AddDamage(unit, result.FinalDamage);
         records.Return(result);
-        RestFromNextPass();
     }
 
     public void ResetCooldown()
     {
         EndCountedRest();
         _clock.ResetCooldown();
-        RestWhileWaiting();
-        RestFromNextPass();
+        RestAheadOrStep();
     }
 
     /// <summary>Releases the projectile at the stored target and starts the finish timer.</summary>
@@ -139,12 +137,14 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
 
     // After a use or a reset between passes the next steps only count the times on: they rest from the next pass,
     // counted for the last step's length (a pass of another length wakes the rest before anything is skipped).
-    // Within a pass the attack may still have its step in it, so it rests from its own step as before.
-    private void RestFromNextPass()
+    // Otherwise, and within a pass, where the attack may still have its step in it, it steps as before.
+    private void RestAheadOrStep()
     {
-        if (Unit!.SkillManager.IsBetweenPasses)
+        var manager = Unit!.SkillManager;
+        if (!_plainStep || !manager.IsBetweenPasses || !manager.CanCountRest
+            || !RestAheadForPasses(_clock.PassesWithoutChange(_lastStep), _lastStep))
         {
-            RestWhileCounting(_lastStep);
+            RestWhileWaiting();
         }
     }
 
