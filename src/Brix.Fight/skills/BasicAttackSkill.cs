@@ -18,6 +18,9 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     // Whether the step is this class's alone (no kind adds to it); fixed per object, asked on every step.
     private readonly bool _plainStep;
 
+    // The step length of the attack's last step: a use or a reset between passes counts its rest with it.
+    private double _lastStep;
+
     public BasicAttackSkill()
     {
         _onProjectileHit = OnProjectileHitTarget;
@@ -56,6 +59,7 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     {
         // Stepped while resting (by a direct call): the skipped passes come first.
         EndCountedRest();
+        _lastStep = deltaTime;
         base.Update(deltaTime);
         _clock.Update(deltaTime);
 
@@ -74,7 +78,7 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
         base.Use(target);
         _targetUnit = target;
         _clock.Use(_data.ActionTime);
-        RestWhileWaiting();
+        RestAheadOrStep();
 
         var unit = Unit!;
         var records = unit.Fight.Records;
@@ -90,7 +94,7 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
     {
         EndCountedRest();
         _clock.ResetCooldown();
-        RestWhileWaiting();
+        RestAheadOrStep();
     }
 
     /// <summary>Releases the projectile at the stored target and starts the finish timer.</summary>
@@ -131,11 +135,25 @@ public class BasicAttackSkill : Skill, IBasicAttackSkill
         }
     }
 
+    // After a use or a reset between passes the next steps only count the times on: they rest from the next pass,
+    // counted for the last step's length (a pass of another length wakes the rest before anything is skipped).
+    // Otherwise, and within a pass, where the attack may still have its step in it, it steps as before.
+    private void RestAheadOrStep()
+    {
+        var manager = Unit!.SkillManager;
+        if (!_plainStep || !manager.IsBetweenPasses || !manager.CanCountRest
+            || !RestAheadForPasses(_clock.PassesWithoutChange(_lastStep), _lastStep))
+        {
+            RestWhileWaiting();
+        }
+    }
+
     protected override void CatchUp(int passes, double deltaTime) => _clock.CatchUp(passes, deltaTime);
 
     protected override void OnReturnedToPool()
     {
         _targetUnit = null;
+        _lastStep = 0;
         _clock.Reset();
         base.OnReturnedToPool();
     }

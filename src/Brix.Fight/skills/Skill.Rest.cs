@@ -30,6 +30,26 @@ public abstract partial class Skill
         }
     }
 
+    /// <summary>
+    /// Rests through the next <paramref name="passes"/> passes from the next one, as <see cref="RestForPasses"/>,
+    /// also for an idle skill: called between passes, right after a change of its timers, it leaves the skill off
+    /// its place instead of putting it back first. False, with nothing changed, where no rest is counted (within a
+    /// pass, fewer than one pass, in a rest already, with a duration, or with two other skills resting so).
+    /// </summary>
+    protected bool RestAheadForPasses(int passes, double deltaTime)
+    {
+        var manager = Unit!.SkillManager;
+        if (passes > 0 && !_isRestCounted && !HasDuration && manager.IsBetweenPasses && manager.CanCountRest)
+        {
+            _isRestCounted = true;
+            _isStepIdle = true;
+            manager.CountRest(this, passes, deltaTime);
+            return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Wakes the skill from a counted rest, replaying the passes it missed; call before changing its timers.</summary>
     protected void EndCountedRest()
     {

@@ -156,6 +156,9 @@ public sealed class SkillManager
         }
     }
 
+    /// <summary>No pass is under way: a rest counted now starts with the next pass.</summary>
+    internal bool IsBetweenPasses => _passAt < 0;
+
     /// <summary>Whether a skill may start a counted rest (two at a time).</summary>
     internal bool CanCountRest => _rest0.Skill == null || _rest1.Skill == null;
 

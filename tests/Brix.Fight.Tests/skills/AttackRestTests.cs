@@ -31,6 +31,10 @@ public class AttackRestTests
         "P3 removes P0",
         "P0 adds a skill",
         "temporary skill expires",
+        "use, another step length",
+        "reset, another step length",
+        "use in P0",
+        "use in P3",
     };
 
     public static TheoryData<string, int> ChangesAtPasses()
@@ -203,6 +207,18 @@ public class AttackRestTests
                     break;
                 case "step length":
                     return 25;
+                case "use, another step length":
+                    Use();
+                    return 25;
+                case "reset, another step length":
+                    Attack.ResetCooldown();
+                    return 25;
+                case "use in P0":
+                    Probe("P0").OnNextStep = Use;
+                    break;
+                case "use in P3":
+                    Probe("P3").OnNextStep = Use;
+                    break;
                 case "use":
                     Use();
                     break;
