@@ -46,8 +46,11 @@ public sealed class FrameLoop
     {
         var fps = _window.Settings.FramesPerSecond;
         var step = 1.0 / (fps > 0 ? fps : 30);
-        while (!_window.CloseRequested)
+        // A window closed before its first frame still draws one when a screenshot is asked for, so the file exists.
+        var owed = screenshot != null;
+        while (owed || !_window.CloseRequested)
         {
+            owed = false;
             var real = _window.BeginFrame(Color.Black);
             var delta = frames > 0 ? step : real;
             _host.Screen.Set(Math.Max(1, _window.Width), Math.Max(1, _window.Height), _window.Dpi);
