@@ -29,6 +29,9 @@ public sealed class TalkingCharacter : PopupBehaviour<TalkingCharacterProperties
 
     public override PopupId PopupId => Popup.TalkingCharacter;
 
+    /// <summary>The player sees the screen the speaker talks about, with its title and close button.</summary>
+    public override bool CoversWindowsBelow => false;
+
     public Side Left { get; } = new();
 
     public Side Right { get; } = new();
