@@ -57,6 +57,40 @@ public sealed class TutorialSpeakerPlaythroughTests
         });
     }
 
+    [Fact]
+    public void A_returning_player_reads_the_welcome_back_summary_before_the_speaker_goes_on()
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-playthrough-").FullName;
+        try
+        {
+            DateTime quit;
+            using (var play = new Playthrough(folder))
+            {
+                FirstHourPlaythroughTests.PlayTheIntro(play);
+                play.Listen("TUT_CITY_WELCOME");
+                play.WaitFor(() => play.Game.CampaignModel.CurrentStage == 2, "the campaign's first stage won behind the city", 120);
+                play.Shell.App.MainContext.DeviceStore.SaveToLocalStore();
+                quit = play.Now;
+            }
+
+            using var again = new Playthrough(folder, start: quit.AddMinutes(30));
+            again.Step("the summary greets alone", () =>
+            {
+                Brix.Client.Screens.Campaign.WelcomeBackPopupBehaviour? welcome = null;
+                again.WaitFor(() => (welcome = again.Shell.Find<Brix.Client.Screens.Campaign.WelcomeBackPopupBehaviour>()) is { IsWelcomeBackShown: true }, "the welcome-back summary", 60);
+                again.Seconds(5);
+                Assert.True(welcome!.IsWelcomeBackShown);
+                Assert.Null(again.Speaker);
+                again.TapNamed(welcome.ContinueButton.Owner.Name, Brix.Client.Screens.Campaign.WelcomeBackPopupBehaviour.Name);
+            });
+            again.Step("then the priestess greets", () => again.Listen("TUT_CITY_WELCOME"));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     // The window right under the speaker shows its title ribbons and close buttons as it did before the speaker came.
     private static void AssertKeepsItsParts(Playthrough play, Behaviour window)
     {
