@@ -1,6 +1,7 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Framework.Components;
 using Brix.Engine.Core;
+using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Playthrough;
 
@@ -89,6 +90,31 @@ public sealed class TutorialSpeakerPlaythroughTests
         {
             Directory.Delete(folder, true);
         }
+    }
+
+    [Fact]
+    public void A_player_back_in_the_city_before_the_summoning_circle_opens_is_led_back_to_the_campaign()
+    {
+        using var play = new Playthrough();
+        FirstHourPlaythroughTests.PlayTheIntro(play);
+        play.Step("back to the city at once", () =>
+        {
+            play.Listen("TUT_CITY_WELCOME");
+            play.FollowPointer("Campaign");
+            play.AssertCampaignShown();
+            Assert.True(play.Game.CampaignModel.CurrentStage < 3, "the summoning circle is open already");
+            play.TapNamed("CityButton", "CityReturnCanvas");
+            play.WaitFor(() => play.Pointed != null, "a pointer in the city", 10);
+            Assert.Equal("Campaign", play.Pointed!.Name);
+        });
+        play.Step("the campaign's word, then the summoning circle", () =>
+        {
+            play.FollowPointer("Campaign");
+            play.Listen("TUT_CITY_CAMPAIGN", 600);
+            play.FollowPointer("CityButton");
+            play.FollowPointer("Summon");
+            play.AssertLoop(CoreLoop.Summon.ToString());
+        });
     }
 
     // The window right under the speaker shows its title ribbons and close buttons as it did before the speaker came.
