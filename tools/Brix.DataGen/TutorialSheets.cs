@@ -52,7 +52,8 @@ internal static class TutorialSheets
         steps.Add("city_campaign_won", "FightStageWon", "Campaign", "2", 1.0, "TalkingCharacter", "Priestess", "TUT_CITY_CAMPAIGN", "false", "", "city_back", "false", "1", "shout")
             .Condition("City==0");
         steps.Add("city_back_arrow", "CustomAction", "city_back", "", 0, "ShowTutorialArrow", "CityButton", "MainScene", "0", "0", "0", "ButtonArrow", "0");
-        steps.Add("city_summon_arrow", "ButtonClicked", "CityButton", "MainScene", 1.0, "ShowTutorialArrow", "Summon", "MainScene", "0", "0", "0", "ButtonArrow", "0");
+        steps.Add("city_summon_arrow", "ButtonClicked", "CityButton", "MainScene", 1.0, "ShowTutorialArrow", "Summon", "MainScene", "0", "0", "0", "ButtonArrow", "0")
+            .Condition("Stage>=3");
         steps.Add("city_summon_again", "GameStart", "", "", 1.5, "ShowTutorialArrow", "Summon", "MainScene", "0", "0", "0", "ButtonArrow", "0").Condition("Stage>=3");
         steps.Add("city_next", "LoopOpened", "Summon", "", 0, "EnableGroup", Summon, "");
         steps.Add("city_end", "LoopOpened", "Summon", "", 0, "DisableGroup", City);
@@ -129,6 +130,12 @@ internal static class TutorialSheets
         steps.Group(Squad);
         steps.Add("squad_close_lock", "PopupOpened", "SquadSelection", "", 0, "LockButton", "CloseButton", "SquadSelection", "", "false");
         steps.Add("squad_close_unlock", "ButtonClicked", "ApplyButton", "SquadSelection", 0, "UnlockButton", "CloseButton", "SquadSelection");
+
+        // A player back in the city before the summoning circle opens is pointed back at the campaign, not at the closed
+        // circle. Added last so the steps before keep their numbers.
+        steps.Group(City);
+        steps.Add("city_campaign_early", "ButtonClicked", "CityButton", "MainScene", 1.0, "ShowTutorialArrow", "Campaign", "MainScene", "0", "0", "0", "ButtonArrow", "0")
+            .Condition("Stage<3");
     }
 
     /// <summary>

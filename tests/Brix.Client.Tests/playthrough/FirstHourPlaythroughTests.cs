@@ -134,6 +134,13 @@ public sealed class FirstHourPlaythroughTests
     /// <summary>From the start profile through the intro fight and every tutorial group to the squad's last word.</summary>
     internal static void PlayTheTutorial(Playthrough play)
     {
+        PlayTheIntro(play);
+        PlayTheCityTutorial(play);
+    }
+
+    /// <summary>From the start profile through the intro fight and the time machine to the city.</summary>
+    internal static void PlayTheIntro(Playthrough play)
+    {
         play.Step("start profile", () =>
         {
             play.WaitFor(() => play.Shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 }, "the start selector");
@@ -158,6 +165,11 @@ public sealed class FirstHourPlaythroughTests
             play.WaitFor(() => play.Shell.Host.Scenes.GetScene(SceneModel.SceneMain) != null, "the city");
             Assert.False(play.Game.TutorialModelReadOnly.IsGroupEnabled("intro"));
         });
+    }
+
+    /// <summary>The city's tutorial groups, from the welcome to the squad's last word.</summary>
+    private static void PlayTheCityTutorial(Playthrough play)
+    {
         play.Step("city tutorial: the campaign behind the city", () =>
         {
             play.Listen("TUT_CITY_WELCOME");

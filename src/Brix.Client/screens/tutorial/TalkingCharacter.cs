@@ -21,6 +21,11 @@ public sealed class TalkingCharacter : PopupBehaviour<TalkingCharacterProperties
     /// <summary>From the side of the screen the speaker stands on.</summary>
     public const float PortraitInset = 80;
 
+    public const float BubbleWidth = 820;
+
+    /// <summary>From the side of the screen the speaker stands on to the bubble's far end.</summary>
+    public const float BubbleSideInset = 10;
+
     /// <summary>Bubble heights for texts of one, two and more lines.</summary>
     public static readonly float[] BubbleHeights = [150, 210, 290];
 
@@ -28,6 +33,9 @@ public sealed class TalkingCharacter : PopupBehaviour<TalkingCharacterProperties
     private bool _isClicked;
 
     public override PopupId PopupId => Popup.TalkingCharacter;
+
+    /// <summary>The player sees the screen the speaker talks about, with its title and close button.</summary>
+    public override bool CoversWindowsBelow => false;
 
     public Side Left { get; } = new();
 
@@ -142,7 +150,9 @@ public sealed class TalkingCharacter : PopupBehaviour<TalkingCharacterProperties
         side.Portrait = kit.Picture(portrait, null, Rgba.White);
         side.Portrait.PreserveAspect = true;
         side.Portrait.RaycastTarget = false;
-        var bubble = new SceneObject("Bubble", root, rect: true).At(anchor, new Vector2(820, BubbleHeights[1]), new Vector2(left ? 830 : -830, 380));
+        // Each bubble hangs over its speaker's head, its tail above the speaker. The right one is pinned at its inner
+        // edge and mirrored outwards from there, so both reach the same inset from their side of the screen.
+        var bubble = new SceneObject("Bubble", root, rect: true).At(anchor, new Vector2(BubbleWidth, BubbleHeights[1]), new Vector2(left ? BubbleSideInset : -(BubbleWidth + BubbleSideInset), 380));
         side.Bubble = kit.Picture(bubble, kit.Widget("SpeechBubble"), Rgba.White, sliced: true);
         side.Bubble.RaycastTarget = false;
         side.Text = kit.Text(new SceneObject("Text", bubble, rect: true).Fill(44, 30, 44, 30), string.Empty, 34, ScreenKit.TextDark);

@@ -44,6 +44,18 @@ public sealed class TalkingCharacterLayoutTests
         Assert.InRange(bounds.X, screen.X, screen.XMax - bounds.Width);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_bubble_hangs_over_its_speakers_head(bool left)
+    {
+        var (side, _) = Open(left);
+        var bubble = side.Bubble!.Owner.Rect!.WorldBounds();
+        var bust = side.Portrait!.Owner.Rect!.WorldBounds();
+        Assert.InRange(bust.Center.X, bubble.X, bubble.XMax);
+        Assert.InRange(bubble.Y, bust.Center.Y, bust.YMax);
+    }
+
     private static (TalkingCharacter.Side Side, TalkingCharacter Popup) Open(bool left)
     {
         var host = new EngineHost();

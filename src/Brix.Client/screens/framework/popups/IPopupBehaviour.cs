@@ -15,6 +15,9 @@ public interface IPopupBehaviour
 
     ButtonElement? CloseButton { get; }
 
+    /// <summary>False for a see-through layer over a window (a speaker): the window keeps its title and close button.</summary>
+    bool CoversWindowsBelow { get; }
+
     PopupId GetPopupId();
 
     ScreenProperties? GetOpenProperties();

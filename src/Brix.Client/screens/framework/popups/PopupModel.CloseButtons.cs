@@ -19,23 +19,27 @@ public sealed partial class PopupModel
     /// <summary>The title ribbons hidden under the top-most popup.</summary>
     public IReadOnlyCollection<SceneObject> CoveredRibbons => _coveredRibbons;
 
-    /// <summary>Only the top-most window shows a close button and a ribbon: the popups under it and the open loop hide theirs.</summary>
+    /// <summary>
+    /// Only the top-most window shows a close button and a ribbon: the popups under it and the open loop hide theirs.
+    /// A see-through layer over the top window (a speaker) covers nothing.
+    /// </summary>
     private void RefreshCloseButtons()
     {
         var buttons = new HashSet<SceneObject>();
         var ribbons = new HashSet<SceneObject>();
-        for (var i = 0; i < _activePopups.Count - 1; i++)
+        var windows = _activePopups.FindAll(p => p.CoversWindowsBelow);
+        for (var i = 0; i < windows.Count - 1; i++)
         {
-            AddCovered(buttons, ribbons, _activePopups[i] as Behaviour, _activePopups[i].CloseButton);
+            AddCovered(buttons, ribbons, windows[i] as Behaviour, windows[i].CloseButton);
         }
 
-        if (_activePopups.Count > 0 && Context.CoreLoopModel.ActiveLoopBehaviour is Behaviour loop)
+        if (windows.Count > 0 && Context.CoreLoopModel.ActiveLoopBehaviour is Behaviour loop)
         {
             AddCovered(buttons, ribbons, loop, null);
         }
 
         // A popup built inside a covered window keeps its own close button and ribbon while it is on top.
-        if (_activePopups.Count > 0 && _activePopups[^1] is Behaviour top)
+        if (windows.Count > 0 && windows[^1] is Behaviour top)
         {
             buttons.RemoveWhere(b => IsWithin(b, top.Owner));
             ribbons.RemoveWhere(r => IsWithin(r, top.Owner));

@@ -20,6 +20,8 @@ public abstract class PopupBehaviour<T> : ScreenBehaviour<T>, IPopupBehaviour
 
     public virtual bool ProcessBackButtonClose => true;
 
+    public virtual bool CoversWindowsBelow => true;
+
     /// <summary>
     /// For a popup whose close button does more than close: the back key presses it instead, and the popup closes
     /// (or stays) as that button decides.

@@ -1,5 +1,7 @@
 using Brix.Client.App.Audio;
+using Brix.Client.Screens.Campaign;
 using Brix.Client.Screens.Framework;
+using Brix.Core.Framework;
 
 namespace Brix.Client.Screens.Tutorial;
 
@@ -7,6 +9,9 @@ namespace Brix.Client.Screens.Tutorial;
 public sealed class TalkingCharacterTutorialAction : TutorialAction
 {
     public const float RateBoxCloseDelay = 0.5f;
+
+    /// <summary>How often a speaker held back by the welcome-back summary looks again.</summary>
+    public const float SummaryRecheckDelay = 0.2f;
 
     private readonly TalkingCharacterProperties _properties = new();
     private readonly Signal _signalUserClicked = new();
@@ -34,6 +39,22 @@ public sealed class TalkingCharacterTutorialAction : TutorialAction
     public override void Execute()
     {
         _signalUserClicked.AddOnce(OnClicked);
+        OpenOverFreeScreen();
+        if (_soundAsset.Length > 0)
+        {
+            EventAggregator.Trigger(new MusicManager.RequestAddressableSoundEvent { SoundAsset = _soundAsset, Stoppable = true, Looped = true });
+        }
+    }
+
+    // A returning player's offline summary greets first: the speaker waits until it is closed instead of covering it.
+    private void OpenOverFreeScreen()
+    {
+        if (IsWelcomeBackShown())
+        {
+            TutorialManager.DelayedCall.To(OpenOverFreeScreen, SummaryRecheckDelay);
+            return;
+        }
+
         var popups = PresentationContext.PopupModel;
         if (popups.IsPopupOpeningOrActive(Popup.RateBox))
         {
@@ -44,12 +65,10 @@ public sealed class TalkingCharacterTutorialAction : TutorialAction
         {
             Open();
         }
-
-        if (_soundAsset.Length > 0)
-        {
-            EventAggregator.Trigger(new MusicManager.RequestAddressableSoundEvent { SoundAsset = _soundAsset, Stoppable = true, Looped = true });
-        }
     }
+
+    private bool IsWelcomeBackShown() =>
+        Find.FindSceneObject(CampaignScene.Name, WelcomeBackPopupBehaviour.Name, PresentationContext.Host.Engine)?.GetComponent<WelcomeBackPopupBehaviour>() is { IsWelcomeBackShown: true };
 
     private void Open() => PresentationContext.PopupModel.OpenPopup(Popup.TalkingCharacter, _properties, null, true);
 
