@@ -134,9 +134,9 @@ internal static class DefinitionsWarmUp
 
     private static JsonObject SquadRequest(DefinitionsModel model, string version, int run, int maxStage)
     {
-        // Heroes as strong as the max stage's enemies win their way up to it.
+        // Heroes as strong as the max stage's enemies win their way up to it, at a level every profession's sheet has.
         var enemies = model.CampaignDefModel.GetDefinition(maxStage, true, false);
-        var level = Math.Max(1, enemies?.EnemyLevel ?? 1);
+        var level = Math.Clamp(enemies?.EnemyLevel ?? 1, 1, HighestHeroLevel(model));
         var stars = Math.Max(1, enemies?.EnemyStars ?? 1);
         var squads = model.PlayerSquadsDefModel.GetDefinitions();
         var squad = squads.Find(r => r.id == CampaignSquad) ?? (squads.Count > 0 ? squads[0] : throw new InvalidDataException("PlayerSquads has no row"));
@@ -171,6 +171,17 @@ internal static class DefinitionsWarmUp
             ["Heroes"] = heroes,
             ["Weapons"] = new JsonArray(),
         };
+    }
+
+    // A hero's stats come from its profession's row for its level, so a level past any of those sheets is refused.
+    private static int HighestHeroLevel(DefinitionsModel model) =>
+        Math.Max(1, Math.Min(Math.Min(TopLevel(model.WarriorLevelsDefModel), TopLevel(model.RangerLevelsDefModel)), Math.Min(TopLevel(model.MageLevelsDefModel), TopLevel(model.SupportLevelsDefModel))));
+
+    private static int TopLevel<T>(QuillMoor.BrixApplication.DefModel<T> levels)
+        where T : QuillMoor.BrixApplication.Definition, new()
+    {
+        var rows = levels.GetDefinitions();
+        return rows.Count == 0 ? int.MaxValue : rows.Max(r => r.KeyInt);
     }
 
     private static string? Run(string root, DefinitionsContainersManager definitions, TimeSpan limit, Func<bool> isBusy, ILogger log, CancellationToken stop)

@@ -79,6 +79,17 @@ public sealed class DefinitionsWarmUpTests : IDisposable
     }
 
     [Fact]
+    public void Enemies_past_the_heroes_level_sheets_still_give_a_warm_up_run_that_is_calculated()
+    {
+        // The fixture's level sheets end at 30; its campaign's enemies are raised far past them.
+        var model = FixtureRoot.LoadDefinitions(Path.Combine(_root.Root, FixtureRoot.Version), (id, text) => id == "Campaign" ? text.Replace("\"enemy_level\":10", "\"enemy_level\":90", StringComparison.Ordinal) : text);
+        Assert.Equal(90, model.CampaignDefModel.GetDefinition(DefinitionsWarmUp.MaxStage(model, 0), true, false)!.EnemyLevel);
+        (var stage, var run) = DefinitionsWarmUp.Calculate(model, DefinitionsWarmUp.CampaignRequest(model, FixtureRoot.Version), DefinitionsWarmUp.Request(model, FixtureRoot.Version), CancellationToken.None);
+        Assert.True(JsonNode.Parse(stage)!["Success"]!.GetValue<bool>(), stage);
+        Assert.True(JsonNode.Parse(run)!["Success"]!.GetValue<bool>(), run);
+    }
+
+    [Fact]
     public async Task No_warm_up_run_starts_while_a_request_is_being_calculated()
     {
         // Idle for the first run, then busy until released: the warm-up must wait before its second run.
