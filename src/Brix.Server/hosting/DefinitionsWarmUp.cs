@@ -8,8 +8,9 @@ namespace Brix.Server.Hosting;
 
 /// <summary>
 /// From the server's start on, loads the newest version folder of the definitions root into the cache and
-/// calculates a campaign stage and an offline run of that version's campaign squad, again and again, until the
-/// runtime has stopped compiling for them or the time limit is reached. Tiered compilation promotes the fight code
+/// calculates a campaign stage and an offline run of that version's campaign squad, again and again, each run
+/// climbing into another part of the campaign map, until the runtime has stopped compiling for them or the time
+/// limit is reached. Tiered compilation promotes the fight code
 /// only after it has run often enough and then compiles it on one background thread, which otherwise costs the
 /// requests of a fresh server's first seconds several times the warm time each. It starts no run while a request
 /// is being calculated; nothing is counted, written or posted.
@@ -27,8 +28,11 @@ internal static class DefinitionsWarmUp
     // A run shorter than the runtime's call-counting delay can look quiet while promotions wait to be queued.
     private static readonly TimeSpan QuietSpan = TimeSpan.FromMilliseconds(300);
 
-    private const int Level = 30;
+    private const int PlayerLevel = 30;
     private const int SquadSize = 5;
+
+    // The runs' max stages step through the campaign map in this many parts, so that the runs climb into each part.
+    private const int MapParts = 8;
     private const string CampaignSquad = "campaign";
     private const int Checkpoints = 7;
     private const int FirstStage = 1;
@@ -75,29 +79,43 @@ internal static class DefinitionsWarmUp
     }
 
     /// <summary>
-    /// An offline request of a player at the first stage with the version's campaign squad (or its first one),
-    /// filled with heroes spread over its summonable ones (or all), the spread moved on by one for each
-    /// <paramref name="run"/> so that a few runs meet every hero's skills: the squad climbs, as most offline runs do,
-    /// in about a warm request's time.
+    /// An offline request of a player at the first stage whose max stage is the run's part of the campaign map,
+    /// with the version's campaign squad (or its first one) filled with heroes spread over its summonable ones (or
+    /// all), the spread moved on by one for each <paramref name="run"/> so that a few runs meet every hero's skills.
+    /// The heroes have the level and stars of the max stage's enemies, so the squad climbs from the first stage to
+    /// it, meeting the enemies of every stage on the way, in about a warm request's time.
     /// </summary>
     internal static string Request(DefinitionsModel model, string version, int run = 0)
     {
-        var request = SquadRequest(model, version, run);
+        var maxStage = MaxStage(model, run);
+        var request = SquadRequest(model, version, run, maxStage);
         request["StopAtCheckpoint"] = Math.Min(Checkpoints, model.OfflineProgressCheckpointDefModel.GetDefinitions().Count);
         request["MaxCalculationDuration"] = 60;
         request["CalculationId"] = 0;
         request["LootTimeLeft"] = 28800;
-        request["Player"] = new JsonObject { ["Id"] = PlayerId, ["Name"] = "warm-up", ["Level"] = Level };
-        request["Campaign"] = new JsonObject { ["Stage"] = FirstStage, ["MaxStage"] = FirstStage, ["LastStageEndedAt"] = "2026-01-01T00:00:00Z" };
+        request["Player"] = new JsonObject { ["Id"] = PlayerId, ["Name"] = "warm-up", ["Level"] = PlayerLevel };
+        request["Campaign"] = new JsonObject { ["Stage"] = FirstStage, ["MaxStage"] = maxStage, ["LastStageEndedAt"] = "2026-01-01T00:00:00Z" };
         return request.ToJsonString();
     }
 
-    /// <summary>The first campaign stage for the same squad, as the campaign route reads it.</summary>
+    /// <summary>The run's max stage as a campaign stage for the same squad, as the campaign route reads it.</summary>
     internal static string CampaignRequest(DefinitionsModel model, string version, int run = 0)
     {
-        var request = SquadRequest(model, version, run);
-        request["StageDefId"] = FirstStage;
+        var maxStage = MaxStage(model, run);
+        var request = SquadRequest(model, version, run, maxStage);
+        request["StageDefId"] = maxStage;
         return request.ToJsonString();
+    }
+
+    /// <summary>
+    /// The map stage ending part <c>run % 8 + 1</c> of eight of the campaign map, or the first stage when the map has
+    /// none. A player with only the first stage open loops on the first few, which would leave the later
+    /// stages' enemies, and the runs that skip stages, cold for the backend's first request.
+    /// </summary>
+    internal static int MaxStage(DefinitionsModel model, int run)
+    {
+        var map = model.CampaignMapDefModel.GetDefinitions().Select(r => r.stage).Where(s => s >= FirstStage && model.CampaignDefModel.GetDefinition(s, true, false) != null).Order().ToList();
+        return map.Count == 0 ? FirstStage : map[Math.Max(0, ((run % MapParts) + 1) * map.Count / MapParts - 1)];
     }
 
     /// <summary>
@@ -114,8 +132,12 @@ internal static class DefinitionsWarmUp
         return calculator.GetResult().ToJsonString();
     }
 
-    private static JsonObject SquadRequest(DefinitionsModel model, string version, int run)
+    private static JsonObject SquadRequest(DefinitionsModel model, string version, int run, int maxStage)
     {
+        // Heroes as strong as the max stage's enemies win their way up to it, at a level every profession's sheet has.
+        var enemies = model.CampaignDefModel.GetDefinition(maxStage, true, false);
+        var level = Math.Clamp(enemies?.EnemyLevel ?? 1, 1, HighestHeroLevel(model));
+        var stars = Math.Max(1, enemies?.EnemyStars ?? 1);
         var squads = model.PlayerSquadsDefModel.GetDefinitions();
         var squad = squads.Find(r => r.id == CampaignSquad) ?? (squads.Count > 0 ? squads[0] : throw new InvalidDataException("PlayerSquads has no row"));
         var slotRows = model.PlayerSquadSlotsDefModel.GetDefinitions();
@@ -138,7 +160,7 @@ internal static class DefinitionsWarmUp
             var hero = heroIds[((i * heroIds.Count / count) + run) % heroIds.Count];
             // Every field the backend sends, so that reading a request meets no field for the first time.
             slotRecords.Add(new JsonObject { ["SlotDefId"] = slots[i].def_id, ["HeroInstId"] = i + 1, ["HeroPlayerId"] = PlayerId });
-            heroes.Add(new JsonObject { ["InstId"] = i + 1, ["PlayerId"] = PlayerId, ["DefId"] = hero, ["Stars"] = 1, ["Level"] = Level, ["Equipment"] = new JsonObject { ["WeaponId"] = 0 } });
+            heroes.Add(new JsonObject { ["InstId"] = i + 1, ["PlayerId"] = PlayerId, ["DefId"] = hero, ["Stars"] = stars, ["Level"] = level, ["Equipment"] = new JsonObject { ["WeaponId"] = 0 } });
         }
 
         return new JsonObject
@@ -149,6 +171,17 @@ internal static class DefinitionsWarmUp
             ["Heroes"] = heroes,
             ["Weapons"] = new JsonArray(),
         };
+    }
+
+    // A hero's stats come from its profession's row for its level, so a level past any of those sheets is refused.
+    private static int HighestHeroLevel(DefinitionsModel model) =>
+        Math.Max(1, Math.Min(Math.Min(TopLevel(model.WarriorLevelsDefModel), TopLevel(model.RangerLevelsDefModel)), Math.Min(TopLevel(model.MageLevelsDefModel), TopLevel(model.SupportLevelsDefModel))));
+
+    private static int TopLevel<T>(QuillMoor.BrixApplication.DefModel<T> levels)
+        where T : QuillMoor.BrixApplication.Definition, new()
+    {
+        var rows = levels.GetDefinitions();
+        return rows.Count == 0 ? int.MaxValue : rows.Max(r => r.KeyInt);
     }
 
     private static string? Run(string root, DefinitionsContainersManager definitions, TimeSpan limit, Func<bool> isBusy, ILogger log, CancellationToken stop)
@@ -165,7 +198,8 @@ internal static class DefinitionsWarmUp
 
             var started = Stopwatch.GetTimestamp();
             var model = definitions.Get(version).DefinitionsModel;
-            var settle = new CompileSettling();
+            // Each part of the map meets code of its own, so a quiet streak takes a whole round of the parts.
+            var settle = new CompileSettling(MapParts);
             while (!settle.IsSettled)
             {
                 if (!WaitWhileBusy(isBusy, started, limit, stop))
@@ -230,7 +264,7 @@ internal static class DefinitionsWarmUp
     }
 
     /// <summary>Whether the runtime has stopped compiling for the runs: a quiet streak long enough in runs and in time.</summary>
-    internal sealed class CompileSettling
+    internal sealed class CompileSettling(int quietRuns = QuietRuns)
     {
         private int _quiet;
         private long _quietSince;
@@ -251,7 +285,7 @@ internal static class DefinitionsWarmUp
             }
 
             _quiet++;
-            IsSettled = _quiet >= QuietRuns && Stopwatch.GetElapsedTime(_quietSince, ended) >= QuietSpan;
+            IsSettled = _quiet >= quietRuns && Stopwatch.GetElapsedTime(_quietSince, ended) >= QuietSpan;
         }
     }
 }

@@ -8,6 +8,10 @@ namespace Brix.Server.Tests.Unit;
 
 public sealed class DefinitionsWarmUpTests : IDisposable
 {
+    // The repository's own sheets: a whole campaign, as a server is given.
+    private static readonly Lazy<QuillMoor.Game.DefinitionsModel> RepositoryModel =
+        new(() => new DefinitionsContainer(Path.Combine(FixtureRoot.RepoRoot(), "data", "definitions")).DefinitionsModel);
+
     private readonly FixtureRoot _root = new();
 
     public void Dispose() => _root.Dispose();
@@ -43,6 +47,46 @@ public sealed class DefinitionsWarmUpTests : IDisposable
         var data = answer["Data"]!;
         Assert.NotEmpty(data["Checkpoints"]!.AsArray());
         Assert.True(data["Flow"]!.AsArray().Max(n => n!.GetValue<int>()) > 1, data.ToJsonString());
+    }
+
+    [Fact]
+    public void A_cycle_of_warm_up_runs_reaches_from_the_early_campaign_to_its_last_map_stage()
+    {
+        var model = RepositoryModel.Value;
+        var map = model.CampaignMapDefModel.GetDefinitions().Select(r => r.stage).Order().ToList();
+        var maxStages = Enumerable.Range(0, 9).Select(run => DefinitionsWarmUp.MaxStage(model, run)).ToList();
+
+        // Eight parts, each further into the campaign, then the first again.
+        Assert.All(maxStages.Take(8), s => Assert.Contains(s, map));
+        Assert.True(maxStages.Take(8).Zip(maxStages.Skip(1).Take(7)).All(p => p.First < p.Second), string.Join(",", maxStages));
+        Assert.True(maxStages[0] > map[0], string.Join(",", maxStages));
+        Assert.Equal(map[^1], maxStages[7]);
+        Assert.Equal(maxStages[0], maxStages[8]);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void A_warm_up_run_climbs_past_the_part_of_the_campaign_before_its_own(int run)
+    {
+        var model = RepositoryModel.Value;
+        var offline = JsonNode.Parse(DefinitionsWarmUp.Calculate(model, DefinitionsWarmUp.CampaignRequest(model, "1", run), DefinitionsWarmUp.Request(model, "1", run), CancellationToken.None).Offline)!;
+        Assert.True(offline["Success"]!.GetValue<bool>(), offline.ToJsonString());
+        var reached = offline["Data"]!["Flow"]!.AsArray().Max(n => n!.GetValue<int>());
+        var before = run == 0 ? DefinitionsWarmUp.MaxStage(model, 0) / 2 : DefinitionsWarmUp.MaxStage(model, run - 1);
+        Assert.InRange(reached, before + 1, DefinitionsWarmUp.MaxStage(model, run));
+    }
+
+    [Fact]
+    public void Enemies_past_the_heroes_level_sheets_still_give_a_warm_up_run_that_is_calculated()
+    {
+        // The fixture's level sheets end at 30; its campaign's enemies are raised far past them.
+        var model = FixtureRoot.LoadDefinitions(Path.Combine(_root.Root, FixtureRoot.Version), (id, text) => id == "Campaign" ? text.Replace("\"enemy_level\":10", "\"enemy_level\":90", StringComparison.Ordinal) : text);
+        Assert.Equal(90, model.CampaignDefModel.GetDefinition(DefinitionsWarmUp.MaxStage(model, 0), true, false)!.EnemyLevel);
+        (var stage, var run) = DefinitionsWarmUp.Calculate(model, DefinitionsWarmUp.CampaignRequest(model, FixtureRoot.Version), DefinitionsWarmUp.Request(model, FixtureRoot.Version), CancellationToken.None);
+        Assert.True(JsonNode.Parse(stage)!["Success"]!.GetValue<bool>(), stage);
+        Assert.True(JsonNode.Parse(run)!["Success"]!.GetValue<bool>(), run);
     }
 
     [Fact]
@@ -97,6 +141,29 @@ public sealed class DefinitionsWarmUpTests : IDisposable
         foreach (var count in compiles)
         {
             ended += System.Diagnostics.Stopwatch.Frequency * runMilliseconds / 1000;
+            settling.Add(count, ended);
+            if (settling.IsSettled && settledAt == 0)
+            {
+                settledAt = settling.Runs;
+            }
+        }
+
+        Assert.Equal(settledAfter, settledAt);
+    }
+
+    [Theory]
+    [InlineData(new[] { 900, 400, 100, 50, 30, 20, 12, 10, 3, 2, 1, 0, 0, 0, 0 }, 8, 0)]              // seven quiet runs: one part of the map not yet met quiet
+    [InlineData(new[] { 900, 400, 100, 50, 30, 20, 12, 10, 3, 2, 1, 0, 0, 0, 0, 5 }, 8, 16)]         // the eighth
+    [InlineData(new[] { 900, 400, 100, 50, 30, 20, 12, 10, 3, 2, 1, 0, 9, 0, 0, 0, 0, 0, 0, 0, 0 }, 8, 21)] // a busy part starts the round again
+    [InlineData(new[] { 900, 400, 100, 50, 30, 20, 12, 10, 3, 2, 1 }, 3, 11)]                         // the short streak, for a single kind of run
+    public void A_quiet_streak_can_be_asked_to_last_a_whole_round_of_runs(int[] compiles, int quietRuns, int settledAfter)
+    {
+        var settling = new DefinitionsWarmUp.CompileSettling(quietRuns);
+        var ended = 0L;
+        var settledAt = 0;
+        foreach (var count in compiles)
+        {
+            ended += System.Diagnostics.Stopwatch.Frequency / 10;
             settling.Add(count, ended);
             if (settling.IsSettled && settledAt == 0)
             {
