@@ -39,6 +39,12 @@ public sealed class DoubleSkillAI : UnitAI
     private Fight.TeamTargetables? _keptEnemies;
     private bool _keptCanAttack;
 
+    // The basic attack's kept choice by rule when its first targeting override is the nearest of one profession or
+    // element and the enemy list holds one unit of that kind: that unit is the choice wherever it and the chooser
+    // stand, kill mark or not, until the list is gathered again (the count) or the kept outcome goes.
+    private Unit? _keptOverrideChoice;
+    private int _keptOverrideGathers;
+
     // The fight's test hooks, copied once per fight: the kept step does not read them through the fight.
     private Action<Unit, ISkill, bool>? _keptCheckAudit;
     private Action<Unit, Unit>? _nearestChoiceAudit;
@@ -47,6 +53,7 @@ public sealed class DoubleSkillAI : UnitAI
     {
         _kept = false;
         _keptEnemies = null;
+        _keptOverrideChoice = null;
         _fight = Unit.Fight;
         _keptCheckAudit = _fight?.Factories.KeptCheckAudit;
         _nearestChoiceAudit = _fight?.Factories.NearestChoiceAudit;
@@ -61,6 +68,7 @@ public sealed class DoubleSkillAI : UnitAI
     {
         _kept = false;
         _keptEnemies = null;
+        _keptOverrideChoice = null;
         _keptCheckAudit = null;
         _nearestChoiceAudit = null;
         _basicAttack = null;
@@ -182,6 +190,14 @@ public sealed class DoubleSkillAI : UnitAI
         {
             if (_keptByRule)
             {
+                var only = _keptOverrideChoice;
+                if (only != null && Fight.Current(_keptEnemies!).Gathers == _keptOverrideGathers)
+                {
+                    _keptCheckAudit?.Invoke(keptUnit, _basicAttack!, false);
+                    StepBasicAttack(_fight, keptUnit, keptUnit.RangeTotal, only, only.X, false, true);
+                    return;
+                }
+
                 StepKeptByRule(keptUnit);
                 return;
             }
@@ -316,6 +332,11 @@ public sealed class DoubleSkillAI : UnitAI
         }
 
         var basicTarget = GetTarget(_basicTarget, _basicTargeting);
+        if (keep)
+        {
+            KeepOverrideChoice(unit, fight, basicTarget);
+        }
+
         StepBasicAttack(fight, unit, range, basicTarget, basicTarget?.X ?? 0, log, keep);
     }
 
@@ -344,7 +365,32 @@ public sealed class DoubleSkillAI : UnitAI
 
         _keptCheckAudit?.Invoke(unit, _basicAttack!, false);
         var basicTarget = GetTarget(_basicTarget, _basicTargeting);
+        KeepOverrideChoice(unit, fight, basicTarget);
         StepBasicAttack(fight, unit, range, basicTarget, basicTarget?.X ?? 0, false, true);
+    }
+
+    // Called after the basic attack's choice by rule on a kept outcome: keeps it when the first override made it
+    // from the only enemy of its kind, with no focus or taunt after it (their changes move the kept counts on).
+    private void KeepOverrideChoice(Unit unit, Fight fight, Unit? choice)
+    {
+        Unit? only = null;
+        if (choice != null && _basicTarget == QuillMoor.FightCore.Target.Enemy && !unit.IsTaunted && fight.ForceFocus.IsEmpty && UsesPreferences())
+        {
+            var rule = Targeting.GetNthPriority(0);
+            if (FightHelper.IsOneKindRule(rule))
+            {
+                var enemies = Fight.Current(KeepEnemies(unit, fight));
+                only = FightHelper.OnlyOfKind(enemies.List, rule);
+                _keptOverrideGathers = enemies.Gathers;
+            }
+        }
+
+        // The same unit nearly always: a reference stored costs a write barrier.
+        only = only == choice ? only : null;
+        if (_keptOverrideChoice != only)
+        {
+            _keptOverrideChoice = only;
+        }
     }
 
     // What ChoosingSkill asks after the checks the step makes before a skill's choice by its rule.
@@ -361,6 +407,12 @@ public sealed class DoubleSkillAI : UnitAI
         _keptAt = unit.AIInputChanges;
         _keptFightAt = fight.AIInputChanges;
         _keptCanAttack = _basicClock != null && _basicClock.IsReady && unit.CanUseBasicAttack;
+
+        // Only the basic attack's choice by rule keeps an override's choice (set right after this).
+        if (forSpecial && _keptOverrideChoice != null)
+        {
+            _keptOverrideChoice = null;
+        }
     }
 
     // The enemy team's record, stored only when it is another one (a reference stored costs a write barrier).

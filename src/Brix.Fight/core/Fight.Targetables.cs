@@ -52,6 +52,7 @@ public sealed partial class Fight
         targetables.SeenVersion = ListVersion.Of(source);
         targetables.FlagsUnchanged = true;
         targetables.Changes++;
+        targetables.Gathers++;
         return targetables;
     }
 
@@ -81,6 +82,9 @@ public sealed partial class Fight
 
         /// <summary>Moved on by every gathering of the list and every move or kill-mark flip of a unit of the team.</summary>
         public int Changes;
+
+        /// <summary>Moved on by every gathering of the list only: while it stays, the list holds the same units in the same order.</summary>
+        public int Gathers;
 
         // Each side is found on its own, when a chooser first asks for it after a change: the choosers of the
         // other team nearly always stand on one side, so the other side is rarely needed.
