@@ -39,11 +39,14 @@ public sealed class DoubleSkillAI : UnitAI
     private Fight.TeamTargetables? _keptEnemies;
     private bool _keptCanAttack;
 
-    // The basic attack's kept choice by rule when its first targeting override is the nearest of one profession or
-    // element and the enemy list holds one unit of that kind: that unit is the choice wherever it and the chooser
-    // stand, kill mark or not, until the list is gathered again (the count) or the kept outcome goes.
-    private Unit? _keptOverrideChoice;
-    private int _keptOverrideGathers;
+    // The basic attack's kept choice by rule, while the kept outcome holds and the enemy list is not gathered
+    // again: when its first targeting override is the nearest of one profession or element and the list holds one
+    // unit of that kind (the choice wherever it and the chooser stand, kill mark or not), or when its own rule is
+    // the lowest or highest hit points, until an enemy's hit point total or kill mark changes too.
+    private Unit? _keptRuleChoice;
+    private int _keptRuleGathers;
+    private int _keptRuleHitPoints;
+    private bool _keptRuleReadsHitPoints;
 
     // The fight's test hooks, copied once per fight: the kept step does not read them through the fight.
     private Action<Unit, ISkill, bool>? _keptCheckAudit;
@@ -53,7 +56,7 @@ public sealed class DoubleSkillAI : UnitAI
     {
         _kept = false;
         _keptEnemies = null;
-        _keptOverrideChoice = null;
+        _keptRuleChoice = null;
         _fight = Unit.Fight;
         _keptCheckAudit = _fight?.Factories.KeptCheckAudit;
         _nearestChoiceAudit = _fight?.Factories.NearestChoiceAudit;
@@ -68,7 +71,7 @@ public sealed class DoubleSkillAI : UnitAI
     {
         _kept = false;
         _keptEnemies = null;
-        _keptOverrideChoice = null;
+        _keptRuleChoice = null;
         _keptCheckAudit = null;
         _nearestChoiceAudit = null;
         _basicAttack = null;
@@ -190,11 +193,11 @@ public sealed class DoubleSkillAI : UnitAI
         {
             if (_keptByRule)
             {
-                var only = _keptOverrideChoice;
-                if (only != null && Fight.Current(_keptEnemies!).Gathers == _keptOverrideGathers)
+                var choice = _keptRuleChoice;
+                if (choice != null && KeptRuleChoiceHolds(Fight.Current(_keptEnemies!)))
                 {
                     _keptCheckAudit?.Invoke(keptUnit, _basicAttack!, false);
-                    StepBasicAttack(_fight, keptUnit, keptUnit.RangeTotal, only, only.X, false, true);
+                    StepBasicAttack(_fight, keptUnit, keptUnit.RangeTotal, choice, choice.X, false, true);
                     return;
                 }
 
@@ -334,7 +337,7 @@ public sealed class DoubleSkillAI : UnitAI
         var basicTarget = GetTarget(_basicTarget, _basicTargeting);
         if (keep)
         {
-            KeepOverrideChoice(unit, fight, basicTarget);
+            KeepRuleChoice(unit, fight, basicTarget);
         }
 
         StepBasicAttack(fight, unit, range, basicTarget, basicTarget?.X ?? 0, log, keep);
@@ -365,33 +368,45 @@ public sealed class DoubleSkillAI : UnitAI
 
         _keptCheckAudit?.Invoke(unit, _basicAttack!, false);
         var basicTarget = GetTarget(_basicTarget, _basicTargeting);
-        KeepOverrideChoice(unit, fight, basicTarget);
+        KeepRuleChoice(unit, fight, basicTarget);
         StepBasicAttack(fight, unit, range, basicTarget, basicTarget?.X ?? 0, false, true);
     }
 
-    // Called after the basic attack's choice by rule on a kept outcome: keeps it when the first override made it
-    // from the only enemy of its kind, with no focus or taunt after it (their changes move the kept counts on).
-    private void KeepOverrideChoice(Unit unit, Fight fight, Unit? choice)
+    // Called after the basic attack's choice by rule on a kept outcome: keeps it when no focus or taunt replaced it
+    // (their changes move the kept counts on) and the rule that made it reads only what the record's counts follow.
+    private void KeepRuleChoice(Unit unit, Fight fight, Unit? choice)
     {
-        Unit? only = null;
-        if (choice != null && _basicTarget == QuillMoor.FightCore.Target.Enemy && !unit.IsTaunted && fight.ForceFocus.IsEmpty && UsesPreferences())
+        Unit? kept = null;
+        if (choice != null && _basicTarget == QuillMoor.FightCore.Target.Enemy && !unit.IsTaunted && fight.ForceFocus.IsEmpty)
         {
-            var rule = Targeting.GetNthPriority(0);
-            if (FightHelper.IsOneKindRule(rule))
+            var enemies = Fight.Current(KeepEnemies(unit, fight));
+            if (UsesPreferences())
             {
-                var enemies = Fight.Current(KeepEnemies(unit, fight));
-                only = FightHelper.OnlyOfKind(enemies.List, rule);
-                _keptOverrideGathers = enemies.Gathers;
+                // The first override made the choice if it is the only one of its kind (it always finds that one).
+                var rule = Targeting.GetNthPriority(0);
+                kept = FightHelper.IsOneKindRule(rule) ? FightHelper.OnlyOfKind(enemies.List, rule) : null;
+                _keptRuleReadsHitPoints = false;
             }
+            else if (_basicTargeting is QuillMoor.FightCore.Targeting.LowestHp or QuillMoor.FightCore.Targeting.HighestHp)
+            {
+                kept = choice;
+                _keptRuleReadsHitPoints = true;
+                _keptRuleHitPoints = enemies.HitPointChanges;
+            }
+
+            _keptRuleGathers = enemies.Gathers;
         }
 
         // The same unit nearly always: a reference stored costs a write barrier.
-        only = only == choice ? only : null;
-        if (_keptOverrideChoice != only)
+        kept = kept == choice ? kept : null;
+        if (_keptRuleChoice != kept)
         {
-            _keptOverrideChoice = only;
+            _keptRuleChoice = kept;
         }
     }
+
+    private bool KeptRuleChoiceHolds(Fight.TeamTargetables enemies) =>
+        enemies.Gathers == _keptRuleGathers && (!_keptRuleReadsHitPoints || enemies.HitPointChanges == _keptRuleHitPoints);
 
     // What ChoosingSkill asks after the checks the step makes before a skill's choice by its rule.
     private bool NearestEnemyFromHere(Unit unit, Fight fight, Target target, Targeting targeting) =>
@@ -408,10 +423,10 @@ public sealed class DoubleSkillAI : UnitAI
         _keptFightAt = fight.AIInputChanges;
         _keptCanAttack = _basicClock != null && _basicClock.IsReady && unit.CanUseBasicAttack;
 
-        // Only the basic attack's choice by rule keeps an override's choice (set right after this).
-        if (forSpecial && _keptOverrideChoice != null)
+        // Only the basic attack's choice by rule keeps its choice (set right after this).
+        if (forSpecial && _keptRuleChoice != null)
         {
-            _keptOverrideChoice = null;
+            _keptRuleChoice = null;
         }
     }
 
