@@ -39,7 +39,7 @@ public sealed class DoubleSkillAI : UnitAI
     private Fight.TeamTargetables? _keptEnemies;
     private bool _keptCanAttack;
 
-    // The basic attack's kept choice by rule, while the kept outcome holds and the enemy list is not gathered
+    // The kept skill's choice by rule, while the kept outcome holds and the enemy list is not gathered
     // again: when its first targeting override is the nearest of one profession or element and the list holds one
     // unit of that kind (the choice wherever it and the chooser stand, kill mark or not), or when its own rule is
     // the lowest or highest hit points, until an enemy's hit point total or kill mark changes too.
@@ -196,8 +196,7 @@ public sealed class DoubleSkillAI : UnitAI
                 var choice = _keptRuleChoice;
                 if (choice != null && KeptRuleChoiceHolds(Fight.Current(_keptEnemies!)))
                 {
-                    _keptCheckAudit?.Invoke(keptUnit, _basicAttack!, false);
-                    StepBasicAttack(_fight, keptUnit, keptUnit.RangeTotal, choice, choice.X, false, true);
+                    StepKeptRuleChoice(keptUnit, choice);
                     return;
                 }
 
@@ -293,6 +292,11 @@ public sealed class DoubleSkillAI : UnitAI
             }
 
             var target = canUseSpecial ? GetTarget(_specialAttack!.Target, _specialAttack.Targeting) : null;
+            if (canUseSpecial && !log && !fight.Factories.KeptChecksOff)
+            {
+                KeepRuleChoice(unit, fight, target, _specialAttack!.Target, _specialAttack.Targeting);
+            }
+
             if (target != null)
             {
                 if (log)
@@ -337,7 +341,7 @@ public sealed class DoubleSkillAI : UnitAI
         var basicTarget = GetTarget(_basicTarget, _basicTargeting);
         if (keep)
         {
-            KeepRuleChoice(unit, fight, basicTarget);
+            KeepRuleChoice(unit, fight, basicTarget, _basicTarget, _basicTargeting);
         }
 
         StepBasicAttack(fight, unit, range, basicTarget, basicTarget?.X ?? 0, log, keep);
@@ -353,6 +357,7 @@ public sealed class DoubleSkillAI : UnitAI
         {
             _keptCheckAudit?.Invoke(unit, _specialAttack!, false);
             var target = GetTarget(_specialAttack!.Target, _specialAttack.Targeting);
+            KeepRuleChoice(unit, fight, target, _specialAttack.Target, _specialAttack.Targeting);
             if (target != null)
             {
                 StepSpecialAttack(fight, unit, range, target, target.X, false);
@@ -368,26 +373,40 @@ public sealed class DoubleSkillAI : UnitAI
 
         _keptCheckAudit?.Invoke(unit, _basicAttack!, false);
         var basicTarget = GetTarget(_basicTarget, _basicTargeting);
-        KeepRuleChoice(unit, fight, basicTarget);
+        KeepRuleChoice(unit, fight, basicTarget, _basicTarget, _basicTargeting);
         StepBasicAttack(fight, unit, range, basicTarget, basicTarget?.X ?? 0, false, true);
     }
 
-    // Called after the basic attack's choice by rule on a kept outcome: keeps it when no focus or taunt replaced it
+    // The kept choice by rule of the kept skill: the same step as StepKeptByRule's with that choice.
+    private void StepKeptRuleChoice(Unit unit, Unit choice)
+    {
+        if (_keptForSpecial)
+        {
+            _keptCheckAudit?.Invoke(unit, _specialAttack!, false);
+            StepSpecialAttack(_fight!, unit, unit.RangeTotal, choice, choice.X, false);
+            return;
+        }
+
+        _keptCheckAudit?.Invoke(unit, _basicAttack!, false);
+        StepBasicAttack(_fight!, unit, unit.RangeTotal, choice, choice.X, false, true);
+    }
+
+    // Called after the kept skill's choice by rule (side and rule): keeps it when no focus or taunt replaced it
     // (their changes move the kept counts on) and the rule that made it reads only what the record's counts follow.
-    private void KeepRuleChoice(Unit unit, Fight fight, Unit? choice)
+    private void KeepRuleChoice(Unit unit, Fight fight, Unit? choice, Target side, Targeting rule)
     {
         Unit? kept = null;
-        if (choice != null && _basicTarget == QuillMoor.FightCore.Target.Enemy && !unit.IsTaunted && fight.ForceFocus.IsEmpty)
+        if (choice != null && side == QuillMoor.FightCore.Target.Enemy && !unit.IsTaunted && fight.ForceFocus.IsEmpty)
         {
             var enemies = Fight.Current(KeepEnemies(unit, fight));
             if (UsesPreferences())
             {
                 // The first override made the choice if it is the only one of its kind (it always finds that one).
-                var rule = Targeting.GetNthPriority(0);
-                kept = FightHelper.IsOneKindRule(rule) ? FightHelper.OnlyOfKind(enemies.List, rule) : null;
+                var first = Targeting.GetNthPriority(0);
+                kept = FightHelper.IsOneKindRule(first) ? FightHelper.OnlyOfKind(enemies.List, first) : null;
                 _keptRuleReadsHitPoints = false;
             }
-            else if (_basicTargeting is QuillMoor.FightCore.Targeting.LowestHp or QuillMoor.FightCore.Targeting.HighestHp)
+            else if (rule is QuillMoor.FightCore.Targeting.LowestHp or QuillMoor.FightCore.Targeting.HighestHp)
             {
                 kept = choice;
                 _keptRuleReadsHitPoints = true;
@@ -423,8 +442,8 @@ public sealed class DoubleSkillAI : UnitAI
         _keptFightAt = fight.AIInputChanges;
         _keptCanAttack = _basicClock != null && _basicClock.IsReady && unit.CanUseBasicAttack;
 
-        // Only the basic attack's choice by rule keeps its choice (set right after this).
-        if (forSpecial && _keptRuleChoice != null)
+        // A choice by rule is kept again right after this, for the skill kept now.
+        if (_keptRuleChoice != null)
         {
             _keptRuleChoice = null;
         }

@@ -18,7 +18,7 @@ public class TargetingOverrideChoiceTests
     public static TheoryData<string, string, string[], int[]> Scripts => new()
     {
         {
-            "Nearest", "prefer rangers",
+            "basic attack Nearest", "prefer rangers",
             new[]
             {
                 "none", "ranger moves beyond the mage", "ranger marked as killed", "chooser moves past the warrior",
@@ -28,17 +28,13 @@ public class TargetingOverrideChoiceTests
             new[] { 1, 1, 1, 1, 0, 3, 3, 1, 1, 3, 0, 2 }
         },
         {
-            "LowestHp", "none",
-            new[]
-            {
-                "none", "ranger loses hit points", "ranger marked as killed", "mage healed", "second ranger shown",
-                "warrior loses hit points", "warrior hidden", "second ranger gains hit points by a buff",
-                "second ranger's buff removed", "second ranger marked as killed",
-            },
-            new[] { 2, 1, 2, 1, 3, 0, 3, 1, 3, 1 }
+            "basic attack LowestHp", "none", LowestHpChanges, LowestHpTargets
         },
         {
-            "HighestHp", "none",
+            "special skill LowestHp", "none", LowestHpChanges, LowestHpTargets
+        },
+        {
+            "basic attack HighestHp", "none",
             new[]
             {
                 "none", "warrior loses hit points", "ranger marked as killed", "mage healed",
@@ -48,6 +44,15 @@ public class TargetingOverrideChoiceTests
             new[] { 0, 1, 2, 2, 2, 3, 2, 3, 1 }
         },
     };
+
+    private static readonly string[] LowestHpChanges =
+    {
+        "none", "ranger loses hit points", "ranger marked as killed", "mage healed", "second ranger shown",
+        "warrior loses hit points", "warrior hidden", "second ranger gains hit points by a buff",
+        "second ranger's buff removed", "second ranger marked as killed",
+    };
+
+    private static readonly int[] LowestHpTargets = { 2, 1, 2, 1, 3, 0, 3, 1, 3, 1 };
 
     [Theory]
     [MemberData(nameof(Scripts))]
@@ -75,22 +80,39 @@ public class TargetingOverrideChoiceTests
             }
 
             var expected = keptFight.Teams[1][targets[phase]];
-            var chosen = keptFight.Teams[0][0].AI.Target;
-            Assert.True(chosen == expected, $"After '{change}' the chooser attacks {chosen}, not {expected}");
-            Assert.Same(checkedFight.Teams[1][targets[phase]], checkedFight.Teams[0][0].AI.Target);
+            var chosen = Chosen(keptFight, rule);
+            Assert.True(chosen == expected, $"After '{change}' the chooser goes for {chosen}, not {expected}");
+            Assert.Same(checkedFight.Teams[1][targets[phase]], Chosen(checkedFight, rule));
         }
 
         Assert.Equal(checkedStates, keptStates);
         Assert.True(keptByRule > changes.Length * PhaseSteps / 4, $"Only {keptByRule} steps went straight to the rule's choice");
     }
 
+    // The basic attack's target is the one it attacks; the special skill's, always out of reach, the one the
+    // chooser walks towards.
+    private static Unit? Chosen(Fight fight, string rule) =>
+        rule.StartsWith("special", StringComparison.Ordinal) ? fight.Teams[0][0].LookAtTarget : fight.Teams[0][0].AI.Target;
+
     private static Fight Started(FightFactories factories, string rule, string preference)
     {
         // Everyone in range of everyone, with hit points enough to last: nobody walks and nobody falls. The chooser
-        // has its basic attack only, so every target it takes is the rule's.
-        var chooser = FightFixture.Unit(1, 0, hp: 1e9, dps: 1, range: 1e6);
+        // has its basic attack only, so every target it takes is the rule's; or, with the special skill's rule, a
+        // range too short, energy to spare and a speed too low to ever get closer, so it walks towards the special
+        // skill's target on every step.
+        var special = rule.StartsWith("special", StringComparison.Ordinal);
+        var chooser = FightFixture.Unit(1, 0, hp: 1e9, dps: 1, range: special ? 100 : 1e6);
         chooser.Skills.Clear();
-        chooser.Skills.Add(new BasicAttackSkillData { Id = "basic", ActionTime = 200, FinishTime = 200, Target = "Enemy", Targeting = rule });
+        var ruleName = rule[(rule.LastIndexOf(' ') + 1)..];
+        chooser.Skills.Add(new BasicAttackSkillData { Id = "basic", ActionTime = 200, FinishTime = 200, Target = "Enemy", Targeting = special ? "Nearest" : ruleName });
+        if (special)
+        {
+            var skill = FightFixture.Special();
+            skill.Targeting = ruleName;
+            chooser.Skills.Add(skill);
+            chooser.MoveSpeed = 1;
+        }
+
         var data = FightFixture.Data(
             7,
             new[] { chooser },
@@ -101,9 +123,15 @@ public class TargetingOverrideChoiceTests
                 FightFixture.Unit(3, 1, hp: 1e9, dps: 1, range: 1e6, profession: "Mage"),
                 FightFixture.Unit(4, 1, hp: 1e9, dps: 1, range: 1e6, profession: "Ranger"),
             });
+        data.MinMoveSpeed = 0;
         var fight = FightFixture.Started(data, factories);
         var me = fight.Teams[0][0];
         me.Mover.X = 0;
+        if (special)
+        {
+            me.Stats.Set(StatName.Energy, 1e6);
+        }
+
         var enemies = fight.Teams[1];
         var positions = new[] { 1000, 4000, 3000, 2000 };
         var hitPoints = new[] { 9e8, 8e8, 7e8, 1e8 };
@@ -185,7 +213,7 @@ public class TargetingOverrideChoiceTests
     }
 
     private static string State(Fight fight) =>
-        string.Join(" ", fight.Teams[0].Concat(fight.Teams[1]).Select(u => $"{u.Id}@{u.X}:{u.CurrentHp}>{u.AI.Target?.Id}"));
+        string.Join(" ", fight.Teams[0].Concat(fight.Teams[1]).Select(u => $"{u.Id}@{u.X}:{u.CurrentHp}>{u.AI.Target?.Id}/{u.LookAtTarget?.Id}"));
 
     private static void Hide(Fight fight, Unit unit)
     {
