@@ -39,6 +39,15 @@ public sealed class DoubleSkillAI : UnitAI
     private Fight.TeamTargetables? _keptEnemies;
     private bool _keptCanAttack;
 
+    // The kept skill's choice by rule, while the kept outcome holds and the enemy list is not gathered
+    // again: when its first targeting override is the nearest of one profession or element and the list holds one
+    // unit of that kind (the choice wherever it and the chooser stand, kill mark or not), or when its own rule is
+    // the lowest or highest hit points, until an enemy's hit point total or kill mark changes too.
+    private Unit? _keptRuleChoice;
+    private int _keptRuleGathers;
+    private int _keptRuleHitPoints;
+    private bool _keptRuleReadsHitPoints;
+
     // The fight's test hooks, copied once per fight: the kept step does not read them through the fight.
     private Action<Unit, ISkill, bool>? _keptCheckAudit;
     private Action<Unit, Unit>? _nearestChoiceAudit;
@@ -47,6 +56,7 @@ public sealed class DoubleSkillAI : UnitAI
     {
         _kept = false;
         _keptEnemies = null;
+        _keptRuleChoice = null;
         _fight = Unit.Fight;
         _keptCheckAudit = _fight?.Factories.KeptCheckAudit;
         _nearestChoiceAudit = _fight?.Factories.NearestChoiceAudit;
@@ -61,6 +71,7 @@ public sealed class DoubleSkillAI : UnitAI
     {
         _kept = false;
         _keptEnemies = null;
+        _keptRuleChoice = null;
         _keptCheckAudit = null;
         _nearestChoiceAudit = null;
         _basicAttack = null;
@@ -182,6 +193,13 @@ public sealed class DoubleSkillAI : UnitAI
         {
             if (_keptByRule)
             {
+                var choice = _keptRuleChoice;
+                if (choice != null && KeptRuleChoiceHolds(Fight.Current(_keptEnemies!)))
+                {
+                    StepKeptRuleChoice(keptUnit, choice);
+                    return;
+                }
+
                 StepKeptByRule(keptUnit);
                 return;
             }
@@ -274,6 +292,11 @@ public sealed class DoubleSkillAI : UnitAI
             }
 
             var target = canUseSpecial ? GetTarget(_specialAttack!.Target, _specialAttack.Targeting) : null;
+            if (canUseSpecial && !log && !fight.Factories.KeptChecksOff)
+            {
+                KeepRuleChoice(unit, fight, target, _specialAttack!.Target, _specialAttack.Targeting);
+            }
+
             if (target != null)
             {
                 if (log)
@@ -316,6 +339,11 @@ public sealed class DoubleSkillAI : UnitAI
         }
 
         var basicTarget = GetTarget(_basicTarget, _basicTargeting);
+        if (keep)
+        {
+            KeepRuleChoice(unit, fight, basicTarget, _basicTarget, _basicTargeting);
+        }
+
         StepBasicAttack(fight, unit, range, basicTarget, basicTarget?.X ?? 0, log, keep);
     }
 
@@ -329,6 +357,7 @@ public sealed class DoubleSkillAI : UnitAI
         {
             _keptCheckAudit?.Invoke(unit, _specialAttack!, false);
             var target = GetTarget(_specialAttack!.Target, _specialAttack.Targeting);
+            KeepRuleChoice(unit, fight, target, _specialAttack.Target, _specialAttack.Targeting);
             if (target != null)
             {
                 StepSpecialAttack(fight, unit, range, target, target.X, false);
@@ -344,8 +373,59 @@ public sealed class DoubleSkillAI : UnitAI
 
         _keptCheckAudit?.Invoke(unit, _basicAttack!, false);
         var basicTarget = GetTarget(_basicTarget, _basicTargeting);
+        KeepRuleChoice(unit, fight, basicTarget, _basicTarget, _basicTargeting);
         StepBasicAttack(fight, unit, range, basicTarget, basicTarget?.X ?? 0, false, true);
     }
+
+    // The kept choice by rule of the kept skill: the same step as StepKeptByRule's with that choice.
+    private void StepKeptRuleChoice(Unit unit, Unit choice)
+    {
+        if (_keptForSpecial)
+        {
+            _keptCheckAudit?.Invoke(unit, _specialAttack!, false);
+            StepSpecialAttack(_fight!, unit, unit.RangeTotal, choice, choice.X, false);
+            return;
+        }
+
+        _keptCheckAudit?.Invoke(unit, _basicAttack!, false);
+        StepBasicAttack(_fight!, unit, unit.RangeTotal, choice, choice.X, false, true);
+    }
+
+    // Called after the kept skill's choice by rule (side and rule): keeps it when no focus or taunt replaced it
+    // (their changes move the kept counts on) and the rule that made it reads only what the record's counts follow.
+    private void KeepRuleChoice(Unit unit, Fight fight, Unit? choice, Target side, Targeting rule)
+    {
+        Unit? kept = null;
+        if (choice != null && side == QuillMoor.FightCore.Target.Enemy && !unit.IsTaunted && fight.ForceFocus.IsEmpty)
+        {
+            var enemies = Fight.Current(KeepEnemies(unit, fight));
+            if (UsesPreferences())
+            {
+                // The first override made the choice if it is the only one of its kind (it always finds that one).
+                var first = Targeting.GetNthPriority(0);
+                kept = FightHelper.IsOneKindRule(first) ? FightHelper.OnlyOfKind(enemies.List, first) : null;
+                _keptRuleReadsHitPoints = false;
+            }
+            else if (rule is QuillMoor.FightCore.Targeting.LowestHp or QuillMoor.FightCore.Targeting.HighestHp)
+            {
+                kept = choice;
+                _keptRuleReadsHitPoints = true;
+                _keptRuleHitPoints = enemies.HitPointChanges;
+            }
+
+            _keptRuleGathers = enemies.Gathers;
+        }
+
+        // The same unit nearly always: a reference stored costs a write barrier.
+        kept = kept == choice ? kept : null;
+        if (_keptRuleChoice != kept)
+        {
+            _keptRuleChoice = kept;
+        }
+    }
+
+    private bool KeptRuleChoiceHolds(Fight.TeamTargetables enemies) =>
+        enemies.Gathers == _keptRuleGathers && (!_keptRuleReadsHitPoints || enemies.HitPointChanges == _keptRuleHitPoints);
 
     // What ChoosingSkill asks after the checks the step makes before a skill's choice by its rule.
     private bool NearestEnemyFromHere(Unit unit, Fight fight, Target target, Targeting targeting) =>
@@ -361,6 +441,12 @@ public sealed class DoubleSkillAI : UnitAI
         _keptAt = unit.AIInputChanges;
         _keptFightAt = fight.AIInputChanges;
         _keptCanAttack = _basicClock != null && _basicClock.IsReady && unit.CanUseBasicAttack;
+
+        // A choice by rule is kept again right after this, for the skill kept now.
+        if (_keptRuleChoice != null)
+        {
+            _keptRuleChoice = null;
+        }
     }
 
     // The enemy team's record, stored only when it is another one (a reference stored costs a write barrier).

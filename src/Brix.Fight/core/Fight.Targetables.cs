@@ -52,11 +52,23 @@ public sealed partial class Fight
         targetables.SeenVersion = ListVersion.Of(source);
         targetables.FlagsUnchanged = true;
         targetables.Changes++;
+        targetables.Gathers++;
         return targetables;
     }
 
-    /// <summary>Called by a unit of the team whenever its position or its kill mark changes.</summary>
+    /// <summary>Called by a unit of the team whenever its position changes.</summary>
     internal void OnTargetableChange(int team) => (team == 0 ? _targetables0 : _targetables1).Changes++;
+
+    /// <summary>Called by a unit of the team whenever its kill mark flips.</summary>
+    internal void OnKillMarkChange(int team)
+    {
+        var targetables = team == 0 ? _targetables0 : _targetables1;
+        targetables.Changes++;
+        targetables.HitPointChanges++;
+    }
+
+    /// <summary>Called by a unit of the team whenever its hit point total is forgotten (its hit points or a buff on them changed).</summary>
+    internal void OnHitPointTotalChange(int team) => (team == 0 ? _targetables0 : _targetables1).HitPointChanges++;
 
     /// <summary>Called when a unit's untargetable flag flips.</summary>
     internal void InvalidateTargetables()
@@ -81,6 +93,15 @@ public sealed partial class Fight
 
         /// <summary>Moved on by every gathering of the list and every move or kill-mark flip of a unit of the team.</summary>
         public int Changes;
+
+        /// <summary>Moved on by every gathering of the list only: while it stays, the list holds the same units in the same order.</summary>
+        public int Gathers;
+
+        /// <summary>
+        /// Moved on by every kill-mark flip and every hit point total a unit of the team forgets: while it and
+        /// <see cref="Gathers"/> stay, a rule on the candidates' hit points and kill marks chooses as before.
+        /// </summary>
+        public int HitPointChanges;
 
         // Each side is found on its own, when a chooser first asks for it after a change: the choosers of the
         // other team nearly always stand on one side, so the other side is rarely needed.

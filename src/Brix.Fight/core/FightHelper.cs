@@ -254,6 +254,48 @@ public static partial class FightHelper
     /// </summary>
     private static bool ChoosesInPlace(Targeting targeting) => (uint)targeting < 64 && ((ReadsOnlyRules | OneKindRules) & (1UL << (int)targeting)) != 0;
 
+    /// <summary>Whether <paramref name="targeting"/> is the nearest unit of one profession or element.</summary>
+    internal static bool IsOneKindRule(Targeting targeting) => (uint)targeting < 64 && (OneKindRules & (1UL << (int)targeting)) != 0;
+
+    /// <summary>
+    /// The one candidate of the profession or element of the one-kind rule <paramref name="targeting"/>, or null
+    /// when there are none or several. A single candidate of its kind is the rule's choice wherever it stands, and
+    /// with kill prediction too: marked as killed, it is chosen again by the retry without prediction.
+    /// </summary>
+    internal static Unit? OnlyOfKind(List<Unit> candidates, Targeting targeting)
+    {
+        var (kind, byElement) = KindOf(targeting);
+        Unit? only = null;
+        foreach (var c in CollectionsMarshal.AsSpan(candidates))
+        {
+            if ((byElement ? (int)c.ElementType : (int)c.ProfessionType) == kind)
+            {
+                if (only != null)
+                {
+                    return null;
+                }
+
+                only = c;
+            }
+        }
+
+        return only;
+    }
+
+    private static (int Kind, bool ByElement) KindOf(Targeting targeting) => targeting switch
+    {
+        Targeting.Warrior => ((int)ProfessionType.Warrior, false),
+        Targeting.Ranger => ((int)ProfessionType.Ranger, false),
+        Targeting.Mage => ((int)ProfessionType.Mage, false),
+        Targeting.Support => ((int)ProfessionType.Support, false),
+        Targeting.Sun => ((int)ElementType.Sun, true),
+        Targeting.Moon => ((int)ElementType.Moon, true),
+        Targeting.Fire => ((int)ElementType.Fire, true),
+        Targeting.Water => ((int)ElementType.Water, true),
+        Targeting.Metal => ((int)ElementType.Metal, true),
+        _ => throw new ArgumentOutOfRangeException(nameof(targeting), targeting, "not a rule of one profession or element"),
+    };
+
     private const ulong OneKindRules =
         (1UL << (int)Targeting.Warrior) | (1UL << (int)Targeting.Ranger) | (1UL << (int)Targeting.Mage) | (1UL << (int)Targeting.Support)
         | (1UL << (int)Targeting.Sun) | (1UL << (int)Targeting.Moon) | (1UL << (int)Targeting.Fire) | (1UL << (int)Targeting.Water)

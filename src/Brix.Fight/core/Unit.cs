@@ -180,7 +180,7 @@ public sealed partial class Unit : IStats
             _step.IncomingDamage = value;
             if (wasMarked != IsMarkedAsKilled)
             {
-                _fight?.OnTargetableChange(Team);
+                _fight?.OnKillMarkChange(Team);
             }
         }
     }
@@ -333,7 +333,7 @@ public sealed partial class Unit : IStats
         _step.Hp = _stats.Hp;
         if (wasMarked != IsMarkedAsKilled)
         {
-            _fight?.OnTargetableChange(Team);
+            _fight?.OnKillMarkChange(Team);
         }
     }
 
@@ -438,11 +438,16 @@ public sealed partial class Unit : IStats
         {
             SkillManager.OnTotalForgotten(name);
         }
+        else if (name == StatName.Hp)
+        {
+            _fight?.OnHitPointTotalChange(Team);
+        }
     }
 
     private void ForgetTotals()
     {
         _totals.ForgetAll();
+        _fight?.OnHitPointTotalChange(Team);
         _hasMoveSpeedTotal = false;
         _motion.HasKeptStep = false;
         _hasRangeTotal = false;
