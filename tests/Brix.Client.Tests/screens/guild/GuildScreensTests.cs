@@ -37,6 +37,12 @@ public sealed class GuildScreensTests
         var emblem = bed.Online.MyGuildModel.GetMyGuild().Emblem!;
         var icon = widget.Notifications[0].WelcomeGuildEmblemIcon!;
         Assert.True(icon.Owner.ActiveInHierarchy);
+
+        // The card's ribbon reads "Welcome to" over the guild's name.
+        var ribbon = widget.Notifications[0].Owner.Find("Header")!;
+        Assert.True(ribbon.ActiveInHierarchy, "the welcome card shows no ribbon");
+        Assert.Equal("Welcome to", ribbon.GetComponentInChildren<Brix.Engine.Ui.Label>()!.Text);
+        Assert.Equal(bed.Online.MyGuildModel.GetMyGuildName(), widget.Notifications[0].WelcomeGuildName!.Text);
         Assert.Equal((emblem.Symbol, emblem.Border, emblem.Background), (icon.SymbolId, icon.BorderId, icon.BackgroundId));
         widget.Notifications[0].OnCloseClicked();
         Assert.False(cards.ActiveSelf);
