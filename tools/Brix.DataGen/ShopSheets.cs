@@ -220,6 +220,7 @@ internal static class ShopSheets
         Item(sheets, "arena", "Shards", "shard_star_4", 10, "Currencies", "ArenaCoin1", 800, 1, 15);
         Item(sheets, "arena", "Currencies", "HeroStone", 300, "Currencies", "ArenaCoin1", 150, 3, 60);
         Item(sheets, "arena", "Currencies", "DisassembleTag", 20, "Currencies", "ArenaCoin1", 120, 2, 40);
+        ArenaGoods(sheets);
         Item(sheets, "guild", "Currencies", "BasicKey", 1, "Currencies", "GuildCoin", 80, 3, 60, isFixed: true);
         Item(sheets, "guild", "Shards", "shard_star_3", 10, "Currencies", "GuildCoin", 250, 1, 40, donation: 2);
         Item(sheets, "guild", "Shards", "shard_star_4", 10, "Currencies", "GuildCoin", 600, 1, 20, donation: 4);
@@ -265,6 +266,33 @@ internal static class ShopSheets
     }
 
     private const int PrestigeMarketItemIds = 200;
+
+    /// <summary>
+    /// The rest of the arena market: small shards and, per stage band, gold, the band's materials and gear, so that
+    /// the six goods a top VIP sees are a draw and not the whole market. Their ids stand apart from the rows
+    /// numbered in order, so stored markets keep their items.
+    /// </summary>
+    private static void ArenaGoods(SheetSet sheets)
+    {
+        var itemId = ArenaMarketItemIds;
+        Item(sheets, "arena", "Shards", "shard_star_2", 10, "Currencies", "ArenaCoin1", 120, 2, 50, defId: itemId++);
+        for (var b = 0; b < Bands.Length; b++)
+        {
+            var (min, max, stage) = Bands[b];
+            Item(sheets, "arena", "Currencies", "Gold", Gold(stage) * 80, "Currencies", "ArenaCoin1", 60, 3, 60, min, max, defId: itemId++);
+            foreach (var material in new[] { "BootsMaterial", "ArmorMaterial", "GlovesMaterial" })
+            {
+                Item(sheets, "arena", "Currencies", material, 10L * (b + 1), "Currencies", "ArenaCoin1", 50, 3, 40, min, max, defId: itemId++);
+            }
+
+            foreach (var gear in new[] { "armor", "gloves", "boots" })
+            {
+                Item(sheets, "arena", "Items", gear + "_" + (b + 1) + "_1", 1, "Currencies", "ArenaCoin1", 180, 1, 25, min, max, defId: itemId++);
+            }
+        }
+    }
+
+    private const int ArenaMarketItemIds = 400;
 
     /// <summary>The text key of a dungeon type's market.</summary>
     public static string DungeonMarketId(string dungeonType) => "dungeon_" + dungeonType.ToLowerInvariant();

@@ -6,16 +6,25 @@ namespace Brix.Core.Tests.Data;
 public sealed class MarketContentTests
 {
     [Theory]
-    [InlineData(1, "default")]
-    [InlineData(1, "late")]
-    [InlineData(2, "late")]
-    [InlineData(3, "default")]
-    [InlineData(3, "late")]
-    [InlineData(4, "late")]
-    public void Refreshing_a_market_brings_goods_its_first_offer_did_not_show(int marketId, string startId)
+    [InlineData(1, "default", 0)]
+    [InlineData(1, "late", 0)]
+    [InlineData(2, "late", 0)]
+    [InlineData(3, "default", 0)]
+    [InlineData(3, "late", 0)]
+    [InlineData(4, "late", 0)]
+    [InlineData(4, "default", 8)]
+    [InlineData(4, "late", 8)]
+    [InlineData(4, "late", 10)]
+    public void Refreshing_a_market_brings_goods_its_first_offer_did_not_show(int marketId, string startId, int vipLevel)
     {
         using var game = new BuiltInGame();
         game.Run(new SetStartDataInput { StartDefId = game.Defs.StartDefModel.GetDefinitions().Single(s => s.id == startId).def_id });
+        if (vipLevel > 0)
+        {
+            // The top VIP slots make the offer larger: the market must still hold more than one offer shows.
+            game.Context.VIPModelFull.DefId = VipLevels.GetVIPDefData(game.Context, vipLevel)!.def_id;
+        }
+
         game.Context.CurrencyModel.CurrencyAdd(GameCurrencyId.Gem, 10_000);
         var market = game.Context.MarketsModel.Get(Market.Get(marketId));
         game.Run(new CreateMarketInput { MarketDefId = marketId });

@@ -193,7 +193,7 @@ public sealed class WindowFitTests
     }
 
     /// <summary>A developer scene of the client's list on a headless engine, run for some seconds of frames.</summary>
-    private sealed class CatalogScene : IDisposable
+    internal sealed class CatalogScene : IDisposable
     {
         private readonly EngineHost _host = new();
 

@@ -171,4 +171,34 @@ public sealed class GuildHeadquartersPanelsTests
         Assert.True(hq.NewsNote.IsShown);
         Assert.Equal("No news yet.", hq.NewsNote.Text);
     }
+
+    // Twenty characters is the longest name the founding form takes.
+    [Theory]
+    [InlineData("Iron Wolves")]
+    [InlineData("Ember Lanterns")]
+    [InlineData("Moss and Stone Keeps")]
+    [InlineData("WWWWWWWWWWWWWWWWWWWW")]
+    public async Task The_news_tab_shows_the_guild_s_name_on_one_line_within_the_tab_clear_of_the_arrow(string name)
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var hq = bed.OpenOwnHeadquarters(new LocalGuild(90, name, 3, GuildTestbed.PlayerId, [GuildTestbed.PlayerId]));
+        var caption = hq.NewsButtonText!;
+        Assert.Equal(name + " news", caption.Text);
+        Assert.Single(caption.Layout.Lines);
+        Assert.True(caption.Layout.Width <= caption.Owner.Rect!.Size.X + 0.01f, $"'{caption.Text}' needs {caption.Layout.Width} of {caption.Owner.Rect.Size.X}");
+        LayoutChecks.Apart(hq.NewsButton!.Owner, hq.FullScrollOnButton!);
+        LayoutChecks.Apart(hq.NewsButton.Owner, hq.Owner.FindDeep("MembersButton")!);
+    }
+
+    // The developer scenes open the headquarters without a game server and then fill the members they hold.
+    [Theory]
+    [InlineData("GuildDemoOtherHeadquarters")]
+    [InlineData("GuildDemoHeadquarters")]
+    public void Members_shown_after_the_list_could_not_be_read_take_the_no_connection_note_away(string scene)
+    {
+        using var screen = new WindowFitTests.CatalogScene(scene, 1280, 720, seconds: 4);
+        var hq = Assert.Single(screen.Active<GuildHeadquartersBehaviour>());
+        Assert.Contains(hq.MemberRows, r => r.Owner.ActiveInHierarchy);
+        Assert.False(hq.MembersNote!.IsShown, "the note '" + hq.MembersNote.Text + "' stands over the member rows");
+    }
 }

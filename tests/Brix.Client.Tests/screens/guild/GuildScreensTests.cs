@@ -37,6 +37,12 @@ public sealed class GuildScreensTests
         var emblem = bed.Online.MyGuildModel.GetMyGuild().Emblem!;
         var icon = widget.Notifications[0].WelcomeGuildEmblemIcon!;
         Assert.True(icon.Owner.ActiveInHierarchy);
+
+        // The card's ribbon reads "Welcome to" over the guild's name.
+        var ribbon = widget.Notifications[0].Owner.Find("Header")!;
+        Assert.True(ribbon.ActiveInHierarchy, "the welcome card shows no ribbon");
+        Assert.Equal("Welcome to", ribbon.GetComponentInChildren<Brix.Engine.Ui.Label>()!.Text);
+        Assert.Equal(bed.Online.MyGuildModel.GetMyGuildName(), widget.Notifications[0].WelcomeGuildName!.Text);
         Assert.Equal((emblem.Symbol, emblem.Border, emblem.Background), (icon.SymbolId, icon.BorderId, icon.BackgroundId));
         widget.Notifications[0].OnCloseClicked();
         Assert.False(cards.ActiveSelf);
@@ -583,5 +589,26 @@ public sealed class GuildScreensTests
         bed.City.Seconds(1.5f);
         Assert.Empty(finder.Shown);
         Assert.Equal(["No guilds found."], Notes(finder.Owner));
+    }
+
+    [Fact]
+    public async Task A_member_opening_the_guild_finder_is_told_they_are_already_in_a_guild_when_tapping_found_a_guild()
+    {
+        using var bed = await GuildTestbed.InOwnGuildAsync(94, "Iron Wolves");
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        bed.City.Click(bed.City.Find("FindGuildsButton"));
+        bed.City.Seconds(1.5f);
+        var finder = bed.Popup<GuildFindBehaviour>(Popup.GuildFind);
+        Assert.True(finder.IsActive);
+        Assert.True(finder.CreateGuildButton!.IsLocked);
+
+        bed.City.Click(finder.CreateGuildButton.Owner);
+        bed.City.Seconds(0.5f);
+        var said = bed.City.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).Select(r => r.GetComponentInChildren<FlyingUITextsBehaviour>()).First(f => f != null)!
+            .Instances.Select(t => t.Text);
+        Assert.Contains("You are already in a guild.", said);
+        Assert.False(bed.City.Context.PopupModel.IsPopupOpeningOrActive(Popup.GuildEdit), "the founding form opened for a member");
+        Assert.True(finder.IsActive);
     }
 }

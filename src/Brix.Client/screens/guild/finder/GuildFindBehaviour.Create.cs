@@ -3,7 +3,7 @@ using Brix.Client.Screens.Framework;
 
 namespace Brix.Client.Screens.Guild;
 
-// Founding a guild from the finder: the button stays locked below the settings row's stage. The finder's events.
+// Founding a guild from the finder: the button stays locked for a member and below the settings row's stage. The finder's events.
 public sealed partial class GuildFindBehaviour
 {
     public TextButtonElement? CreateGuildButton { get; set; }
@@ -35,8 +35,13 @@ public sealed partial class GuildFindBehaviour
             return;
         }
 
+        // A member founds nothing, as the founding form says; the stage comes second.
         var stage = game.DefinitionsModel.GuildDefModel.GetDefinition(1, true, false)?.create_stage ?? 0;
-        if (game.CampaignModelReadOnly.GetMaxStageIdEver() < stage)
+        if (GuildOnline.Of(this)?.MyGuildModel.GetMyGuild() is { IsEmpty: false })
+        {
+            CreateGuildButton.Lock(Framework.LockType.Default, Translate("GLD034"), false, null);
+        }
+        else if (game.CampaignModelReadOnly.GetMaxStageIdEver() < stage)
         {
             CreateGuildButton.Lock(Framework.LockType.Default, Translate("GLD314", stage), true, null);
         }

@@ -99,16 +99,27 @@ public sealed partial class GuildHeadquartersBehaviour
         ApplyMode();
     }
 
-    private void ShowMembers(IReadOnlyList<GuildMemberSessionData> members)
+    private void ShowMembers(List<GuildMemberSessionData> members)
     {
         _scrollRectData.SetExternData(members);
         MembersList?.RefillCells(0);
+        HideNoteOverRows(MembersNote, members.Count);
     }
 
-    private void ShowNews(IReadOnlyList<GuildNewsData> news)
+    private void ShowNews(List<GuildNewsData> news)
     {
         _scrollRectNewsData.SetExternData(news);
         NewsList?.RefillCells(0);
+        HideNoteOverRows(NewsNote, news.Count);
+    }
+
+    // The note stands in for rows that could not be read; once there are rows to show it goes.
+    private static void HideNoteOverRows(EmptyListNote? note, int rows)
+    {
+        if (rows > 0)
+        {
+            note?.Hide();
+        }
     }
 
     private void FillMemberCell(Transform cell, int index)

@@ -11,6 +11,9 @@ namespace Brix.Client.Screens.Guild;
 public static class GuildHeadquartersBuilder
 {
     public const float ListsLeft = 600;
+
+    // Small enough for the longest name a guild may take (twenty wide letters) to fit the tab.
+    private const float NewsCaptionMinSize = 12;
     private static readonly Vector2 RowSize = new(1000, 80);
 
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildHeadquartersCanvas", GuildScreens.PopupSorting, canvas =>
@@ -86,6 +89,8 @@ public static class GuildHeadquartersBuilder
         var news = kit.Button(tabs, "NewsButton", "", ScreenKit.ButtonColour.Blue, new Vector2(300, 76));
         popup.NewsButton = news;
         popup.NewsButtonText = news.Text;
+        // The caption carries the guild's name: a long name shrinks it rather than breaking it over two lines.
+        ScreenKit.OneLine(news.Text!, NewsCaptionMinSize);
         popup.NewsButton.Owner.At(new Vector2(0, 0.5f), new Vector2(300, 76), new Vector2(320, 0));
         popup.NewsButton.OnClickEvent.AddListener(_ => popup.OnNewsClicked());
         popup.NewsTab = Social.SocialKit.TabLook(kit, popup.NewsButton.Owner);

@@ -108,6 +108,13 @@ public sealed class GuildNotificationsBehaviour : Behaviour
 
         Owner.SetActive(true);
         var o = template.Owner.Instantiate(Container ?? Owner);
+        // The templates sit in the guild screen, whose ribbons are hidden while a popup covers it (as when the
+        // finder was open at the join): a copy made from a template then would keep its ribbon hidden for good.
+        foreach (var ribbon in o.GetComponentsInChildren<Framework.Components.WindowRibbon>(true))
+        {
+            ribbon.Owner.SetActive(true);
+        }
+
         var card = o.GetComponent<GuildNotificationBehaviour>()!;
         _notifications.Add(card);
         fill(card);
