@@ -48,7 +48,7 @@ public static class VIPEnergyBarWidget
         // Over the button below the unlocking level; the tap still reaches the button, which shows that level.
         var title = new SceneObject("TitlePanel", claim.Owner, rect: true).Fill();
         kit.Picture(title, kit.Widget("ButtonGrey"), Rgba.White, sliced: true).RaycastTarget = false;
-        bar.ClaimText = kit.Title(new SceneObject("ClaimText", title, rect: true).Fill(6, 2, 6, 2), string.Empty, 26);
+        bar.ClaimText = kit.Title(new SceneObject("ClaimText", title, rect: true).Fill(6, 2, 6, 2), string.Empty, 24);
         TwoLines(bar.ClaimText);
         bar.TitlePanel = title;
         return bar;
