@@ -80,6 +80,24 @@ public sealed class VIPEnergyBarTests
         Assert.Equal(60, bed.Game.EnergyBarModel.ChargedTo);
     }
 
+    [Theory]
+    [InlineData(4, 100)]
+    [InlineData(5, 60)]
+    public void The_bars_caption_count_and_button_are_drawn_at_a_readable_size_inside_their_boxes(int vipLevel, int energy)
+    {
+        var (bed, bar, _) = Summon(vipLevel, energy);
+        using var __ = bed;
+        var labels = bar.Owner.GetComponentsInChildren<Label>().Where(l => l.Owner.ActiveInHierarchy && !string.IsNullOrEmpty(l.Text)).ToList();
+        Assert.Contains(labels, l => l.Text == "Energy bar summon");
+        Assert.Contains(labels, l => l.Text == (vipLevel < 5 ? "Unlocks at VIP 5" : energy + " / 100"));
+        Assert.All(labels, l =>
+        {
+            Assert.True(l.Layout.FontSize * l.Transform.LossyScale.Y >= 22, $"'{l.Text}' is drawn at {l.Layout.FontSize * l.Transform.LossyScale.Y}");
+            var box = l.RectTransform.LocalRect;
+            Assert.True(l.Layout.Width <= box.Width + 0.5f && l.Layout.Height <= box.Height + 0.5f, $"'{l.Text}' runs out of its box");
+        });
+    }
+
     [Fact]
     public void From_vip_5_a_full_bar_summons_one_hero_for_its_charge_and_reveals_it()
     {
