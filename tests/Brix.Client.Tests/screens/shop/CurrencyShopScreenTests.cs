@@ -98,6 +98,28 @@ public sealed class CurrencyShopScreenTests
         }
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(960, 540)]
+    public void The_orange_line_strikes_the_plain_amount_through_its_middle_not_across_its_top(int width, int height)
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build, width, height);
+        var shop = Open(bed, CurrencyShop.Gems);
+        Choose(bed, shop, CurrencyShop.Gems);
+        bed.Host.Refresh();
+        var cells = shop.Cells.Where(c => c.GemPack != null && c.OrangeLine!.Owner.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            // The digits stand in the middle of the amount's box at their drawn height; the line crosses their middle half.
+            var box = cell.Text!.Owner.Rect!.WorldBounds();
+            var digits = cell.Text.FontSize * cell.Text.Transform.LossyScale.Y;
+            var line = cell.OrangeLine!.Owner.Rect!.WorldBounds();
+            Assert.InRange(line.Center.Y, box.Center.Y - digits / 4, box.Center.Y + digits / 4);
+            Assert.InRange(line.Center.X, box.Center.X - 1, box.Center.X + 1);
+        }
+    }
+
     [Fact]
     public void Every_gem_pack_cell_tells_the_vip_experience_its_product_brings()
     {

@@ -157,7 +157,9 @@ public static class CurrencyShopScreen
         kit.Picture(bonus, kit.Widget("Badge"), ScreenKit.Negative, sliced: true).RaycastTarget = false;
         item.BonusText = kit.Title(new SceneObject("Text", bonus, rect: true).Fill(8, 4, 8, 4), string.Empty, 28);
         item.BonusPanel = bonus;
-        var line = new SceneObject("OrangeLine", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(160, 6), new Vector2(0, -168));
+        // The line strikes the plain amount through its digits' middle, which stands a little above the box's centre (the
+        // box keeps room for descenders); at the box's top edge it hid the digits' tops and an 80 read as 50.
+        var line = new SceneObject("OrangeLine", item.Text.Owner, rect: true).Centre(new Vector2(160, 4), new Vector2(0, 5));
         item.OrangeLine = kit.Picture(line, null, new Rgba(1f, 0.55f, 0.1f, 0.9f));
         item.OrangeLine.RaycastTarget = false;
         var gem = kit.PriceButton(root, "BuyGemButton", string.Empty, ScreenKit.ButtonColour.Green, new Vector2(300, 80));
