@@ -189,6 +189,36 @@ public sealed class CityPopupsTests
     }
 
     [Fact]
+    public void Every_calendar_day_names_its_day_and_amount_at_a_readable_size_inside_its_frame_clear_of_its_icon()
+    {
+        using var fonts = new RealFonts();
+        using var bed = new CityTestbed(CityDemo.GeneratedDays);
+        bed.Host.TextMeasurer = fonts.Measurer();
+        var popup = OpenDaily(bed, badged: true);
+        bed.Host.Refresh();
+        Assert.Equal(28, popup.Cells.Count);
+        Assert.Equal("Day 28", popup.Cells[^1].Day!.Text);
+        foreach (var cell in popup.Cells)
+        {
+            var frame = cell.Owner.Rect!.WorldBounds();
+            var icon = cell.RewardIcon!.Owner.Rect!.WorldBounds();
+            foreach (var label in new[] { cell.Day!, cell.Amount! })
+            {
+                Assert.False(string.IsNullOrEmpty(label.Text));
+                var size = label.FontSize * label.Transform.LossyScale.Y;
+                Assert.True(size >= 24, $"'{label.Text}' is drawn at {size}");
+                var box = label.Owner.Rect!.WorldBounds();
+                Assert.True(box.X >= frame.X && box.XMax <= frame.XMax && box.Y >= frame.Y && box.YMax <= frame.YMax, $"'{label.Text}' runs out of its frame");
+                Assert.True(box.Height >= size, $"'{label.Text}' is taller than its box");
+                Assert.True(label.Layout.Lines.Count == 1 && label.Layout.Width * label.Transform.LossyScale.X <= box.Width + 0.01f, $"'{label.Text}' runs out of its box");
+                Assert.False(box.Overlaps(icon), $"'{label.Text}' lies over the reward's icon");
+            }
+        }
+
+        CloseDaily(bed, popup);
+    }
+
+    [Fact]
     public void A_calendar_without_days_opens_empty_and_asks_to_come_back()
     {
         using var bed = new CityTestbed(CityDemo.NoDays);

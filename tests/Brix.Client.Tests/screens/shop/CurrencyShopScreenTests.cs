@@ -98,6 +98,54 @@ public sealed class CurrencyShopScreenTests
         }
     }
 
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(960, 540)]
+    public void The_orange_line_strikes_the_plain_amount_through_its_middle_not_across_its_top(int width, int height)
+    {
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build, width, height);
+        var shop = Open(bed, CurrencyShop.Gems);
+        Choose(bed, shop, CurrencyShop.Gems);
+        bed.Host.Refresh();
+        var cells = shop.Cells.Where(c => c.GemPack != null && c.OrangeLine!.Owner.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            // The digits stand in the middle of the amount's box at their drawn height; the line crosses their middle half.
+            var box = cell.Text!.Owner.Rect!.WorldBounds();
+            var digits = cell.Text.FontSize * cell.Text.Transform.LossyScale.Y;
+            var line = cell.OrangeLine!.Owner.Rect!.WorldBounds();
+            Assert.InRange(line.Center.Y, box.Center.Y - digits / 4, box.Center.Y + digits / 4);
+            Assert.InRange(line.Center.X, box.Center.X - 1, box.Center.X + 1);
+        }
+    }
+
+    [Theory]
+    [InlineData(CurrencyShop.Packs)]
+    [InlineData(CurrencyShop.Gems)]
+    public void The_vip_points_of_a_cell_are_written_past_their_crown_even_the_longest(CurrencyShop section)
+    {
+        using var fonts = new RealFonts();
+        using var bed = new SummonTestbed(CoreLoop.None, CurrencyShopDemo.Build);
+        bed.Host.TextMeasurer = fonts.Measurer();
+        var shop = Open(bed, CurrencyShop.Gems);
+        Choose(bed, shop, section);
+        bed.Host.Refresh();
+        var panels = shop.Owner.GetComponentsInChildren<Brix.Client.Screens.Shop.Vip.VIPCurrencyShopPanelBehaviour>()
+            .Where(p => p.Owner.ActiveInHierarchy && p.VipXp!.Text.Length > 0).ToList();
+        Assert.Contains(panels, p => p.VipXp!.Text.Length >= 6);
+        foreach (var panel in panels)
+        {
+            var text = panel.VipXp!;
+            text.Text = text.Text;
+            var box = text.Owner.Rect!.WorldBounds();
+            var drawn = text.Layout.Width * text.Transform.LossyScale.X;
+            var crown = panel.Owner.Find("Badge")!.Rect!.WorldBounds();
+            Assert.True(box.Center.X - (drawn / 2) >= crown.XMax - 0.01f, $"'{text.Text}' starts over its crown");
+            Assert.True(drawn <= box.Width + 0.01f && text.Layout.Lines.Count == 1, $"'{text.Text}' runs out of its panel");
+        }
+    }
+
     [Fact]
     public void Every_gem_pack_cell_tells_the_vip_experience_its_product_brings()
     {

@@ -211,7 +211,7 @@ public sealed class MailsPopupTests
     }
 
     [Fact]
-    public void A_long_mail_wraps_inside_its_bubble_clear_of_the_frame_on_either_side()
+    public void A_long_mail_wraps_inside_its_bubble_clear_of_the_frame_on_either_side_under_a_readable_date()
     {
         using var bed = new SocialTestbed();
         var (_, open) = WriteToFirstRecipient(bed);
@@ -242,6 +242,17 @@ public sealed class MailsPopupTests
         }
 
         Assert.Contains(bubbles, b => !b.Mail!.IsForMe && b.ReplyText!.Layout.Lines.Count > 1);
+
+        // The date over a bubble stands on the list's dark panel: light and at a size a player reads.
+        var dates = bubbles.Select(b => b.DateValueText!).Where(d => d.Owner.ActiveInHierarchy && d.Text.Length > 0).ToList();
+        Assert.NotEmpty(dates);
+        Assert.All(dates, d =>
+        {
+            var size = d.FontSize * d.Transform.LossyScale.Y;
+            Assert.True(size >= 22, $"'{d.Text}' is drawn at {size}");
+            var light = (0.2126f * d.Colour.R) + (0.7152f * d.Colour.G) + (0.0722f * d.Colour.B);
+            Assert.True(light >= 0.6f, $"'{d.Text}' is drawn dark ({light}) on the dark list");
+        });
     }
 
     [Fact]

@@ -91,8 +91,9 @@ public sealed class DailyRewardsItemBehaviour : Behaviour
         kit.Picture(cell, kit.Widget(big ? "ItemIconFrameEpic" : "ItemIconFrameRare"), Rgba.White, sliced: true);
         var item = cell.AddComponent<DailyRewardsItemBehaviour>();
         item.Kit = kit;
-        // The day sits inside the frame's border, above the icon, not on the border.
-        item.Day = kit.Title(new SceneObject("Day", cell, rect: true).TopBand(26, down: 14), string.Empty, 20);
+        // The day sits inside the frame's border, above the icon, not on the border, as large as the amount so it reads
+        // in a small window.
+        item.Day = kit.Title(new SceneObject("Day", cell, rect: true).TopBand(30, down: 12), string.Empty, 26);
         item.RewardIcon = kit.Picture(new SceneObject("Icon", cell, rect: true).Centre(new Vector2(76, 76)), null, Rgba.White);
         item.Amount = kit.Title(new SceneObject("Amount", cell, rect: true).BottomBand(36, up: 6), string.Empty, 26);
         var selected = new SceneObject("Selected", cell, rect: true).Fill(-6);

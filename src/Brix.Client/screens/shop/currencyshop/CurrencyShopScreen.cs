@@ -126,13 +126,16 @@ public static class CurrencyShopScreen
     /// <summary>The icon frame of item cells spans the middle of the cell's width; the corners either side stay free for the VIP and bonus panels.</summary>
     public static readonly Vector2 CornerPanelSize = new(130, 48);
 
+    private const float VipBadgeInset = 8;
+
     // The VIP points a product brings, in a corner of the cell clear of its icon and title.
     private static void VipPanel(SceneObject root, ScreenKit kit, CurrencyShopElementBehaviour element, Vector2 corner, Vector2 offset)
     {
         var panel = new SceneObject("VipPanel", root, rect: true).At(corner, CornerPanelSize, offset);
         kit.Picture(panel, kit.Widget("PanelDark"), Rgba.White, sliced: true).RaycastTarget = false;
-        kit.Icon(panel, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(40, 40)).Owner.At(new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(24, 0));
-        var text = kit.Title(new SceneObject("Text", panel, rect: true).Fill(46, 2, 8, 2), string.Empty, 26, ScreenKit.TextGold);
+        // The crown keeps to the panel's left end and the points start past it: a long "+10 000" ran over the crown.
+        kit.Icon(panel, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(40, 40)).Owner.At(new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(VipBadgeInset, 0));
+        var text = kit.Title(new SceneObject("Text", panel, rect: true).Fill(VipBadgeInset + 42, 2, 8, 2), string.Empty, 26, ScreenKit.TextGold);
         text.Wrap = false;
         text.MaxSize = 26;
         text.MinSize = 16;
@@ -157,7 +160,9 @@ public static class CurrencyShopScreen
         kit.Picture(bonus, kit.Widget("Badge"), ScreenKit.Negative, sliced: true).RaycastTarget = false;
         item.BonusText = kit.Title(new SceneObject("Text", bonus, rect: true).Fill(8, 4, 8, 4), string.Empty, 28);
         item.BonusPanel = bonus;
-        var line = new SceneObject("OrangeLine", root, rect: true).At(new Vector2(0.5f, 1), new Vector2(160, 6), new Vector2(0, -168));
+        // The line strikes the plain amount through its digits' middle, which stands a little above the box's centre (the
+        // box keeps room for descenders); at the box's top edge it hid the digits' tops and an 80 read as 50.
+        var line = new SceneObject("OrangeLine", item.Text.Owner, rect: true).Centre(new Vector2(160, 4), new Vector2(0, 5));
         item.OrangeLine = kit.Picture(line, null, new Rgba(1f, 0.55f, 0.1f, 0.9f));
         item.OrangeLine.RaycastTarget = false;
         var gem = kit.PriceButton(root, "BuyGemButton", string.Empty, ScreenKit.ButtonColour.Green, new Vector2(300, 80));

@@ -232,7 +232,8 @@ public static class MailsScreen
     {
         var o = new SceneObject("MailBubble", holder, rect: true).Sized(new Vector2(800, 150));
         var bubble = o.AddComponent<ConversationMailBehaviour>();
-        bubble.DateValueText = kit.Text(new SceneObject("DateValueText", o, rect: true).TopBand(30), string.Empty, 20, ScreenKit.TextDark);
+        // The date stands on the list's dark panel, outside the bubbles: light, at the mail rows' date size.
+        bubble.DateValueText = kit.Text(new SceneObject("DateValueText", o, rect: true).TopBand(30), string.Empty, 22, ScreenKit.TextLight);
         bubble.BodyPanel = new SceneObject("BodyPanel", o, rect: true).At(new Vector2(0, 0), new Vector2(560, 110), new Vector2(0, 4));
         kit.Picture(bubble.BodyPanel, kit.Widget("Panel"), new Rgba(0.85f, 0.93f, 1f, 1f), sliced: true);
         bubble.BodyText = kit.Text(new SceneObject("BodyText", bubble.BodyPanel, rect: true).Fill(BubbleSides, BubbleEnds, BubbleSides, BubbleEnds), string.Empty, 24, ScreenKit.TextDark, TextAlignment.MiddleLeft);
