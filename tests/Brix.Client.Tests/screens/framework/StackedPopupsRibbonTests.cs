@@ -1,13 +1,19 @@
 using Brix.Client.Screens.Framework;
+using Brix.Client.Screens.Guild;
 using Brix.Client.Screens.Social;
 using Brix.Client.Tests.Screens.City;
+using Brix.Client.Tests.Screens.Guild;
 using Brix.Client.Tests.Screens.Social;
 using Brix.Engine.Core;
 using Brix.Engine.Ui;
+using Brix.LocalBackend.World;
 
 namespace Brix.Client.Tests.Screens.Framework;
 
-/// <summary>A popup over another: only the window on top shows its title ribbon, the one below gets its own back.</summary>
+/// <summary>
+/// A popup over another: only the window on top shows its title ribbon and close button, the one below gets its own
+/// back, also when a popup opened again comes back above the one it had opened.
+/// </summary>
 [Collection(ScreensCollection.Name)]
 public sealed class StackedPopupsRibbonTests
 {
@@ -46,5 +52,39 @@ public sealed class StackedPopupsRibbonTests
         Assert.False(question.IsActive);
         Assert.Contains(writeRibbon, ShownRibbons(bed));
         Assert.Empty(bed.Context.PopupModel.CoveredRibbons);
+    }
+
+    [Fact]
+    public async Task A_guild_opened_from_the_rankings_of_the_own_headquarters_shows_the_headquarters_ribbon_and_close_button()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        bed.Game.PlayerModel.SetPlayerId(GuildTestbed.PlayerId);
+        bed.Backend.World.AddGuild(new LocalGuild(201, "Rival Keep", 3, 3001, [3001]));
+        var hq = bed.OpenOwnHeadquarters(new LocalGuild(90, "Top Keep", 10, GuildTestbed.PlayerId, [GuildTestbed.PlayerId]));
+        var ownRibbon = Assert.Single(ShownRibbons(bed.City.Host), r => CityTestbed.Within(r, hq.Owner));
+
+        bed.City.Click(hq.LeaderBoardButton!.Owner);
+        bed.City.Seconds(1.5f);
+        var ranking = bed.Popup<GuildLeaderBoardPopup>(Popup.GuildLeaderBoard);
+        Assert.False(ownRibbon.ActiveInHierarchy);
+        Assert.False(hq.CloseButton!.Owner.ActiveInHierarchy);
+
+        var rivalRow = ranking.Tabs[0].Rows.First(r => r.Data?.Guild?.Id == 201);
+        bed.City.Click(rivalRow.Owner);
+        bed.City.Seconds(1.5f);
+        Assert.True(hq.IsActive);
+        Assert.Equal(201, ((GuildHeadquartersBehaviour.GuildHeadquartersProperties)hq.GetOpenProperties()!).GuildData!.Id);
+        var shown = ShownRibbons(bed.City.Host);
+        Assert.Contains(shown, r => CityTestbed.Within(r, hq.Owner));
+        Assert.DoesNotContain(shown, r => CityTestbed.Within(r, ranking.Owner));
+        Assert.True(hq.CloseButton.Owner.ActiveInHierarchy);
+        Assert.False(ranking.CloseButton!.Owner.ActiveInHierarchy);
+
+        bed.City.Click(hq.CloseButton.Owner);
+        bed.City.Seconds(1.5f);
+        Assert.False(hq.IsActive);
+        Assert.True(ranking.IsActive);
+        Assert.Contains(ShownRibbons(bed.City.Host), r => CityTestbed.Within(r, ranking.Owner));
+        Assert.True(ranking.CloseButton.Owner.ActiveInHierarchy);
     }
 }

@@ -22,6 +22,20 @@ public sealed class GuildScreensTests
         return finder;
     }
 
+    // A member reaches the finder by its button on the guild screen.
+    private static GuildFindBehaviour OpenFinderFromGuildScreen(GuildTestbed bed)
+    {
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        bed.City.Click(bed.City.Find("FindGuildsButton"));
+        bed.City.Seconds(1.5f);
+        return bed.Popup<GuildFindBehaviour>(Popup.GuildFind);
+    }
+
+    private static IEnumerable<string> FlyingTexts(GuildTestbed bed) =>
+        bed.City.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).Select(r => r.GetComponentInChildren<FlyingUITextsBehaviour>()).First(f => f != null)!
+            .Instances.Select(t => t.Text);
+
     private static void JoinOpenGuild(GuildTestbed bed, GuildFindBehaviour finder)
     {
         var index = finder.Shown.ToList().FindIndex(r => r.Guild.JoinPolicy == (int)JoinPolicy.AnybodyCanJoin);
@@ -595,20 +609,40 @@ public sealed class GuildScreensTests
     public async Task A_member_opening_the_guild_finder_is_told_they_are_already_in_a_guild_when_tapping_found_a_guild()
     {
         using var bed = await GuildTestbed.InOwnGuildAsync(94, "Iron Wolves");
-        bed.City.City.OpenLocation(CoreLoop.Guild);
-        bed.City.Seconds(2);
-        bed.City.Click(bed.City.Find("FindGuildsButton"));
-        bed.City.Seconds(1.5f);
-        var finder = bed.Popup<GuildFindBehaviour>(Popup.GuildFind);
+        var finder = OpenFinderFromGuildScreen(bed);
         Assert.True(finder.IsActive);
         Assert.True(finder.CreateGuildButton!.IsLocked);
 
         bed.City.Click(finder.CreateGuildButton.Owner);
         bed.City.Seconds(0.5f);
-        var said = bed.City.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects).Select(r => r.GetComponentInChildren<FlyingUITextsBehaviour>()).First(f => f != null)!
-            .Instances.Select(t => t.Text);
-        Assert.Contains("You are already in a guild.", said);
+        Assert.Contains("You are already in a guild.", FlyingTexts(bed));
         Assert.False(bed.City.Context.PopupModel.IsPopupOpeningOrActive(Popup.GuildEdit), "the founding form opened for a member");
+        Assert.True(finder.IsActive);
+    }
+
+    [Theory]
+    [InlineData((int)JoinPolicy.AnybodyCanJoin, "Join")]
+    [InlineData((int)JoinPolicy.AnybodyCanApply, "Apply")]
+    [InlineData((int)JoinPolicy.JoinWithRequirements, "Join")]
+    public async Task A_member_sees_the_found_guilds_offer_locked_with_the_reason_and_a_tap_joins_nothing(int policy, string label)
+    {
+        using var bed = await GuildTestbed.InOwnGuildAsync(94, "Iron Wolves");
+        var rival = new LocalGuild(95, "Open Gate", 2, 3001, [3001]) { JoinPolicy = policy };
+        bed.Backend.World.AddGuild(rival);
+        var finder = OpenFinderFromGuildScreen(bed);
+        var row = finder.Rows[finder.Shown.ToList().FindIndex(r => r.Guild.Id == 95)];
+        var join = row.JoinButton!;
+        Assert.Equal(label, join.Owner.GetComponentInChildren<Brix.Engine.Ui.Label>()!.Text);
+        Assert.True(join.IsLockedBy(LockType.Default));
+        Assert.Equal("You are already in a guild.", join.Owner.GetComponentInChildren<ButtonLock>()!.Reason);
+
+        bed.City.Click(join.Owner);
+        bed.City.Seconds(0.5f);
+        Assert.Contains("You are already in a guild.", FlyingTexts(bed));
+        bed.City.Seconds(1);
+        Assert.Equal(94, bed.Online.MyGuildModel.GetMyGuild().Id);
+        Assert.DoesNotContain(GuildTestbed.PlayerId, rival.MemberIds);
+        Assert.False(rival.HasApplicant(GuildTestbed.PlayerId));
         Assert.True(finder.IsActive);
     }
 }

@@ -13,6 +13,10 @@ public sealed partial class PopupModel
     private readonly HashSet<SceneObject> _coveredCloseButtons = new();
     private readonly HashSet<SceneObject> _coveredRibbons = new();
 
+    // The active popups in the order they last came on top: a popup opened again while active (one instance per
+    // id) keeps its place in the stack but draws above what was opened over it.
+    private readonly List<IPopupBehaviour> _onTopOrder = new();
+
     /// <summary>The close buttons hidden under the top-most popup.</summary>
     public IReadOnlyCollection<SceneObject> CoveredCloseButtons => _coveredCloseButtons;
 
@@ -23,11 +27,18 @@ public sealed partial class PopupModel
     /// Only the top-most window shows a close button and a ribbon: the popups under it and the open loop hide theirs.
     /// A see-through layer over the top window (a speaker) covers nothing.
     /// </summary>
-    private void RefreshCloseButtons()
+    private void RefreshCloseButtons(IPopupBehaviour? raised)
     {
+        if (raised != null && _activePopups.Contains(raised))
+        {
+            _onTopOrder.Remove(raised);
+            _onTopOrder.Add(raised);
+        }
+
+        _onTopOrder.RemoveAll(p => !_activePopups.Contains(p));
         var buttons = new HashSet<SceneObject>();
         var ribbons = new HashSet<SceneObject>();
-        var windows = _activePopups.FindAll(p => p.CoversWindowsBelow);
+        var windows = _onTopOrder.FindAll(p => p.CoversWindowsBelow);
         for (var i = 0; i < windows.Count - 1; i++)
         {
             AddCovered(buttons, ribbons, windows[i] as Behaviour, windows[i].CloseButton);

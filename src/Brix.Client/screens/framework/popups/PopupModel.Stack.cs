@@ -46,7 +46,7 @@ public sealed partial class PopupModel
             _cameraDepths.RemoveAt(at);
         }
 
-        RefreshCloseButtons();
+        RefreshCloseButtons(active ? behaviour : null);
     }
 
     public void RemoveFromOpening(PopupId popup) => _openingPopups.Remove(popup);

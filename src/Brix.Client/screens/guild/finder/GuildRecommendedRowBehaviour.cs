@@ -64,8 +64,17 @@ public sealed class GuildRecommendedRowBehaviour : Behaviour
         JoinButton?.SetText(Translate(JoinLabel(data)) ?? "");
         if (JoinButton != null)
         {
-            // A sent application waits for the guild's answer; it is withdrawn from the guild's own screen.
-            JoinButton.Interactable = !Applied(data);
+            // A member joins nothing, as the headquarters say; the backend would refuse it.
+            if (GuildOnline.Of(this)?.MyGuildModel.GetMyGuild() is { IsEmpty: false })
+            {
+                JoinButton.Lock(LockType.Default, Translate(GuildHeadquartersBehaviour.InGuildReason), false, null);
+            }
+            else
+            {
+                // A sent application waits for the guild's answer; it is withdrawn from the guild's own screen.
+                JoinButton.Unlock(LockType.Default);
+                JoinButton.Interactable = !Applied(data);
+            }
         }
 
         SetPolicyText(data.IsInvite, guild.JoinPolicy, GuildDescriptionText, code => Translate(code) ?? code);
