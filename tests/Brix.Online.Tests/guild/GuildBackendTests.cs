@@ -1,3 +1,5 @@
+using Brix.LocalBackend.World;
+using QuillMoor.BrixApplication;
 using Brix.Online.Tests.Support;
 using QuillMoor.Common;
 using QuillMoor.Game;
@@ -91,8 +93,26 @@ public sealed class GuildBackendTests : IAsyncLifetime
         var found = Query<GetRequestResponseData<List<GuildSessionData>>>(GuildsSearchGetRequest.ApiId, new BackendRequestParameter { Id = "search", Value = word.ToUpperInvariant() }).Data!;
         Assert.Contains(found, g => g.Id == guild.Id);
         Assert.All(found, g => Assert.Contains(word, g.Name, StringComparison.OrdinalIgnoreCase));
-        var byLanguage = Query<GetRequestResponseData<List<GuildSessionData>>>(GuildsSearchGetRequest.ApiId, new BackendRequestParameter { Id = "language", Value = "DE" }).Data!;
-        Assert.All(byLanguage, g => Assert.Equal("DE", g.Language));
+        var byLanguage = Query<GetRequestResponseData<List<GuildSessionData>>>(GuildsSearchGetRequest.ApiId, new BackendRequestParameter { Id = "language", Value = "EN" }).Data!;
+        Assert.NotEmpty(byLanguage);
+        Assert.All(byLanguage, g => Assert.Equal("EN", g.Language));
+        Assert.Equal(_h.Fake.World.Guilds.Where(g => g.Language == "EN").Select(g => g.Id).Order(), byLanguage.Select(g => g.Id).Order());
+        Assert.Contains(_h.Fake.World.Guilds, g => g.Language != "EN");
+    }
+
+    [Fact]
+    public void Every_seeded_guild_speaks_a_language_the_game_can_name()
+    {
+        // The languages sheet the game ships names the languages a player can pick.
+        var storage = new DefinitionStorage();
+        var definitions = new DefinitionsModel(storage, false);
+        storage.LoadFromJson("Languages", File.ReadAllText(Path.Combine(LocalBackendProgramCases.BackendStartTests.RepositoryRoot(), "data", "definitions", "Languages.json")));
+        storage.GetModel("Languages").Init();
+        var named = definitions.LanguagesDefModel.GetDefinitions().Where(l => l.enabled).Select(l => l.code).Append(LocalWorld.AllLanguages).ToHashSet();
+        Assert.Contains("EN", named);
+        var guilds = Query<GetRequestResponseData<List<GuildSessionData>>>(GuildsSearchGetRequest.ApiId).Data!;
+        Assert.NotEmpty(guilds);
+        Assert.All(guilds, g => Assert.Contains(g.Language ?? "", named));
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public sealed class LocalWorld
     public const int FirstPlayerId = 100;
     public const int FirstGuildId = 1;
 
+    /// <summary>The guild language code the game reads as "all languages".</summary>
+    public const string AllLanguages = "GL";
+
     private static readonly string[] Starts = ["Ar", "Bel", "Cor", "Da", "El", "Fen", "Gar", "Hal", "Is", "Jor", "Kel", "Lu", "Mor", "Ny", "Or", "Pe", "Quin", "Ra", "Sel", "Tor", "Ul", "Vi", "Wen", "Ys", "Zar"];
     private static readonly string[] Ends = ["a", "an", "ar", "eth", "ia", "in", "is", "o", "or", "os", "ric", "wyn"];
     private static readonly string[] GuildWords = ["Iron", "Silver", "Storm", "Ember", "Frost", "Dawn", "Night", "Stone"];
@@ -85,7 +88,8 @@ public sealed class LocalWorld
             var guild = new LocalGuild(FirstGuildId + g, guildName, random.Next(1, 11), members[0], members)
             {
                 Description = "The " + guildName + " welcome every hero.",
-                Language = g % 3 == 2 ? "DE" : "EN",
+                // Only codes the game can name: its one sheet language, or the finder's "all languages".
+                Language = g % 3 == 2 ? AllLanguages : "EN",
                 JoinPolicy = (g % 4) switch { 0 => 1, 1 => 2, 2 => 3, _ => 5 },
                 RequirementType = g % 4 == 2 ? 2 : 0,
                 RequirementValue = g % 4 == 2 ? 10 : 0,

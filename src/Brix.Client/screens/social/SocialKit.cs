@@ -29,10 +29,12 @@ public static class SocialKit
         icon.VIPFrame.Owner.SetActive(false);
         icon.Portrait = kit.Icon(o, "Portrait", kit.Sprite("icons/portraits", PlayerIcon.DefaultPortrait), new Vector2(size * 0.84f, size * 0.84f));
         icon.Portrait.RaycastTarget = false;
-        var level = new SceneObject("LevelPanel", o, rect: true).At(new Vector2(0.5f, 0), new Vector2(size * 0.62f, size * 0.26f), new Vector2(0, -size * 0.06f));
+        // Row avatars are small: the tag keeps a readable size and its plate grows round it.
+        var tag = MathF.Max(22, size * 0.15f);
+        var level = new SceneObject("LevelPanel", o, rect: true).At(new Vector2(0.5f, 0), new Vector2(MathF.Max(size * 0.62f, tag * 3.4f), MathF.Max(size * 0.26f, tag * 1.3f)), new Vector2(0, -size * 0.06f));
         kit.Picture(level, kit.Widget("PricePill"), Rgba.White, sliced: true).RaycastTarget = false;
         icon.LevelPanel = level;
-        icon.LevelText = kit.Title(new SceneObject("Text", level, rect: true).Fill(4, 0, 4, 0), "1", size * 0.15f);
+        icon.LevelText = kit.Title(new SceneObject("Text", level, rect: true).Fill(4, 0, 4, 0), "1", tag);
         var badge = new SceneObject("VIPBadge", o, rect: true).At(new Vector2(1, 1), new Vector2(size * 0.38f, size * 0.38f), new Vector2(size * 0.06f, size * 0.06f));
         var badgeImage = kit.Picture(badge, kit.Sprite("icons/badges", "BadgeVip"), Rgba.White);
         icon.VIPBadge = badge.AddComponent<Shop.Vip.VIPBadgeBehaviour>();

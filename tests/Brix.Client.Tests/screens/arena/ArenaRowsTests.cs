@@ -58,6 +58,44 @@ public sealed class ArenaRowsTests
         Assert.Equal(Clock(left), panel.TimeText!.Text);
     }
 
+    [Theory]
+    [InlineData(null, 4)]
+    [InlineData("LeaderBoardButton", 5)]
+    [InlineData("BattleLogButton", 3)]
+    public void The_level_tag_under_each_rows_portrait_is_readable_and_inside_its_plate(string? list, int least)
+    {
+        using var fonts = new RealFonts();
+        using var bed = new ArenaTestbed(ArenaDemo.RatingDivision);
+        bed.Bed.Host.TextMeasurer = fonts.Measurer();
+        if (list != null)
+        {
+            bed.Bed.Click(bed.Bed.Find(list));
+            bed.Bed.Seconds(1);
+        }
+
+        bed.Bed.Host.Refresh();
+        var icons = list switch
+        {
+            null => bed.Cells.Select(c => c.FightPanel?.PlayerIcon),
+            "LeaderBoardButton" => bed.All<ArenaLeaderBoardRowBehaviour>().Where(r => r.Owner.ActiveInHierarchy).Select(r => r.PlayerIcon),
+            _ => bed.All<BattleLogRowBehaviour>().Where(r => r.Owner.ActiveInHierarchy).Select(r => r.PlayerIcon),
+        };
+        var tags = icons.Where(i => i is { LevelPanel.ActiveInHierarchy: true }).Select(i => i!).ToList();
+        Assert.True(tags.Count >= least, $"{tags.Count} level tags shown");
+        foreach (var icon in tags)
+        {
+            var label = icon.LevelText!;
+            Assert.StartsWith("Lv.", label.Text, StringComparison.Ordinal);
+            var size = label.Layout.FontSize * label.Transform.LossyScale.Y;
+            Assert.True(size >= 22, $"'{label.Text}' is drawn at {size}");
+            var plate = icon.LevelPanel!.Rect!.WorldBounds();
+            var box = label.Owner.Rect!.WorldBounds();
+            Assert.True(box.X >= plate.X - 0.01f && box.XMax <= plate.XMax + 0.01f && box.Y >= plate.Y - 0.01f && box.YMax <= plate.YMax + 0.01f, $"'{label.Text}' runs out of its plate");
+            Assert.True(box.Height >= size, $"'{label.Text}' is taller than its plate");
+            Assert.True(label.Layout.Lines.Count == 1 && label.Layout.Width * label.Transform.LossyScale.X <= box.Width + 0.01f, $"'{label.Text}' runs out of its plate");
+        }
+    }
+
     [Fact]
     public void Player_rows_show_the_level_and_a_tutorial_lock_reaches_every_opponents_fight_button_but_not_a_beaten_one()
     {

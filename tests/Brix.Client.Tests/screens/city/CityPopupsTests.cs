@@ -478,6 +478,46 @@ public sealed class CityPopupsTests
     }
 
     [Fact]
+    public void Every_heros_skill_names_on_the_reveal_card_are_readable_and_keep_to_their_own_cells()
+    {
+        using var fonts = new RealFonts();
+        using var bed = new CityTestbed(CityDemo.FirstDayReady);
+        bed.Host.TextMeasurer = fonts.Measurer();
+        bed.Seconds(1);
+        var popup = (FirstDayRewardBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.FirstDayReward);
+        bed.Click(popup.Owner.FindDeep("ClaimButton")!);
+        bed.Click(popup.Owner.FindDeep("ClaimButton")!);
+        bed.Seconds(2);
+        var widget = ((NewHeroesBehaviour)bed.Context.PopupModel.GetPopupBehaviour(Popup.NewHeroes)).HeroSkillsWidget!;
+        var defs = bed.Game.DefinitionsModel;
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var row in defs.HeroDefModel.GetDefinitions())
+        {
+            widget.Draw(new HeroData(row, new HeroSessionData { InstId = 987_654, DefId = row.def_id, Level = 1, Stars = 1 }, defs), false, 0);
+            bed.Host.Refresh();
+            var shown = widget.HeroSkills.Concat(widget.LeaderSkills).Where(c => c.Owner.ActiveInHierarchy && !string.IsNullOrEmpty(c.DescriptionText!.Text)).ToList();
+            var boxes = new List<Brix.Engine.Mathematics.RectF>();
+            foreach (var cell in shown)
+            {
+                var label = cell.DescriptionText!;
+                names.Add(label.Text);
+                var size = label.Layout.FontSize * label.Transform.LossyScale.Y;
+                Assert.True(size >= 22, $"'{label.Text}' is drawn at {size}");
+                var box = label.Owner.Rect!.WorldBounds();
+                var frame = cell.Owner.Rect!.WorldBounds();
+                Assert.True(box.X >= frame.X - 0.01f && box.XMax <= frame.XMax + 0.01f && box.YMax <= frame.YMax + 0.01f, $"'{label.Text}' runs out of its cell");
+                Assert.True(label.Layout.Width * label.Transform.LossyScale.X <= box.Width + 0.01f && label.Layout.Height * label.Transform.LossyScale.Y <= box.Height + 0.01f, $"'{label.Text}' runs out of its box");
+                Assert.False(box.Overlaps(cell.SkillIcon!.Owner.Rect!.WorldBounds()), $"'{label.Text}' lies over its skill's picture");
+                Assert.DoesNotContain(boxes, b => b.Overlaps(box));
+                boxes.Add(box);
+            }
+        }
+
+        Assert.Contains("Armor Piercer", names);
+        Assert.Contains("Powder Charge", names);
+    }
+
+    [Fact]
     public void Every_hero_on_the_reveal_card_stands_below_its_star_row()
     {
         using var bed = new CityTestbed(CityDemo.FirstDayReady);

@@ -125,7 +125,7 @@ public static class NewHeroesLayout
         popup.HeroStatsWidget = Stats(kit, popup, new SceneObject("Stats", column, rect: true).Sized(new Vector2(660, 84)));
         popup.AllStatsButton = Bind(kit.Button(column, "AllStatsButton", popup.Translate("HRO022") ?? "All stats", ScreenKit.ButtonColour.Blue, new Vector2(300, 72)), p => p.OnAllStatsClicked()).Owner;
         kit.Text(new SceneObject("SkillsCaption", column, rect: true).Sized(new Vector2(660, 40)), popup.Translate("HRO050") ?? "Skills", 30, ScreenKit.TextDark);
-        popup.HeroSkillsWidget = Skills(kit, assets, new SceneObject("Skills", column, rect: true).Sized(new Vector2(660, 170)));
+        popup.HeroSkillsWidget = Skills(kit, assets, new SceneObject("Skills", column, rect: true).Sized(new Vector2(660, 186)));
         popup.CountText = kit.Text(new SceneObject("Count", column, rect: true).Sized(new Vector2(660, 36)), string.Empty, 28, ScreenKit.TextDark);
         var buttons = new SceneObject("Buttons", column, rect: true).Sized(new Vector2(320, 96));
         popup.NextButton = Bind(kit.Button(buttons, "NextButton", popup.Translate("NHR002") ?? "Next", ScreenKit.ButtonColour.Green, new Vector2(320, 96)), p => p.OnNextClicked()).Owner;
@@ -154,12 +154,12 @@ public static class NewHeroesLayout
     // One cell per skill: its picture (a tap opens the skill's tooltip) with a lock while locked, its name below.
     private static HeroSkillsWidget Skills(ScreenKit kit, SimpleAssetModel assets, SceneObject area)
     {
-        var row = kit.Row(area, "SkillsRow", spacing: 8);
+        var row = kit.Row(area, "SkillsRow", spacing: 5);
         var widget = area.AddComponent<HeroSkillsWidget>();
         widget.Assets = assets;
         SkillRowBehaviour Cell(string name, bool leader)
         {
-            var o = new SceneObject(name, row, rect: true).Sized(new Vector2(124, 168));
+            var o = new SceneObject(name, row, rect: true).Sized(new Vector2(128, 184));
             var cell = o.AddComponent<SkillRowBehaviour>();
             var iconObject = new SceneObject("Icon", o, rect: true).Top(new Vector2(110, 110));
             kit.Picture(iconObject, kit.Widget("ItemIconFrame"), leader ? ScreenKit.TextGold : Rgba.White, sliced: true);
@@ -169,10 +169,11 @@ public static class NewHeroesLayout
             icon.LockImage = kit.Icon(iconObject, "Lock", assets.GetSprite("BadgeLock"), new Vector2(44, 44));
             icon.LockImage.Owner.At(new Vector2(1, 0), new Vector2(44, 44), new Vector2(6, -6));
             cell.SkillIcon = icon;
-            var text = kit.Text(new SceneObject("Name", o, rect: true).BottomBand(54), string.Empty, 20, ScreenKit.TextDark);
+            // Two lines of readable text under the picture; a long name shrinks only down to that size.
+            var text = kit.Text(new SceneObject("Name", o, rect: true).BottomBand(72), string.Empty, 28, ScreenKit.TextDark);
             text.AutoSize = true;
-            text.MinSize = 14;
-            text.MaxSize = 20;
+            text.MinSize = 22;
+            text.MaxSize = 28;
             cell.DescriptionText = text;
             return cell;
         }
