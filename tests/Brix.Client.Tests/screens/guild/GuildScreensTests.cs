@@ -100,6 +100,15 @@ public sealed class GuildScreensTests
         var decline = invite.RejectButton.Owner.GetComponentInChildren<Brix.Engine.Ui.Label>()!;
         Assert.True(decline.PreferredSize.X <= decline.Owner.Rect!.Size.X, $"'{decline.Text}' needs {decline.PreferredSize.X} of {decline.Owner.Rect.Size.X}");
 
+        // Every row names its language on one line inside its column, "All languages" too.
+        var languages = finder.Rows.Where(r => r.Owner.ActiveSelf).Select(r => r.GuildLanguageText!).ToList();
+        Assert.Contains(languages, l => l.Text == "All languages");
+        Assert.All(languages, l =>
+        {
+            Assert.Single(l.Layout.Lines);
+            Assert.True(l.Layout.Width <= l.Owner.Rect!.Size.X + 0.01f, $"'{l.Text}' needs {l.Layout.Width} of {l.Owner.Rect.Size.X}");
+        });
+
         JoinOpenGuild(bed, finder);
         Assert.False(finder.IsActive);
         var guild = bed.Online.MyGuildModel.GetMyGuild();

@@ -108,6 +108,8 @@ public static class GuildFindBuilder
         row.GuildLevelValueText = Stat(kit, root, "GuildLevel", popup.Translate("GLD209") ?? "Level", 540);
         row.GuildMembersValueText = Stat(kit, root, "GuildMembers", popup.Translate("GLD210") ?? "Members", 690);
         row.GuildLanguageText = kit.Text(new SceneObject("GuildLanguageText", root, rect: true).At(new Vector2(0, 0.5f), new Vector2(125, 44), new Vector2(840, 0)), "", 26, new Rgba(0.88f, 0.9f, 0.91f));
+        // "All languages" is wider than the column: it shrinks rather than breaking inside its words.
+        ScreenKit.OneLine(row.GuildLanguageText, 16);
         var reject = kit.Button(root, "RejectButton", popup.Translate("GLD211") ?? "Decline", ScreenKit.ButtonColour.Red, new Vector2(180, 76));
         reject.Owner.At(new Vector2(1, 0.5f), new Vector2(180, 76), new Vector2(-230, 0));
         reject.OnClickEvent.AddListener(_ => row.OnRejectClicked());
