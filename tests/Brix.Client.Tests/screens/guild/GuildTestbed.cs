@@ -157,7 +157,6 @@ internal sealed class GuildTestbed : IDisposable
         City.Seconds(2);
     }
 
-    /// <summary>Adds the guild as the ranking's first row, opens the ranking and taps that row: its headquarters open above the ranking.</summary>
     /// <summary>Adds the player's guild to the backend and opens its headquarters from the guild screen by taps.</summary>
     public GuildHeadquartersBehaviour OpenOwnHeadquarters(LocalGuild guild)
     {
@@ -169,6 +168,7 @@ internal sealed class GuildTestbed : IDisposable
         return hq;
     }
 
+    /// <summary>Adds the guild as the ranking's first row, opens the ranking and taps that row: its headquarters open above the ranking.</summary>
     public (GuildLeaderBoardPopup Ranking, GuildHeadquartersBehaviour Headquarters) OpenHeadquartersFromRanking(LocalGuild guild)
     {
         Backend.World.AddGuild(guild);
