@@ -69,7 +69,7 @@ public sealed partial class Unit
     private readonly List<TriggerResurrectSkill> _comebacksAfterDeath = new(2);
 
     /// <summary>True while the unit's death is being announced: its buffs are not dropped yet nor its record marked dead.</summary>
-    public bool IsDying { get; private set; }
+    internal bool IsDying { get; private set; }
 
     /// <summary>Announces the death, drops dispellable buffs and marks the record dead.</summary>
     public void Die(Skill? skill)
