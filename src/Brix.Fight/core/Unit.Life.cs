@@ -65,6 +65,12 @@ public sealed partial class Unit
         }
     }
 
+    // Comebacks asked for while the death is being announced; they run once the death is complete.
+    private readonly List<TriggerResurrectSkill> _comebacksAfterDeath = new(2);
+
+    /// <summary>True while the unit's death is being announced: its buffs are not dropped yet nor its record marked dead.</summary>
+    internal bool IsDying { get; private set; }
+
     /// <summary>Announces the death, drops dispellable buffs and marks the record dead.</summary>
     public void Die(Skill? skill)
     {
@@ -73,9 +79,30 @@ public sealed partial class Unit
             Fight.FightLog("FIGHT Unit.Die " + this + " by " + skill);
         }
 
+        IsDying = true;
         Fight.Events.UnitDied.Dispatch(this, skill!);
         BuffManager.RemoveAllBuffs(onlyDispellable: true);
         Data.IsAlive = false;
+        IsDying = false;
+        RunComebacksAfterDeath();
+    }
+
+    /// <summary>
+    /// Has <paramref name="skill"/> bring the unit back as soon as its death is complete: a comeback during the
+    /// announcement would be undone by the rest of the death (the dropped buffs, the record marked dead).
+    /// </summary>
+    internal void ComeBackAfterDeath(TriggerResurrectSkill skill) => _comebacksAfterDeath.Add(skill);
+
+    private void RunComebacksAfterDeath()
+    {
+        // In the order they were asked for, each taken out before it runs: a comeback that dies again at once
+        // runs the rest from that death, and none twice.
+        while (_comebacksAfterDeath.Count > 0)
+        {
+            var skill = _comebacksAfterDeath[0];
+            _comebacksAfterDeath.RemoveAt(0);
+            skill.ComeBackNow(this);
+        }
     }
 
     /// <summary>Brings the unit back with a share of its maximum hit points; it then rests for 4000 ms.</summary>
@@ -144,6 +171,8 @@ public sealed partial class Unit
 
     private void LeaveFight()
     {
+        _comebacksAfterDeath.Clear();
+        IsDying = false;
         ForgetTotals();
         Mover.SetData(0, 0, 0, 0, false);
         IsInFight = false;

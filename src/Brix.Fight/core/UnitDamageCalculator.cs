@@ -22,10 +22,9 @@ public sealed partial class UnitDamageCalculator
     {
         var target = _unit;
         var fight = target.Fight;
-        if (fight == null)
+        if (fight == null || !target.IsInFight)
         {
-            Log.Warning("UnitDamageCalculator.ParameterNullCheck found Fight==null, can't calculate damage");
-            throw new InvalidOperationException("UnitDamageCalculator.Damage called on a unit outside a fight");
+            return OutsideFight(projectile, skill, damage, p);
         }
 
         var records = fight.Records;
@@ -221,6 +220,27 @@ public sealed partial class UnitDamageCalculator
         }
 
         records.Return(p);
+        return r;
+    }
+
+    // A hit that arrives after the unit's fight has ended (a late projectile, a buff tick) or before it was in one:
+    // it changes nothing and must not stop the caller, who still gets a result to give back.
+    private DamageResult OutsideFight(Projectile? projectile, Skill? skill, double damage, DamageParameters p)
+    {
+        var target = _unit;
+        var pools = target.Fight?.Factories ?? skill?.Fight?.Factories;
+        var r = pools?.DamageResultFactory.Get() ?? new DamageResult();
+        r.BaseDamage = damage;
+        r.Target = target;
+        r.Projectile = projectile;
+        r.Skill = skill;
+        r.HpBefore = target.Stats.Hp;
+        r.RelativeHpBefore = target.Data == null ? 0 : target.Stats.Hp / target.GetTotalStatValue(StatName.MaxHp);
+        r.IsFromBuff = p.IsFromBuff;
+        Log.Warning(skill == null ? "UnitDamageCalculator.ParameterNullCheck found skill==null, can't calculate damage"
+            : skill.Unit == null ? "UnitDamageCalculator.ParameterNullCheck found caster==null, can't calculate damage"
+            : "UnitDamageCalculator.ParameterNullCheck found Fight==null, can't calculate damage");
+        pools?.DamageParametersFactory.Return(p);
         return r;
     }
 }

@@ -2,8 +2,8 @@ namespace QuillMoor.FightCore;
 
 /// <summary>
 /// On its trigger, brings the chosen units back after the animation time; each pending resurrection holds
-/// the fight's end open. A time of zero or less resurrects at once, so no block is ever left behind. A unit
-/// that is already back when its time comes is left as it is.
+/// the fight's end open. A time of zero or less resurrects at once (a dying unit as soon as its death is
+/// complete), so no block is ever left behind. A unit that is already back when its time comes is left as it is.
 /// </summary>
 public class TriggerResurrectSkill : TriggerKindSkill
 {
@@ -43,7 +43,7 @@ public class TriggerResurrectSkill : TriggerKindSkill
                     var unit = _resurrectUnit[i];
                     _resurrectDelay.RemoveAt(i);
                     _resurrectUnit.RemoveAt(i);
-                    Resurrect(unit);
+                    Resurrect(unit, blocked: true);
                 }
             }
         }
@@ -57,7 +57,16 @@ public class TriggerResurrectSkill : TriggerKindSkill
         {
             if (_data.RessurectAnimationTime <= 0)
             {
-                Resurrect(units[i]);
+                var unit = units[i];
+                if (unit.IsDying)
+                {
+                    unit.ComeBackAfterDeath(this);
+                }
+                else
+                {
+                    Resurrect(unit, blocked: false);
+                }
+
                 continue;
             }
 
@@ -82,16 +91,29 @@ public class TriggerResurrectSkill : TriggerKindSkill
         base.OnReturnedToPool();
     }
 
-    private void Resurrect(Unit unit)
+    /// <summary>The resurrection without delay of a unit whose death is now complete.</summary>
+    internal void ComeBackNow(Unit unit)
+    {
+        // The skill may have left its unit while the death ran its course.
+        if (Fight != null)
+        {
+            Resurrect(unit, blocked: false);
+        }
+    }
+
+    private void Resurrect(Unit unit, bool blocked)
     {
         var fight = Fight!;
-        var blocked = _data.RessurectAnimationTime > 0;
 
-        // Another friend may have brought a waiting unit back first; a second comeback would heal and rest it
-        // twice and list it in its team twice. (At once means during the death itself, so nothing can be first.)
-        if (blocked && unit.Data.IsAlive)
+        // Another friend may have brought the unit back first; a second comeback would heal and rest it twice
+        // and list it in its team twice.
+        if (unit.Data.IsAlive)
         {
-            fight.UnblockFightEnd(this);
+            if (blocked)
+            {
+                fight.UnblockFightEnd(this);
+            }
+
             return;
         }
 
