@@ -55,7 +55,7 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
     public string RealtimeAuthUrl => BaseUrl + LocalRealtimeDatabase.AuthPrefix;
     public string DiscoveryUrl => BaseUrl + "/discovery";
     public ConcurrentQueue<RecordedRequest> Requests { get; } = new();
-    public DateTime ServerTime { get; set; } = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+    public DateTime ServerTime { get; set; } = LocalWorld.FirstClock;
 
     /// <summary>Endpoint names left out of the discovery, and one name listed twice.</summary>
     public HashSet<string> OmittedEndpoints { get; } = new();
@@ -119,8 +119,13 @@ public sealed partial class LocalGameBackend : IAsyncDisposable
         return fake;
     }
 
-    /// <summary>From now on requests are served.</summary>
-    public void Open() => _opening = false;
+    /// <summary>From now on requests are served, with the generated players last seen before the backend's clock.</summary>
+    public void Open()
+    {
+        // The generated players were last seen shortly before the clock the backend serves by, not before a fixed day.
+        World.SeenBefore(ServerTime);
+        _opening = false;
+    }
 
     public async ValueTask DisposeAsync()
     {

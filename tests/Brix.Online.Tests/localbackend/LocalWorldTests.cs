@@ -1,8 +1,10 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Brix.LocalBackend;
 using Brix.LocalBackend.World;
 using Brix.Online.Tests.Support;
+using QuillMoor.Game;
 using QuillMoor.Online;
 using QuillMoor.Online.Realtime;
 
@@ -43,6 +45,42 @@ public sealed class LocalWorldTests
             Assert.All(world.FriendsOf(p.Id), f => Assert.Contains(p.Id, world.FriendsOf(f)));
         });
         Assert.All(world.FriendsOf(5000), f => Assert.NotNull(world.Player(f)));
+    }
+
+    // How long before the clock each player was last seen, as the friends, guild and arena rows count it.
+    private static List<TimeSpan> SeenAgo(IEnumerable<PlayerDetailData> players, DateTime now) =>
+        players.Select(p => now - DateTime.Parse(p.LastActiveAt!, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal)).ToList();
+
+    [Theory]
+    [InlineData(LocalWorld.DefaultSeed, 48, "2026-12-31T04:12:08Z")]
+    [InlineData(99, 200, "2031-02-14T23:59:59Z")]
+    [InlineData(7, 48, "2026-06-01T12:00:00Z")]
+    public void A_world_dated_from_a_clock_shows_players_seen_minutes_hours_and_days_before_it(int seed, int players, string clock)
+    {
+        var now = DateTime.Parse(clock, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal);
+        var world = LocalWorld.Generate(seed, players);
+        world.SeenBefore(now);
+        var ago = SeenAgo(world.Players, now);
+        Assert.All(ago, a => Assert.InRange(a, TimeSpan.Zero, TimeSpan.FromDays(7)));
+        Assert.Contains(ago, a => a < TimeSpan.FromHours(1));
+        Assert.Contains(ago, a => a >= TimeSpan.FromHours(1) && a < TimeSpan.FromDays(1));
+        Assert.Contains(ago, a => a >= TimeSpan.FromDays(2));
+
+        // Another clock keeps who was seen how long ago.
+        world.SeenBefore(now.AddDays(40));
+        Assert.Equal(ago, SeenAgo(world.Players, now.AddDays(40)));
+    }
+
+    [Fact]
+    public async Task A_backend_opened_on_its_clock_ranks_the_generated_players_as_seen_in_the_week_before_it()
+    {
+        await using var backend = await LocalGameBackend.StartAsync(open: false);
+        var now = new DateTime(2026, 12, 31, 4, 12, 8, DateTimeKind.Utc);
+        backend.ServerTime = now;
+        backend.Open();
+        var ago = SeenAgo(backend.World.Players.Select(p => backend.RankedProfile(p.Id)), now);
+        Assert.All(ago, a => Assert.InRange(a, TimeSpan.Zero, TimeSpan.FromDays(7)));
+        Assert.Contains(ago, a => a < TimeSpan.FromHours(1));
     }
 
     [Fact]

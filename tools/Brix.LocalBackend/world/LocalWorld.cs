@@ -25,7 +25,16 @@ public sealed class LocalWorld
     private static readonly string[] GuildWords = ["Iron", "Silver", "Storm", "Ember", "Frost", "Dawn", "Night", "Stone"];
     private static readonly string[] GuildKinds = ["Wolves", "Lanterns", "Keepers", "Blades", "Ravens", "Oaks"];
 
+    /// <summary>The clock a generated world dates its players' last activity from until <see cref="SeenBefore"/> moves it.</summary>
+    public static readonly DateTime FirstClock = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    // Nobody generated has been away longer than a week.
+    private const int AwayMinutes = 7 * 24 * 60;
+
     private readonly Dictionary<int, List<int>> _friends = new();
+
+    // How long before the clock each generated player was last active, in the players' order.
+    private readonly List<TimeSpan> _away = new();
 
     private LocalWorld(int seed) => Seed = seed;
 
@@ -64,8 +73,8 @@ public sealed class LocalWorld
                 Power = (level * 900) + random.Next(0, 2000),
                 IconId = random.Next(1, 25),
                 VipBadge = random.Next(5) == 0 ? random.Next(2, 7) : 0,
-                LastActiveAt = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc).AddMinutes(-random.Next(0, 7 * 24 * 60)).ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture),
             });
+            world._away.Add(Away(random.Next(0, AwayMinutes)));
         }
 
         // Guilds take players in a shuffled order; about a third of the players stay without a guild.
@@ -145,7 +154,28 @@ public sealed class LocalWorld
 
         world.Players = players;
         world.Guilds = guilds;
+        world.SeenBefore(FirstClock);
         return world;
+    }
+
+    /// <summary>
+    /// Dates each generated player's last activity back from <paramref name="now"/> by the time the seed gave them
+    /// away, so lists show players seen minutes, hours and days ago whatever the backend's clock reads.
+    /// </summary>
+    public void SeenBefore(DateTime now)
+    {
+        for (var i = 0; i < Players.Count && i < _away.Count; i++)
+        {
+            Players[i].LastActiveAt = (now - _away[i]).ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture);
+        }
+    }
+
+    // A live world has some players on now, more who played today and fewer the further back one looks: the seed's
+    // even draw over the week is bent towards the present.
+    private static TimeSpan Away(int draw)
+    {
+        var share = (double)draw / AwayMinutes;
+        return TimeSpan.FromMinutes(Math.Floor(AwayMinutes * share * share * share));
     }
 
     public PlayerDetailData? Player(int id) => Players.FirstOrDefault(p => p.Id == id);

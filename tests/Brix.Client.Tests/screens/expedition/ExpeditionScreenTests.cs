@@ -24,6 +24,21 @@ public sealed class ExpeditionScreenTests
         return (ExpeditionBehaviour)bed.Context.CoreLoopModel.GetLoopBehaviour(CoreLoop.Expedition);
     }
 
+    // A started run standing on the first node of the kind, with that node's popup open.
+    private static ExpeditionChoicesBasePopup OpenNodePopup(HeroesTestbed bed, ExpeditionNodeType type)
+    {
+        var screen = Open(bed);
+        bed.Game.CommandProcessor.Process(new StartExpeditionInput(), false);
+        var model = bed.Game.ExpeditionModel;
+        var node = model.Nodes.First(n => n.Type == type);
+        var data = model.SessionModel.GetData();
+        (data.CurrentNodeId, data.IsCurrentResolved) = (node.Id, false);
+        screen.Refresh();
+        screen.OpenNodePopup(node);
+        bed.Frames(30);
+        return bed.Canvas.GetComponentsInChildren<ExpeditionChoicesBasePopup>(false).Single();
+    }
+
     private static T Shown<T>(HeroesTestbed bed)
         where T : PopupBehaviour<ExpeditionNodePopupProperties> => bed.Popup<T>();
 
@@ -164,16 +179,8 @@ public sealed class ExpeditionScreenTests
     public void A_node_popup_shows_one_card_per_offer_and_its_choice_is_the_games(ExpeditionNodeType type)
     {
         using var bed = Bed();
-        var screen = Open(bed);
-        bed.Game.CommandProcessor.Process(new StartExpeditionInput(), false);
         var model = bed.Game.ExpeditionModel;
-        var node = model.Nodes.First(n => n.Type == type);
-        var data = model.SessionModel.GetData();
-        (data.CurrentNodeId, data.IsCurrentResolved) = (node.Id, false);
-        screen.Refresh();
-        screen.OpenNodePopup(node);
-        bed.Frames(30);
-        var popup = bed.Canvas.GetComponentsInChildren<ExpeditionChoicesBasePopup>(false).Single();
+        var popup = OpenNodePopup(bed, type);
         var offers = ExpeditionModel.GetOffers(type);
         Assert.Equal(offers, popup.Offers);
         Assert.Equal(offers.Count, popup.ChoicesBehaviour!.All.Count(c => c.Owner.ActiveSelf));
@@ -191,6 +198,18 @@ public sealed class ExpeditionScreenTests
         bed.Frames(30);
         Assert.True(model.IsCurrentResolved);
         Assert.DoesNotContain(popup, bed.Canvas.GetComponentsInChildren<ExpeditionChoicesBasePopup>(false));
+    }
+
+    [Fact]
+    public void The_shop_s_buy_healing_label_keeps_room_before_its_price()
+    {
+        using var bed = Bed();
+        var popup = OpenNodePopup(bed, ExpeditionNodeType.Shop);
+        var button = Assert.Single(popup.ChoicesBehaviour!.All.Where(c => c.Owner.ActiveSelf)
+            .SelectMany(c => new[] { c.PriceButtonGreen, c.PriceButtonYellow }), b => b!.Owner.ActiveInHierarchy)!;
+        Assert.Equal("Buy healing", button.Text!.Text);
+        Assert.Single(button.Text.Layout.Lines);
+        Assert.True(PriceButtonTests.RoomBeforePill(button) >= ScreenKit.PriceLabelRoom - 0.5f, $"the label ends {PriceButtonTests.RoomBeforePill(button)} before its price");
     }
 
     [Fact]

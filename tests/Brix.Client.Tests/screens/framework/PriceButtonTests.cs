@@ -72,6 +72,41 @@ public sealed class PriceButtonTests
         Assert.True(label[2].X <= pill[0].X, $"the label reaches {label[2].X - pill[0].X} past the pill's left edge");
     }
 
+    /// <summary>How far a price button's drawn label ends before its first pill, in the button's own units.</summary>
+    internal static float RoomBeforePill(PriceButtonElement button)
+    {
+        var label = button.Text!;
+        Assert.Equal(Brix.Engine.Text.TextAlignment.MiddleCentre, label.Alignment);
+        var corners = label.Owner.Rect!.GetWorldCorners();
+        var scale = (corners[2].X - corners[0].X) / label.RectTransform.LocalRect.Width;
+        var textRight = ((corners[0].X + corners[2].X) / 2) + (label.Layout.Width * scale / 2);
+        var pill = button.PriceListBehaviour!.PriceList[0].Owner.Rect!.GetWorldCorners();
+        return (pill[0].X - textRight) / scale;
+    }
+
+    [Theory]
+    [InlineData(400, 90, "Buy healing", true)]
+    [InlineData(320, 100, "Speed up", true)]
+    [InlineData(340, 110, "Donate x10", false)]
+    [InlineData(520, 96, "Summon x10", false)]
+    public void A_long_label_keeps_as_much_room_before_the_pill_as_the_pill_keeps_before_the_edge(float width, float height, string text, bool oneLine)
+    {
+        using var bed = new ScreensTestbed();
+        var kit = new ScreenKit(bed.Host);
+        var holder = new SceneObject("PriceHolder", bed.Find("Test", "HubCanvas"), rect: true).Centre(new System.Numerics.Vector2(width, height));
+        var button = kit.PriceButton(holder, "Buy", text, ScreenKit.ButtonColour.Green, new System.Numerics.Vector2(width, height));
+        if (oneLine)
+        {
+            ScreenKit.OneLine(button.Text!);
+        }
+
+        bed.Frames(1);
+        var frame = button.Owner.Rect!.GetWorldCorners();
+        var pill = button.PriceListBehaviour!.PriceList[0].Owner.Rect!.GetWorldCorners();
+        var edgeRoom = (frame[2].X - pill[2].X) / ((frame[2].X - frame[0].X) / width);
+        Assert.True(RoomBeforePill(button) >= edgeRoom - 0.5f, $"\"{text}\" ends {RoomBeforePill(button)} before the pill, which ends {edgeRoom} before the edge");
+    }
+
     [Theory]
     [InlineData(240, 110, "ButtonPlus", "Heroes")]
     [InlineData(300, 100, "ButtonShop", "Market")]

@@ -180,17 +180,87 @@ public sealed class GuildScreensTests
         Assert.False(bed.City.Context.PopupModel.IsSomePopupActive);
     }
 
+    // The player was expelled from the guild while away: the guild screen opens with the card that says so.
+    private static GuildNotificationBehaviour OpenAfterExpelled(GuildTestbed bed, LocalGuild guild)
+    {
+        bed.Backend.World.AddGuild(guild);
+        bed.Backend.Expel(guild.Id, GuildTestbed.PlayerId);
+        bed.City.City.OpenLocation(CoreLoop.Guild);
+        bed.City.Seconds(2);
+        return Assert.Single(bed.City.Find("GuildNotifications").GetComponent<GuildNotificationsBehaviour>()!.Notifications);
+    }
+
+    // The title ribbons and close buttons a player sees on the guild screen itself, apart from its cards'.
+    private static (List<Brix.Engine.Core.SceneObject> Ribbons, List<Brix.Engine.Core.SceneObject> CloseButtons) ScreenChrome(GuildTestbed bed)
+    {
+        var screen = ((GuildBehaviour)bed.City.Context.CoreLoopModel.GetLoopBehaviour(CoreLoop.Guild)).Owner;
+        var cards = bed.City.Find("GuildNotifications");
+        bool Own(Brix.Engine.Core.SceneObject o) => City.CityTestbed.Within(o, screen) && !City.CityTestbed.Within(o, cards);
+        var closes = screen.GetComponentsInChildren<ButtonElement>(true)
+            .Where(b => b.Owner.Name == PopupModel.CloseButtonName && b.Owner.ActiveInHierarchy).Select(b => b.Owner);
+        return (StackedPopupsRibbonTests.ShownRibbons(bed.City.Host).Where(Own).ToList(), closes.Where(Own).ToList());
+    }
+
+    // While a card is up only its ribbon and button stand over the shade, as over a popup on top.
+    private static void AssertOnlyTheCardShowsItsChrome(GuildTestbed bed, GuildNotificationBehaviour card)
+    {
+        var ribbons = StackedPopupsRibbonTests.ShownRibbons(bed.City.Host);
+        Assert.NotEmpty(ribbons);
+        Assert.All(ribbons, r => Assert.True(City.CityTestbed.Within(r, card.Owner), r.Name + " shows beside the card's ribbon"));
+        Assert.Empty(ScreenChrome(bed).CloseButtons);
+    }
+
+    private static void AssertTheScreenShowsItsOwnChrome(GuildTestbed bed)
+    {
+        var (ribbons, closes) = ScreenChrome(bed);
+        Assert.Single(ribbons);
+        Assert.Single(closes);
+    }
+
+    [Fact]
+    public async Task The_welcome_card_after_joining_shows_the_only_ribbon_and_closing_it_gives_the_screen_its_ribbon_and_close_button_back()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var finder = OpenFinder(bed);
+        var index = finder.Shown.ToList().FindIndex(r => r.Guild.JoinPolicy == (int)JoinPolicy.AnybodyCanJoin);
+        bed.City.Click(finder.Rows[index].Owner.FindDeep("JoinButton")!);
+        bed.City.Seconds(1.5f);
+        var widget = bed.City.Find("GuildNotifications").GetComponent<GuildNotificationsBehaviour>()!;
+        var card = Assert.Single(widget.Notifications);
+        Assert.False(bed.City.Context.PopupModel.IsPopupOpeningOrActive(Popup.GuildFind));
+        AssertOnlyTheCardShowsItsChrome(bed, card);
+        bed.City.Seconds(1);
+        AssertOnlyTheCardShowsItsChrome(bed, card);
+
+        bed.City.Click(card.Owner.FindDeep("CloseCardButton")!);
+        bed.City.Seconds(1);
+        Assert.False(widget.Owner.ActiveSelf);
+        AssertTheScreenShowsItsOwnChrome(bed);
+    }
+
+    [Fact]
+    public async Task A_card_waiting_on_opening_the_guild_screen_covers_its_ribbon_and_close_button_until_the_finder_after_it_is_closed()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var card = OpenAfterExpelled(bed, new LocalGuild(92, "Far Keep", 3, 101, [101, GuildTestbed.PlayerId]));
+        AssertOnlyTheCardShowsItsChrome(bed, card);
+
+        // The finder follows the card and covers the screen in turn; closed, it leaves the screen whole again.
+        bed.City.Click(card.Owner.FindDeep("CloseCardButton")!);
+        bed.City.Seconds(1.5f);
+        var finder = bed.Popup<GuildFindBehaviour>(Popup.GuildFind);
+        Assert.True(finder.IsActive);
+        Assert.Empty(ScreenChrome(bed).Ribbons);
+        bed.City.Click(finder.CloseButton!.Owner);
+        bed.City.Seconds(2);
+        AssertTheScreenShowsItsOwnChrome(bed);
+    }
+
     [Fact]
     public async Task A_player_expelled_while_away_reads_the_card_first_and_the_finder_opens_when_it_is_closed()
     {
         using var bed = await GuildTestbed.StartAsync();
-        bed.Backend.World.AddGuild(new LocalGuild(91, "Old Keep", 3, 101, [101, GuildTestbed.PlayerId]) { EmblemSymbol = 3, EmblemBorder = 2, EmblemBackground = 4 });
-        bed.Backend.Expel(91, GuildTestbed.PlayerId);
-
-        bed.City.City.OpenLocation(CoreLoop.Guild);
-        bed.City.Seconds(2);
-        var widget = bed.City.Find("GuildNotifications").GetComponent<GuildNotificationsBehaviour>()!;
-        var card = Assert.Single(widget.Notifications);
+        var card = OpenAfterExpelled(bed, new LocalGuild(91, "Old Keep", 3, 101, [101, GuildTestbed.PlayerId]) { EmblemSymbol = 3, EmblemBorder = 2, EmblemBackground = 4 });
         Assert.Equal("Old Keep", card.LeaveGuildName!.Text);
         Assert.True(card.LeaveGuildEmblemIcon!.Owner.ActiveInHierarchy);
         Assert.Equal((3, 2, 4), (card.LeaveGuildEmblemIcon.SymbolId, card.LeaveGuildEmblemIcon.BorderId, card.LeaveGuildEmblemIcon.BackgroundId));

@@ -169,6 +169,37 @@ public sealed class OfferScreensTests
         Assert.Equal(6, bed.Game.StageTimedPacksModel.SessionData.Count);
     }
 
+    [Fact]
+    public void The_week_s_shard_reward_is_drawn_at_the_size_of_the_other_rewards_of_its_day()
+    {
+        using var bed = City(OffersDemo.BoughtWeek);
+        // The game registers the shards' own slot with its hero screens, which this city leaves out.
+        Brix.Client.Screens.Summons.Shards.ShardRewardSlot.Register(bed.Host, () => new ScreenKit(bed.Host));
+        bed.Seconds(2.5f);
+        CloseAll(bed);
+        OffersDemo.OpenBoughtWeek(bed.Context);
+        bed.Seconds(1);
+        var popup = Shown<OfferTimedBehaviour>(bed, Popup.OfferTimed);
+        bed.Host.Refresh();
+        var days = popup.Days.Where(d => d.Rewards!.Slots.Any(s => s.GetComponent<Brix.Client.Screens.Summons.Shards.ShardRewardSlot>() != null)).ToList();
+        Assert.NotEmpty(days);
+        foreach (var day in days)
+        {
+            var shard = day.Rewards!.Slots.Select(s => s.GetComponent<Brix.Client.Screens.Summons.Shards.ShardRewardSlot>()).Single(s => s != null)!;
+            var other = day.Rewards.Slots.First(s => s != shard.Owner);
+            var (pl, pb, pr, pt) = Brix.Client.Tests.Screens.Guild.LayoutChecks.Box(shard.Slot!.Icon!.Owner);
+            var (ol, ob, or, ot) = Brix.Client.Tests.Screens.Guild.LayoutChecks.Box(other);
+            Assert.True(Math.Abs((pr - pl) - (or - ol)) <= 1 && Math.Abs((pt - pb) - (ot - ob)) <= 1,
+                $"{day.TextDay!.Text}: the shard's picture is {pr - pl} x {pt - pb}, the other rewards {or - ol} x {ot - ob}");
+
+            // Its bar and amount stay on the day's row, beside the other slots.
+            var (_, sb, _, st) = Brix.Client.Tests.Screens.Guild.LayoutChecks.Box(shard.Slot.Owner);
+            var (_, db, _, dt) = Brix.Client.Tests.Screens.Guild.LayoutChecks.Box(day.Owner);
+            Assert.True(sb >= db - 0.5f && st <= dt + 0.5f, $"{day.TextDay.Text}: the shard slot runs off its row");
+            Assert.True(shard.Slot.BasicAmountText!.Owner.ActiveInHierarchy);
+        }
+    }
+
     [Theory]
     [InlineData(11, false)]
     [InlineData(12, true)]

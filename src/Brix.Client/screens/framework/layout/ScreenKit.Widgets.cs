@@ -167,6 +167,9 @@ public sealed partial class ScreenKit
         return price;
     }
 
+    /// <summary>The room a price button keeps between its label and its price pill, as between the pill and the button's edge.</summary>
+    public const float PriceLabelRoom = 16;
+
     /// <summary>A skin button with its label on the left and the price pill on the right; with two pills they stand one above the other, centred when one is hidden.</summary>
     public PriceButtonElement PriceButton(SceneObject parent, string name, string label, ButtonColour colour, Vector2 size, int pills = 1)
     {
@@ -176,10 +179,10 @@ public sealed partial class ScreenKit
         button.EngineButton.TargetGraphic = background;
         button.Images.Add(background);
         button.Content = o;
-        // The label stops a little short of the pill: a long name must not run under the price.
+        // The label stops short of the pill by the pill's own margin: a long name shrinks rather than run up to the price.
         var priceLeft = size.X * 0.52f;
-        button.Text = Title(new SceneObject("Label", o, rect: true).Fill(24, 6, size.X - priceLeft + 6, 0), label, Math.Min(34, size.Y * 0.4f));
-        var row = new SceneObject("Prices", o, rect: true).Fill(priceLeft, 0, 16, 0);
+        button.Text = Title(new SceneObject("Label", o, rect: true).Fill(24, 6, size.X - priceLeft + PriceLabelRoom, 0), label, Math.Min(34, size.Y * 0.4f));
+        var row = new SceneObject("Prices", o, rect: true).Fill(priceLeft, 0, PriceLabelRoom, 0);
         var list = row.AddComponent<PriceListWidget>();
         if (pills == 1)
         {

@@ -8,6 +8,10 @@ namespace Brix.Client.Screens.Guild;
 public sealed class GuildNotificationsBehaviour : Behaviour
 {
     private readonly List<GuildNotificationBehaviour> _notifications = new();
+
+    // The guild screen's own ribbon and close button, and those of them this widget hid while a card is up.
+    private List<SceneObject>? _screenChrome;
+    private readonly List<SceneObject> _coveredChrome = new();
     private GuildRequests? _requests;
 
     public GuildNotificationBehaviour? WelcomePrefab { get; set; }
@@ -95,7 +99,46 @@ public sealed class GuildNotificationsBehaviour : Behaviour
         }
     }
 
-    public void Hide() => Owner.SetActive(false);
+    public void Hide()
+    {
+        Owner.SetActive(false);
+        foreach (var o in _coveredChrome.Where(o => !o.IsDestroyed))
+        {
+            o.SetActive(true);
+        }
+
+        _coveredChrome.Clear();
+    }
+
+    protected override void UpdateInternal()
+    {
+        base.UpdateInternal();
+        // A popup that closes gives the screen its ribbon back even with a card still up: hide it again.
+        CoverScreenChrome();
+    }
+
+    // A card covers the guild screen as a popup does: only the card shows a ribbon, beside which the screen's own
+    // ribbon and close button stood out dimmed.
+    private void CoverScreenChrome()
+    {
+        if (_notifications.Count == 0 || Owner.Parent is not { } screen)
+        {
+            return;
+        }
+
+        _screenChrome ??= screen.GetComponentsInChildren<Framework.Components.WindowRibbon>(true).Select(r => r.Owner)
+            .Concat(screen.GetComponentsInChildren<ButtonElement>(true).Where(b => b.Owner.Name == PopupModel.CloseButtonName).Select(b => b.Owner))
+            .Where(o => o.GetComponentInParent<GuildNotificationsBehaviour>(includeInactive: true) != this)
+            .ToList();
+        foreach (var o in _screenChrome)
+        {
+            if (o.ActiveSelf && !o.IsDestroyed)
+            {
+                o.SetActive(false);
+                _coveredChrome.Add(o);
+            }
+        }
+    }
 
     private string RoleName(int role) => GuildMembersKit.RoleName(this, role);
 
@@ -121,6 +164,7 @@ public sealed class GuildNotificationsBehaviour : Behaviour
         if (_notifications.Count == 1)
         {
             card.Show();
+            CoverScreenChrome();
         }
     }
 }

@@ -12,13 +12,20 @@ internal static class OfferRewardSlots
         row != null && row.Container != owner.FindDeep(row.Container.Name) && owner.FindDeep(row.Container.Name) is { } container ? new RewardSlotsRow(container, row.Kit) : row;
 
     /// <summary>
-    /// The grid sizes each slot to its cell, but a slot whose picture keeps its own size (the shard slot with its
-    /// stars and bar) would spill over its neighbours and the limit row: such a picture is scaled down whole to the cell.
+    /// The grid sizes each slot to its cell, but a picture that keeps its own size would spill over its neighbours
+    /// and the limit row: such a picture is scaled down whole to the cell. The shard slot, a picture with a bar
+    /// under it, lays its bar over the picture so the picture fills the cell as the other slots' frames do.
     /// </summary>
     public static void FitToCells(RewardSlotsRow? row, Vector2 cell)
     {
         foreach (var slot in row?.Slots ?? [])
         {
+            if (slot.GetComponent<Summons.Shards.ShardRewardSlot>() is { } shard)
+            {
+                shard.FitTo(cell);
+                continue;
+            }
+
             foreach (var part in slot.Children)
             {
                 if (part.Rect is not { } rect || rect.AnchorMin != rect.AnchorMax || rect.SizeDelta.X <= 0 || rect.SizeDelta.Y <= 0)

@@ -55,6 +55,33 @@ public sealed class ShardRewardSlot : Behaviour, ITemplatedRewardSlot
         Owner.Destroy();
     }
 
+    /// <summary>
+    /// Fits the slot into a reward row's cell at the other kinds' size: its picture fills the cell as their frames
+    /// do, and the bar lies over the picture's foot (where they write their amounts) with the amount still at the
+    /// size the full slot writes it.
+    /// </summary>
+    public void FitTo(Vector2 cell)
+    {
+        if (Slot is not { } slot || cell.X <= 0 || cell.Y <= 0)
+        {
+            return;
+        }
+
+        var picture = ShardWidgets.PictureSize;
+        var scale = MathF.Min(cell.X / picture.X, cell.Y / picture.Y);
+        slot.Owner.Centre(picture, Vector2.Zero);
+        slot.Owner.Transform.LocalScale = new Vector3(scale, scale, 1);
+        if (scale >= 1)
+        {
+            return;
+        }
+
+        // Shrunk with the picture the amount would be too small to read: it keeps its drawn size, on a bar just
+        // tall enough to hold it, so most of the picture still shows above.
+        slot.Owner.Find("Progress")?.BottomBand((ShardWidgets.AmountSize + 6) / scale, up: 0, sides: 8);
+        slot.BasicAmountText?.FontSize = ShardWidgets.AmountSize / scale;
+    }
+
     /// <summary>Registers the slot as the shards' reward slot template once per host.</summary>
     public static void Register(EngineHost host, Func<ScreenKit> kit)
     {

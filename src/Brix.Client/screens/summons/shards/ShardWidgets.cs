@@ -11,11 +11,17 @@ public static class ShardWidgets
 {
     public static readonly Vector2 SlotSize = new(170, 210);
 
+    /// <summary>The framed picture at the top of a slot; its bar sits below it.</summary>
+    public static readonly Vector2 PictureSize = new(160, 160);
+
+    /// <summary>The size the bar's amount is written at.</summary>
+    public const float AmountSize = 24;
+
     public static ShardSlot Slot(ScreenKit kit, SceneObject parent, string name)
     {
         var o = new SceneObject(name, parent, rect: true).Sized(SlotSize);
         var slot = o.AddComponent<ShardSlot>();
-        var frame = new SceneObject("Icon", o, rect: true).Top(new Vector2(160, 160));
+        var frame = new SceneObject("Icon", o, rect: true).Top(PictureSize);
         var icon = frame.AddComponent<ShardIcon>();
         icon.SpriteLookup = kit.Sprite;
         var element = kit.Picture(new SceneObject("Element", frame, rect: true).Fill(10), null, Rgba.White, sliced: true);
@@ -42,7 +48,7 @@ public static class ShardWidgets
         fill.FillMethod = FillMethod.Horizontal;
         slot.ProgressImage = fill;
         icon.ProgressImage = fill;
-        slot.BasicAmountText = kit.Title(new SceneObject("Amount", bar, rect: true).Fill(), string.Empty, 24);
+        slot.BasicAmountText = kit.Title(new SceneObject("Amount", bar, rect: true).Fill(), string.Empty, AmountSize);
         icon.Amount = slot.BasicAmountText;
         slot.ProgressFull = kit.Icon(bar, "Full", kit.Sprite("icons/badges", "BadgeCheck"), new Vector2(40, 40)).Owner;
         slot.ProgressFull.At(new Vector2(1, 0.5f), new Vector2(40, 40), new Vector2(6, 0));
