@@ -196,10 +196,8 @@ public sealed class DoubleSkillAI : UnitAI
         {
             if (_keptByRule)
             {
-                var choice = _keptRuleChoice;
-                if (choice != null && KeptRuleChoiceHolds(Fight.Current(_keptRuleTeam!)))
+                if (_keptRuleChoice != null && StepKeptRuleChoice(keptUnit))
                 {
-                    StepKeptRuleChoice(keptUnit, choice);
                     return;
                 }
 
@@ -380,18 +378,28 @@ public sealed class DoubleSkillAI : UnitAI
         StepBasicAttack(fight, unit, range, basicTarget, basicTarget?.X ?? 0, false, true);
     }
 
-    // The kept choice by rule of the kept skill: the same step as StepKeptByRule's with that choice.
-    private void StepKeptRuleChoice(Unit unit, Unit choice)
+    // The kept choice by rule of the kept skill, while it holds: the same step as StepKeptByRule's with that
+    // choice. Out of line with its checks: the step's own code is too large for them to be inlined there.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool StepKeptRuleChoice(Unit unit)
     {
+        var team = Fight.Current(_keptRuleTeam!);
+        if (team.Gathers != _keptRuleGathers || TotalsRead(team, _keptRuleReads) != _keptRuleTotals)
+        {
+            return false;
+        }
+
+        var choice = _keptRuleChoice!;
         if (_keptForSpecial)
         {
             _keptCheckAudit?.Invoke(unit, _specialAttack!, false);
             StepSpecialAttack(_fight!, unit, unit.RangeTotal, choice, choice.X, false);
-            return;
+            return true;
         }
 
         _keptCheckAudit?.Invoke(unit, _basicAttack!, false);
         StepBasicAttack(_fight!, unit, unit.RangeTotal, choice, choice.X, false, true);
+        return true;
     }
 
     // Called after the kept skill's choice by rule (side and rule): keeps it when no focus or taunt replaced it
@@ -456,10 +464,8 @@ public sealed class DoubleSkillAI : UnitAI
         _keptRuleTotals = TotalsRead(team, reads);
     }
 
-    private bool KeptRuleChoiceHolds(Fight.TeamTargetables team) =>
-        team.Gathers == _keptRuleGathers && TotalsRead(team, _keptRuleReads) == _keptRuleTotals;
-
     // The counts of what a rule reads besides the list, summed: each only grows, so the sum stays only while each stays.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static int TotalsRead(Fight.TeamTargetables team, RuleReads reads) => reads switch
     {
         RuleReads.HitPoints => team.HitPointChanges,
