@@ -39,14 +39,16 @@ public sealed class DoubleSkillAI : UnitAI
     private Fight.TeamTargetables? _keptEnemies;
     private bool _keptCanAttack;
 
-    // The kept skill's choice by rule, while the kept outcome holds and the enemy list is not gathered
-    // again: when its first targeting override is the nearest of one profession or element and the list holds one
-    // unit of that kind (the choice wherever it and the chooser stand, kill mark or not), or when its own rule is
-    // the lowest or highest hit points, until an enemy's hit point total or kill mark changes too.
+    // The kept skill's choice by rule, while the kept outcome holds and the chosen side's list is not gathered
+    // again: when its first targeting override is the nearest of one profession or element and the enemy list
+    // holds one unit of that kind (the choice wherever it and the chooser stand, kill mark or not); or when its own
+    // rule is the enemy of the lowest or highest hit points, the enemy of the highest damage per second or the
+    // friend of the lowest share of hit points, until a total or kill mark that rule reads changes too.
     private Unit? _keptRuleChoice;
+    private Fight.TeamTargetables? _keptRuleTeam;
+    private RuleReads _keptRuleReads;
     private int _keptRuleGathers;
-    private int _keptRuleHitPoints;
-    private bool _keptRuleReadsHitPoints;
+    private int _keptRuleTotals;
 
     // The fight's test hooks, copied once per fight: the kept step does not read them through the fight.
     private Action<Unit, ISkill, bool>? _keptCheckAudit;
@@ -72,6 +74,7 @@ public sealed class DoubleSkillAI : UnitAI
         _kept = false;
         _keptEnemies = null;
         _keptRuleChoice = null;
+        _keptRuleTeam = null;
         _keptCheckAudit = null;
         _nearestChoiceAudit = null;
         _basicAttack = null;
@@ -193,10 +196,8 @@ public sealed class DoubleSkillAI : UnitAI
         {
             if (_keptByRule)
             {
-                var choice = _keptRuleChoice;
-                if (choice != null && KeptRuleChoiceHolds(Fight.Current(_keptEnemies!)))
+                if (_keptRuleChoice != null && StepKeptRuleChoice(keptUnit))
                 {
-                    StepKeptRuleChoice(keptUnit, choice);
                     return;
                 }
 
@@ -377,18 +378,28 @@ public sealed class DoubleSkillAI : UnitAI
         StepBasicAttack(fight, unit, range, basicTarget, basicTarget?.X ?? 0, false, true);
     }
 
-    // The kept choice by rule of the kept skill: the same step as StepKeptByRule's with that choice.
-    private void StepKeptRuleChoice(Unit unit, Unit choice)
+    // The kept choice by rule of the kept skill, while it holds: the same step as StepKeptByRule's with that
+    // choice. Out of line with its checks: the step's own code is too large for them to be inlined there.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool StepKeptRuleChoice(Unit unit)
     {
+        var team = Fight.Current(_keptRuleTeam!);
+        if (team.Gathers != _keptRuleGathers || TotalsRead(team, _keptRuleReads) != _keptRuleTotals)
+        {
+            return false;
+        }
+
+        var choice = _keptRuleChoice!;
         if (_keptForSpecial)
         {
             _keptCheckAudit?.Invoke(unit, _specialAttack!, false);
             StepSpecialAttack(_fight!, unit, unit.RangeTotal, choice, choice.X, false);
-            return;
+            return true;
         }
 
         _keptCheckAudit?.Invoke(unit, _basicAttack!, false);
         StepBasicAttack(_fight!, unit, unit.RangeTotal, choice, choice.X, false, true);
+        return true;
     }
 
     // Called after the kept skill's choice by rule (side and rule): keeps it when no focus or taunt replaced it
@@ -396,24 +407,40 @@ public sealed class DoubleSkillAI : UnitAI
     private void KeepRuleChoice(Unit unit, Fight fight, Unit? choice, Target side, Targeting rule)
     {
         Unit? kept = null;
-        if (choice != null && side == QuillMoor.FightCore.Target.Enemy && !unit.IsTaunted && fight.ForceFocus.IsEmpty)
+        if (choice != null && !unit.IsTaunted && fight.ForceFocus.IsEmpty)
         {
-            var enemies = Fight.Current(KeepEnemies(unit, fight));
-            if (UsesPreferences())
+            var reads = RuleReads.None;
+            var preferences = UsesPreferences();
+            if (side == QuillMoor.FightCore.Target.Enemy)
             {
-                // The first override made the choice if it is the only one of its kind (it always finds that one).
-                var first = Targeting.GetNthPriority(0);
-                kept = FightHelper.IsOneKindRule(first) ? FightHelper.OnlyOfKind(enemies.List, first) : null;
-                _keptRuleReadsHitPoints = false;
-            }
-            else if (rule is QuillMoor.FightCore.Targeting.LowestHp or QuillMoor.FightCore.Targeting.HighestHp)
-            {
-                kept = choice;
-                _keptRuleReadsHitPoints = true;
-                _keptRuleHitPoints = enemies.HitPointChanges;
-            }
+                var enemies = Fight.Current(KeepEnemies(unit, fight));
+                if (preferences)
+                {
+                    // The first override made the choice if it is the only one of its kind (it always finds that one).
+                    var first = Targeting.GetNthPriority(0);
+                    kept = FightHelper.IsOneKindRule(first) ? FightHelper.OnlyOfKind(enemies.List, first) : null;
+                    reads = RuleReads.List;
+                }
+                else if (rule is QuillMoor.FightCore.Targeting.LowestHp or QuillMoor.FightCore.Targeting.HighestHp)
+                {
+                    kept = choice;
+                    reads = RuleReads.HitPoints;
+                }
+                else if (rule == QuillMoor.FightCore.Targeting.HighestDps)
+                {
+                    kept = choice;
+                    reads = RuleReads.Dps;
+                }
 
-            _keptRuleGathers = enemies.Gathers;
+                KeepRuleTeam(enemies, reads);
+            }
+            else if (side == QuillMoor.FightCore.Target.Friend && !preferences && rule == QuillMoor.FightCore.Targeting.LowestHpPercentage)
+            {
+                // The chooser's own team without itself, or with itself when nobody else is left: the chooser
+                // stays the same unit, so the own team's list, hit points, maximum hit points and kill marks decide.
+                kept = choice;
+                KeepRuleTeam(fight.Targetables(unit.Team), RuleReads.HitPointShares);
+            }
         }
 
         // The same unit nearly always: a reference stored costs a write barrier.
@@ -424,8 +451,28 @@ public sealed class DoubleSkillAI : UnitAI
         }
     }
 
-    private bool KeptRuleChoiceHolds(Fight.TeamTargetables enemies) =>
-        enemies.Gathers == _keptRuleGathers && (!_keptRuleReadsHitPoints || enemies.HitPointChanges == _keptRuleHitPoints);
+    // The record the kept choice read, with its counts of this choice (a reference stored only when it is another one).
+    private void KeepRuleTeam(Fight.TeamTargetables team, RuleReads reads)
+    {
+        if (_keptRuleTeam != team)
+        {
+            _keptRuleTeam = team;
+        }
+
+        _keptRuleReads = reads;
+        _keptRuleGathers = team.Gathers;
+        _keptRuleTotals = TotalsRead(team, reads);
+    }
+
+    // The counts of what a rule reads besides the list, summed: each only grows, so the sum stays only while each stays.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int TotalsRead(Fight.TeamTargetables team, RuleReads reads) => reads switch
+    {
+        RuleReads.HitPoints => team.HitPointChanges,
+        RuleReads.Dps => team.KillMarkChanges + team.DpsChanges,
+        RuleReads.HitPointShares => team.HitPointChanges + team.MaxHitPointChanges,
+        _ => 0,
+    };
 
     // What ChoosingSkill asks after the checks the step makes before a skill's choice by its rule.
     private bool NearestEnemyFromHere(Unit unit, Fight fight, Target target, Targeting targeting) =>
@@ -638,5 +685,23 @@ public sealed class DoubleSkillAI : UnitAI
         }
 
         return _basicClock != null && _basicClock.IsReady && Unit.CanUseBasicAttack;
+    }
+
+    // What a kept choice by rule reads of its side besides the list's units and their order.
+    private enum RuleReads
+    {
+        None,
+
+        // The list alone: the only unit of a kind.
+        List,
+
+        // Hit point totals and kill marks.
+        HitPoints,
+
+        // Damage per second totals and kill marks.
+        Dps,
+
+        // Hit points, maximum hit point totals and kill marks.
+        HitPointShares,
     }
 }

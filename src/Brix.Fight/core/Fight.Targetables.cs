@@ -65,10 +65,26 @@ public sealed partial class Fight
         var targetables = team == 0 ? _targetables0 : _targetables1;
         targetables.Changes++;
         targetables.HitPointChanges++;
+        targetables.KillMarkChanges++;
     }
 
     /// <summary>Called by a unit of the team whenever its hit point total is forgotten (its hit points or a buff on them changed).</summary>
     internal void OnHitPointTotalChange(int team) => (team == 0 ? _targetables0 : _targetables1).HitPointChanges++;
+
+    /// <summary>Called by a unit of the team whenever its maximum hit point total is forgotten.</summary>
+    internal void OnMaxHitPointTotalChange(int team) => (team == 0 ? _targetables0 : _targetables1).MaxHitPointChanges++;
+
+    /// <summary>Called by a unit of the team whenever its damage per second total is forgotten.</summary>
+    internal void OnDpsTotalChange(int team) => (team == 0 ? _targetables0 : _targetables1).DpsChanges++;
+
+    /// <summary>Called by a unit of the team whenever it forgets all its totals.</summary>
+    internal void OnAllTotalsChange(int team)
+    {
+        var targetables = team == 0 ? _targetables0 : _targetables1;
+        targetables.HitPointChanges++;
+        targetables.MaxHitPointChanges++;
+        targetables.DpsChanges++;
+    }
 
     /// <summary>Called when a unit's untargetable flag flips.</summary>
     internal void InvalidateTargetables()
@@ -102,6 +118,15 @@ public sealed partial class Fight
         /// <see cref="Gathers"/> stay, a rule on the candidates' hit points and kill marks chooses as before.
         /// </summary>
         public int HitPointChanges;
+
+        /// <summary>Moved on by every maximum hit point total a unit of the team forgets.</summary>
+        public int MaxHitPointChanges;
+
+        /// <summary>Moved on by every kill-mark flip only.</summary>
+        public int KillMarkChanges;
+
+        /// <summary>Moved on by every damage per second total a unit of the team forgets.</summary>
+        public int DpsChanges;
 
         // Each side is found on its own, when a chooser first asks for it after a change: the choosers of the
         // other team nearly always stand on one side, so the other side is rarely needed.

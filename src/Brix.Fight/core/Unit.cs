@@ -442,12 +442,20 @@ public sealed partial class Unit : IStats
         {
             _fight?.OnHitPointTotalChange(Team);
         }
+        else if (name == StatName.MaxHp)
+        {
+            _fight?.OnMaxHitPointTotalChange(Team);
+        }
+        else if (name == StatName.Dps)
+        {
+            _fight?.OnDpsTotalChange(Team);
+        }
     }
 
     private void ForgetTotals()
     {
         _totals.ForgetAll();
-        _fight?.OnHitPointTotalChange(Team);
+        _fight?.OnAllTotalsChange(Team);
         _hasMoveSpeedTotal = false;
         _motion.HasKeptStep = false;
         _hasRangeTotal = false;
