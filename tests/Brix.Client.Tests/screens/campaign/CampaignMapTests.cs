@@ -293,6 +293,39 @@ public sealed class CampaignMapTests
         Assert.Contains(0f, placements);
     }
 
+    // Stages just past a stop and just short of the next, where the pill stands beside a stop's number.
+    [Theory]
+    [InlineData(32)]
+    [InlineData(58)]
+    [InlineData(82)]
+    [InlineData(100)]
+    [InlineData(156)]
+    [InlineData(177)]
+    [InlineData(182)]
+    [InlineData(299)]
+    public void The_max_pill_at_rest_covers_no_stage_number(int completed)
+    {
+        Progress(completed, completed);
+        Map.Open();
+        _demo.Tick();
+        var pill = Box(Map.HeadPill);
+        foreach (var marker in Map.ShownMarkers.Where(m => m.Owner.ActiveInHierarchy))
+        {
+            Assert.False(Overlaps(pill, GlyphBox(marker.Owner.Find("Stage")!)), $"the pill at {Map.HeadLabel} covers stage {marker.StageText}'s number");
+        }
+    }
+
+    // The box the text of a centred label takes on screen, in window pixels, y up.
+    private static (float Left, float Bottom, float Right, float Top) GlyphBox(Brix.Engine.Core.SceneObject o)
+    {
+        var box = Box(o);
+        var label = o.GetComponent<Brix.Engine.Ui.Label>()!;
+        var scale = (box.Right - box.Left) / o.Rect!.Size.X;
+        var (w, h) = (label.PreferredSize.X * scale / 2, label.PreferredSize.Y * scale / 2);
+        var (cx, cy) = ((box.Left + box.Right) / 2, (box.Bottom + box.Top) / 2);
+        return (cx - w, cy - h, cx + w, cy + h);
+    }
+
     // World corners of a canvas rect: window pixels, y up.
     private static (float Left, float Bottom, float Right, float Top) Box(Brix.Engine.Core.SceneObject o)
     {

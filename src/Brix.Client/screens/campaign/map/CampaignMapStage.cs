@@ -136,6 +136,10 @@ public sealed class CampaignMapStage : Component
     public static (float Left, float Top, float Size) RewardSlotOf(CampaignMapStagePlaceHolder placeHolder) =>
         (placeHolder.RewardSlot.X, placeHolder.RewardSlot.Y, placeHolder.RewardSlot.Width);
 
+    /// <summary>Where a stop's number stands in map pixels (y down).</summary>
+    public static RectF NumberRectOf(CampaignMapStagePlaceHolder placeHolder) =>
+        new(placeHolder.X - (Width / 2) + NumberArea.X, placeHolder.Y - Height + NumberArea.Y, NumberArea.Width, NumberArea.Height);
+
     public void Show(bool force)
     {
         if (_isVisible && !force)
