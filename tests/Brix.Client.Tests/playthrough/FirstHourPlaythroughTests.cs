@@ -141,6 +141,18 @@ public sealed class FirstHourPlaythroughTests
     /// <summary>From the start profile through the intro fight and the time machine to the city.</summary>
     internal static void PlayTheIntro(Playthrough play)
     {
+        PlayTheIntroFight(play);
+        play.Step("time machine to the city", () =>
+        {
+            play.FollowPointer(FakeResetCampaignScene.GoButtonName);
+            play.WaitFor(() => play.Shell.Host.Scenes.GetScene(SceneModel.SceneMain) != null, "the city");
+            Assert.False(play.Game.TutorialModelReadOnly.IsGroupEnabled("intro"));
+        });
+    }
+
+    /// <summary>From the start profile through the intro fight, up to the time machine's go button.</summary>
+    internal static void PlayTheIntroFight(Playthrough play)
+    {
         play.Step("start profile", () =>
         {
             play.WaitFor(() => play.Shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 }, "the start selector");
@@ -158,12 +170,6 @@ public sealed class FirstHourPlaythroughTests
             play.WaitFor(() => intro.StageStarted, "the intro fight to start");
             Assert.Equal(3, intro.PlayerFightTeam!.Squads[0].HeroDatas.Count);
             play.Listen("TUT_INTRO_WON", 180);
-        });
-        play.Step("time machine to the city", () =>
-        {
-            play.FollowPointer(FakeResetCampaignScene.GoButtonName);
-            play.WaitFor(() => play.Shell.Host.Scenes.GetScene(SceneModel.SceneMain) != null, "the city");
-            Assert.False(play.Game.TutorialModelReadOnly.IsGroupEnabled("intro"));
         });
     }
 
