@@ -315,6 +315,47 @@ public sealed class CampaignMapTests
         }
     }
 
+    // The player's pin stands on the road, where a stop close ahead or behind has its number: the number draws over it.
+    [Theory]
+    [InlineData(6)]
+    [InlineData(34)]
+    [InlineData(56)]
+    [InlineData(84)]
+    [InlineData(106)]
+    public void A_stage_number_beside_the_player_marker_reads_over_its_pin(int completed)
+    {
+        Progress(completed, completed);
+        Map.Open();
+        _demo.Tick();
+        var pin = Map.HeadPill.Parent!.Find("Marker")!;
+        var met = 0;
+        foreach (var marker in Map.ShownMarkers.Where(m => m.Owner.ActiveInHierarchy))
+        {
+            var number = marker.Owner.Find("Stage")!;
+            if (Overlaps(Box(pin), GlyphBox(number)))
+            {
+                met++;
+                Assert.True(DrawIndex(number) > DrawIndex(pin), $"the player's pin at {Map.HeadLabel} hides stage {marker.StageText}'s number");
+            }
+        }
+
+        Assert.True(met > 0, $"at {Map.HeadLabel} the pin meets no stage number");
+    }
+
+    private int DrawIndex(Brix.Engine.Core.SceneObject o)
+    {
+        var items = _demo.Host.DrawList.Items;
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            if (items[i].Source.Owner == o)
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException(o.Name + " is not drawn");
+    }
+
     // The box the text of a centred label takes on screen, in window pixels, y up.
     private static (float Left, float Bottom, float Right, float Top) GlyphBox(Brix.Engine.Core.SceneObject o)
     {
