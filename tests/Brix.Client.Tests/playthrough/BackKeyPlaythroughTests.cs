@@ -77,18 +77,16 @@ public sealed class BackKeyPlaythroughTests
         BackClosesIt(() => loot.IsShown, "the loot");
         Assert.Equal(gold + looted, play.Game.CurrencyModel.GetCurrencyAmount(GameCurrencyId.Gold));
 
-        // Loot that lifts the player a level: the level's reward opens over the loot and is claimed first.
+        // Loot that lifts the player several levels: the level's reward waits until the loot is taken, then shows once.
+        var level = play.Game.PlayerModel.GetLevel();
         play.Game.CampaignModel.AddRewards([new Reward(RewardType.Currencies, GameCurrencyId.Xp.Id, 10_000_000, 1)]);
         rewards.RefreshLootButton();
         play.Tap(rewards.LootButton!.Owner);
-        play.WaitFor(() => loot.IsShown && popups.IsPopupActive(Popup.LevelUpReward), "the claimed loot with the level's reward");
-        var levelUp = (Brix.Client.Screens.City.LevelUpRewardBehaviour)popups.GetPopupBehaviour(Popup.LevelUpReward);
-        var claim = levelUp.Owner.FindDeep("ClaimButton")!;
-        Assert.True(ScreenPointer.IsReachable(play.Shell.Host, claim), "the level's reward opened under the loot");
-        Assert.False(ScreenPointer.IsReachable(play.Shell.Host, loot.ClaimButton.Owner), "the loot's claim shows through the level's reward");
-        play.Tap(claim);
-        play.WaitFor(() => !popups.IsPopupOpeningOrActive(Popup.LevelUpReward), "the level's reward claimed", 20);
-        Assert.True(loot.IsShown, "the loot closed with the level's reward");
+        play.WaitFor(() => loot.IsShown, "the claimed loot");
+        Assert.True(play.Game.PlayerModel.GetLevel() > level + 1, "the loot's experience raised the level");
+        play.Seconds(2);
+        Assert.False(popups.IsPopupOpeningOrActive(Popup.LevelUpReward), "the level's reward opened while the loot shows");
+        Assert.True(ScreenPointer.IsReachable(play.Shell.Host, loot.ClaimButton.Owner), "the loot's claim is covered");
 
         // A slot's detail opens over the loot: a back closes the detail and leaves the loot.
         play.Tap(loot.Slots[0].Find("Frame")!);
@@ -97,8 +95,21 @@ public sealed class BackKeyPlaythroughTests
         play.Shell.Host.Input.PressBack();
         play.WaitFor(() => !popups.IsPopupOpeningOrActive(detail), "the detail closed");
         Assert.True(loot.IsShown, "the loot closed with the detail over it");
+        Assert.False(popups.IsPopupOpeningOrActive(Popup.LevelUpReward), "the level's reward opened while the loot shows");
         play.Seconds(1);
         BackClosesIt(() => loot.IsShown, "the loot");
+
+        // Taken: one level's reward, at the highest level reached, alone on the screen.
+        play.WaitFor(() => popups.IsPopupActive(Popup.LevelUpReward), "the level's reward after the loot", 20);
+        var levelUp = (Brix.Client.Screens.City.LevelUpRewardBehaviour)popups.GetPopupBehaviour(Popup.LevelUpReward);
+        Assert.Equal(play.Game.PlayerModel.GetLevel(), levelUp.NewLevel);
+        Assert.Equal(1, popups.ActivePopupCount);
+        var claim = levelUp.Owner.FindDeep("ClaimButton")!;
+        Assert.True(ScreenPointer.IsReachable(play.Shell.Host, claim), "the level's reward cannot be claimed");
+        play.Tap(claim);
+        play.WaitFor(() => !popups.IsPopupOpeningOrActive(Popup.LevelUpReward), "the level's reward claimed", 20);
+        play.Seconds(2);
+        Assert.False(popups.IsPopupOpeningOrActive(Popup.LevelUpReward), "a second level's reward followed the first");
 
         play.TapNamed("Stage Info Button");
         var info = play.Shell.Find<WelcomeBackPopupBehaviour>()!;

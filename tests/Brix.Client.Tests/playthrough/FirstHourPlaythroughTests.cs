@@ -2,6 +2,7 @@ using System.Globalization;
 using Brix.Client.App.Screens;
 using Brix.Client.Screens.Campaign;
 using Brix.Client.Screens.Campaign.FakeReset;
+using Brix.Client.Screens.City;
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Heroes;
 using Brix.Client.Screens.Tutorial;
@@ -66,6 +67,28 @@ public sealed class FirstHourPlaythroughTests
         {
             Directory.Delete(folder, true);
         }
+    }
+
+    [Fact]
+    public void After_go_the_city_shows_gold_and_gems_in_one_strip_only()
+    {
+        using var play = new Playthrough();
+        PlayTheIntroFight(play);
+        play.Step("go from the time machine into the city", () =>
+        {
+            play.FollowPointer(FakeResetCampaignScene.GoButtonName);
+            var hudSeen = false;
+            for (var frame = 0; frame < 6 * 30; frame++)
+            {
+                play.Seconds(1 / 30f);
+                var hud = play.Shell.Find<CityHudPanel>();
+                var hudShown = hud is { IsShown: true } && hud.Owner.ActiveInHierarchy;
+                hudSeen |= hudShown;
+                Assert.False(hudShown && StripOnScreen(play), $"{frame / 30f:0.0} s after go the shared strip shows over the city's own gold and gems");
+            }
+
+            Assert.True(hudSeen, "the city's gold and gems never showed");
+        });
     }
 
     /// <summary>
@@ -141,6 +164,18 @@ public sealed class FirstHourPlaythroughTests
     /// <summary>From the start profile through the intro fight and the time machine to the city.</summary>
     internal static void PlayTheIntro(Playthrough play)
     {
+        PlayTheIntroFight(play);
+        play.Step("time machine to the city", () =>
+        {
+            play.FollowPointer(FakeResetCampaignScene.GoButtonName);
+            play.WaitFor(() => play.Shell.Host.Scenes.GetScene(SceneModel.SceneMain) != null, "the city");
+            Assert.False(play.Game.TutorialModelReadOnly.IsGroupEnabled("intro"));
+        });
+    }
+
+    /// <summary>From the start profile through the intro fight, up to the time machine's go button.</summary>
+    internal static void PlayTheIntroFight(Playthrough play)
+    {
         play.Step("start profile", () =>
         {
             play.WaitFor(() => play.Shell.Find<StartSelectorBehaviour>() is { Buttons.Count: > 0 }, "the start selector");
@@ -158,12 +193,6 @@ public sealed class FirstHourPlaythroughTests
             play.WaitFor(() => intro.StageStarted, "the intro fight to start");
             Assert.Equal(3, intro.PlayerFightTeam!.Squads[0].HeroDatas.Count);
             play.Listen("TUT_INTRO_WON", 180);
-        });
-        play.Step("time machine to the city", () =>
-        {
-            play.FollowPointer(FakeResetCampaignScene.GoButtonName);
-            play.WaitFor(() => play.Shell.Host.Scenes.GetScene(SceneModel.SceneMain) != null, "the city");
-            Assert.False(play.Game.TutorialModelReadOnly.IsGroupEnabled("intro"));
         });
     }
 
@@ -258,4 +287,18 @@ public sealed class FirstHourPlaythroughTests
     internal static HeroIcon? ListIcon(Playthrough play, string? heroId) =>
         play.Shell.Host.Scenes.GetScene(Popup.SquadSelection.Id)?.RootObjects.SelectMany(r => r.GetComponentsInChildren<HeroIcon>())
             .FirstOrDefault(i => i.Owner.ActiveInHierarchy && i.Type == HeroIconType.SquadList && (heroId == null || i.Owner.Name.EndsWith(heroId, StringComparison.Ordinal)));
+
+    // The shared strip counts while any of it lies inside the window.
+    private static bool StripOnScreen(Playthrough play)
+    {
+        if (play.Shell.Find<CurrenciesPanel>()?.CurrenciesContainer is not { } strip || !strip.Owner.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var corners = strip.GetWorldCorners();
+        var bottom = corners.Min(c => c.Y);
+        var top = corners.Max(c => c.Y);
+        return bottom < play.Shell.Host.Screen.Height && top > 0;
+    }
 }

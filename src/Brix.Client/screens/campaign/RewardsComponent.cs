@@ -98,6 +98,9 @@ public sealed partial class RewardsComponent : FightComponentBehaviour
             return;
         }
 
+        // The levels this claim reaches wait for the loot's own claim, then show as one popup.
+        LevelUps?.StartCache();
+
         // First finds of the claim are shown before the loot popup.
         NewLootModel.AroundGrant(
             CampaignPresentation.Context,
@@ -236,8 +239,11 @@ public sealed partial class RewardsComponent : FightComponentBehaviour
             Game.CommandProcessor.Process(new DoubleClaimCampaignRewardsInput { Rewards = again }, false);
         }
 
+        LevelUps?.FlushCache();
         RefreshLootButton();
     }
+
+    private LevelUpModel? LevelUps => CampaignPresentation.Context is { } presentation ? LevelUpModel.Of(presentation) : null;
 
     private void OnStageStarted(StageStartedEvent evt)
     {

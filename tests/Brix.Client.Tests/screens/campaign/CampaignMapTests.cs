@@ -293,6 +293,80 @@ public sealed class CampaignMapTests
         Assert.Contains(0f, placements);
     }
 
+    // Stages just past a stop and just short of the next, where the pill stands beside a stop's number.
+    [Theory]
+    [InlineData(32)]
+    [InlineData(58)]
+    [InlineData(82)]
+    [InlineData(100)]
+    [InlineData(156)]
+    [InlineData(177)]
+    [InlineData(182)]
+    [InlineData(299)]
+    public void The_max_pill_at_rest_covers_no_stage_number(int completed)
+    {
+        Progress(completed, completed);
+        Map.Open();
+        _demo.Tick();
+        var pill = Box(Map.HeadPill);
+        foreach (var marker in Map.ShownMarkers.Where(m => m.Owner.ActiveInHierarchy))
+        {
+            Assert.False(Overlaps(pill, GlyphBox(marker.Owner.Find("Stage")!)), $"the pill at {Map.HeadLabel} covers stage {marker.StageText}'s number");
+        }
+    }
+
+    // The player's pin stands on the road, where a stop close ahead or behind has its number: the number draws over it.
+    [Theory]
+    [InlineData(6)]
+    [InlineData(34)]
+    [InlineData(56)]
+    [InlineData(84)]
+    [InlineData(106)]
+    public void A_stage_number_beside_the_player_marker_reads_over_its_pin(int completed)
+    {
+        Progress(completed, completed);
+        Map.Open();
+        _demo.Tick();
+        var pin = Map.HeadPill.Parent!.Find("Marker")!;
+        var met = 0;
+        foreach (var marker in Map.ShownMarkers.Where(m => m.Owner.ActiveInHierarchy))
+        {
+            var number = marker.Owner.Find("Stage")!;
+            if (Overlaps(Box(pin), GlyphBox(number)))
+            {
+                met++;
+                Assert.True(DrawIndex(number) > DrawIndex(pin), $"the player's pin at {Map.HeadLabel} hides stage {marker.StageText}'s number");
+            }
+        }
+
+        Assert.True(met > 0, $"at {Map.HeadLabel} the pin meets no stage number");
+    }
+
+    private int DrawIndex(Brix.Engine.Core.SceneObject o)
+    {
+        var items = _demo.Host.DrawList.Items;
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            if (items[i].Source.Owner == o)
+            {
+                return i;
+            }
+        }
+
+        throw new InvalidOperationException(o.Name + " is not drawn");
+    }
+
+    // The box the text of a centred label takes on screen, in window pixels, y up.
+    private static (float Left, float Bottom, float Right, float Top) GlyphBox(Brix.Engine.Core.SceneObject o)
+    {
+        var box = Box(o);
+        var label = o.GetComponent<Brix.Engine.Ui.Label>()!;
+        var scale = (box.Right - box.Left) / o.Rect!.Size.X;
+        var (w, h) = (label.PreferredSize.X * scale / 2, label.PreferredSize.Y * scale / 2);
+        var (cx, cy) = ((box.Left + box.Right) / 2, (box.Bottom + box.Top) / 2);
+        return (cx - w, cy - h, cx + w, cy + h);
+    }
+
     // World corners of a canvas rect: window pixels, y up.
     private static (float Left, float Bottom, float Right, float Top) Box(Brix.Engine.Core.SceneObject o)
     {

@@ -39,16 +39,16 @@ public sealed class TutorialJourneyTests
         Assert.True(Brightness(journey.Speaker!.Left.Text!.Colour) > 0.8f);
         journey.Listen("TUT_INTRO_WON", 3000);
 
-        // The time machine: the intro scene goes, and Go brings the city with the gold and gem bars.
+        // The time machine: the intro scene goes, and Go brings the city with its gold and gem bars.
         journey.Shell.RunUntil(() => journey.Pointed?.Name == FakeResetCampaignScene.GoButtonName, 300);
         Assert.False(journey.Shell.Host.Scenes.IsLoaded(IntroScene.Name));
         Assert.Null(journey.Shell.Host.Scenes.GetScene(SceneModel.SceneMain));
         journey.FollowPointer(FakeResetCampaignScene.GoButtonName);
         journey.Shell.RunUntil(() => journey.Shell.Host.Scenes.GetScene(SceneModel.SceneMain) != null, 120);
         journey.Seconds(1.5f);
-        var bars = journey.Shell.Find<CurrenciesPanel>()!.CurrentProperties!;
-        Assert.IsType<FakeResetCampaignBehaviour>(bars.Behaviour);
-        Assert.Equal([GameCurrencyId.Gold, GameCurrencyId.Gem], bars.Currencies);
+        // The city's HUD is up with the gold and gem bars: the time machine lays no second strip over them.
+        Assert.True(journey.Shell.Find<Brix.Client.Screens.City.CityHudPanel>() is { IsShown: true });
+        Assert.Null(journey.Shell.Find<CurrenciesPanel>()!.CurrentProperties);
 
         Assert.True(journey.Tutorial.IsGroupEnabled("city"));
         Assert.False(journey.Game.TutorialModelReadOnly.IsGroupEnabled("intro"));

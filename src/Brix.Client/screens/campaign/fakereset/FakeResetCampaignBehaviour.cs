@@ -28,8 +28,22 @@ public sealed class FakeResetCampaignBehaviour : LoopBehaviour<ScreenProperties>
         }
 
         context.DelayedCall.To(() => LoadCity(context), CityLoadDelay);
-        context.DelayedCall.To(() => context.CurrenciesPresentationModel.ShowCurrencies(this, [GameCurrencyId.Gold, GameCurrencyId.Gem]), CurrenciesDelay);
+        context.DelayedCall.To(() => ShowGoldAndGems(context), CurrenciesDelay);
     }
+
+    // The city greets the player with its own gold and gem bars when its HUD is up: a second strip would lie over it.
+    private void ShowGoldAndGems(PresentationContext context)
+    {
+        if (!CityHudShown(context))
+        {
+            context.CurrenciesPresentationModel.ShowCurrencies(this, [GameCurrencyId.Gold, GameCurrencyId.Gem]);
+        }
+    }
+
+    private static bool CityHudShown(PresentationContext context) =>
+        context.Host.Engine.Scenes.GetScene(Brix.Client.Screens.City.CityScene.Name)?.RootObjects
+            .Select(r => r.GetComponentInChildren<Brix.Client.Screens.City.CityHudPanel>(true))
+            .FirstOrDefault(h => h != null) is { IsShown: true, Owner.ActiveInHierarchy: true };
 
     protected override void RegisterEvents()
     {

@@ -55,7 +55,8 @@ public sealed class CampaignMapBehaviour : Component, IBackKeyOverlay
     private readonly List<CampaignMapStage> _shown = new();
     private readonly Stack<CampaignMapStage> _pool = new();
     private readonly List<SceneObject> _footsteps = new();
-    private readonly List<(float Left, float Top, float Size)> _nearSlots = new();
+    // Heights (top, height) of the reward slots and stage numbers under the pill's columns.
+    private readonly List<(float Top, float Height)> _nearSlots = new();
     private MapFigurePool _figures = null!;
     private int _canvasSorting;
     private GameContext _game = null!;
@@ -525,24 +526,27 @@ public sealed class CampaignMapBehaviour : Component, IBackKeyOverlay
         }
     }
 
-    // Over the marker the pill can hide the reward of a stage close behind or ahead: it then hangs under the marker's
-    // feet, or moves on up or down to the nearest height that covers no reward slot.
+    // Over the marker the pill can hide the reward or the number of a stage close behind or ahead: it then hangs
+    // under the marker's feet, or moves on up or down to the nearest height that covers neither.
     private float PillOffset(float headTop)
     {
         var left = _headX - (HeadWidth / 2) + PillLeft;
         _nearSlots.Clear();
         foreach (var p in Manager.PlaceHolders)
         {
-            if (p.DefData is not { reward_amount: > 0 })
+            if (p.DefData is not { } row)
             {
                 continue;
             }
 
-            var slot = CampaignMapStage.RewardSlotOf(p);
-            if (left < slot.Left + slot.Size && left + PillWidth > slot.Left)
+            if (row.reward_amount > 0)
             {
-                _nearSlots.Add(slot);
+                var slot = CampaignMapStage.RewardSlotOf(p);
+                AddIfBelowPill(left, slot.Left, slot.Top, slot.Size, slot.Size);
             }
+
+            var number = CampaignMapStage.NumberRectOf(p);
+            AddIfBelowPill(left, number.X, number.Y, number.Width, number.Height);
         }
 
         foreach (var offset in PillOffsets)
@@ -557,11 +561,19 @@ public sealed class CampaignMapBehaviour : Component, IBackKeyOverlay
         return 0;
     }
 
+    private void AddIfBelowPill(float pillLeft, float left, float top, float width, float height)
+    {
+        if (pillLeft < left + width && pillLeft + PillWidth > left)
+        {
+            _nearSlots.Add((top, height));
+        }
+    }
+
     private bool CoversNearSlot(float top)
     {
-        foreach (var slot in _nearSlots)
+        foreach (var (slotTop, height) in _nearSlots)
         {
-            if (top < slot.Top + slot.Size && top + PillHeight > slot.Top)
+            if (top < slotTop + height && top + PillHeight > slotTop)
             {
                 return true;
             }

@@ -26,6 +26,9 @@ public sealed class CampaignMapStage : Component
 
     public static readonly RectF ElementArea = new(95, 160, 44, 44);
 
+    /// <summary>Canvas orders of the stop numbers above the map's own: over the figures (<see cref="MapBossContainer.Layer"/>).</summary>
+    public const int NumberLayer = MapBossContainer.Layer + 1;
+
     /// <summary>The figure's feet within the marker.</summary>
     public static readonly System.Numerics.Vector2 FigureFeet = new(118, Height - 12);
 
@@ -91,7 +94,12 @@ public sealed class CampaignMapStage : Component
         marker.PinButton = marker._icon.Owner.AddComponent<Button>();
         marker.PinButton.OnClick.AddListener(marker.OnPinClicked);
         marker._element = FightUi.Picture(FightUi.At("Element", o, ElementArea.X, ElementArea.Y, ElementArea.Width, ElementArea.Height), null, Rgba.White);
-        marker._text = FightUi.Text(FightUi.At("Stage", o, 0, 196, Width, 40), "", 30, FightUi.Cream);
+        var number = FightUi.At("Stage", o, 0, 196, Width, 40);
+        // The number reads over the player's marker and the figures when the marker stands beside this stop.
+        var numberCanvas = number.AddComponent<Canvas>();
+        numberCanvas.OverrideSorting = true;
+        numberCanvas.SortingOrder = canvasSorting + NumberLayer;
+        marker._text = FightUi.Text(number, "", 30, FightUi.Cream);
         marker._reward = FightUi.At("Reward", o, 0, 0, CampaignMapRewardLayout.SlotSize, CampaignMapRewardLayout.SlotSize);
         FightUi.Picture(marker._reward, art.Sprite("ui/widgets", "ItemIconFrameEpic"), Rgba.White, ImageType.Sliced).RaycastTarget = true;
         marker._rewardIcon = FightUi.Picture(FightUi.At("Icon", marker._reward, 12, 8, 66, 66), null, Rgba.White);
@@ -135,6 +143,10 @@ public sealed class CampaignMapStage : Component
     /// <summary>The reward slot of a stop in map pixels (y down): its left, its top and its side.</summary>
     public static (float Left, float Top, float Size) RewardSlotOf(CampaignMapStagePlaceHolder placeHolder) =>
         (placeHolder.RewardSlot.X, placeHolder.RewardSlot.Y, placeHolder.RewardSlot.Width);
+
+    /// <summary>Where a stop's number stands in map pixels (y down).</summary>
+    public static RectF NumberRectOf(CampaignMapStagePlaceHolder placeHolder) =>
+        new(placeHolder.X - (Width / 2) + NumberArea.X, placeHolder.Y - Height + NumberArea.Y, NumberArea.Width, NumberArea.Height);
 
     public void Show(bool force)
     {

@@ -11,6 +11,9 @@ namespace Brix.Client.Screens.City;
 /// </summary>
 public sealed class LevelUpModel : QuillModel<PresentationContext>
 {
+    // The live model of each presentation context, so screens beside the city (the campaign's loot) can cache.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<PresentationContext, LevelUpModel> Live = new();
+
     private readonly RewardsDictionary _rewards = new();
     private int _newLevel;
     private bool _cacheEnabled;
@@ -20,15 +23,24 @@ public sealed class LevelUpModel : QuillModel<PresentationContext>
     {
     }
 
+    /// <summary>The model the city runs for this context, or null before the city has started.</summary>
+    public static LevelUpModel? Of(PresentationContext context) => Live.TryGetValue(context, out var model) ? model : null;
+
     public override void Init()
     {
         base.Init();
+        Live.AddOrUpdate(Context, this);
         Context.GameContext.EventAggregator.Register<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp, HandlerPriority.Normal);
     }
 
     public override void Dispose()
     {
         Context.GameContext.EventAggregator.Unregister<PlayerModel.OnPlayerLevelUpEvent>(OnLevelUp);
+        if (Of(Context) == this)
+        {
+            Live.Remove(Context);
+        }
+
         base.Dispose();
     }
 

@@ -33,7 +33,7 @@ public sealed class LevelUpRewardBehaviour : PopupBehaviour<LevelUpRewardBehavio
     protected override void OnActivateStarted(LevelUpPopupProperties? properties)
     {
         base.OnActivateStarted(properties);
-        // A level reached by claiming the campaign's loot opens while the loot window still shows.
+        // Above any campaign window still open over the fight (a popup over the city's canvas order otherwise).
         _rise.Apply(this);
         TitleText.Put(Translate("LVL001", properties?.NewLevel ?? 0));
         if (CityGame.Of(this) is { } game)
