@@ -50,7 +50,6 @@ public sealed class FrameLoop
         var owed = screenshot != null;
         while (owed || !_window.CloseRequested)
         {
-            owed = false;
             var real = _window.BeginFrame(Color.Black);
             var delta = frames > 0 ? step : real;
             _host.Screen.Set(Math.Max(1, _window.Width), Math.Max(1, _window.Height), _window.Dpi);
@@ -79,11 +78,15 @@ public sealed class FrameLoop
             AfterFrame?.Invoke(_window.FrameCount);
             var last = frames > 0 && _window.FrameCount >= frames;
             // A game that quits by itself (the fight test after its last fight) ends on this frame: it is the last one.
-            _window.EndFrame(last || _window.CloseRequested ? screenshot : null);
+            var save = last || _window.CloseRequested;
+            _window.EndFrame(save ? screenshot : null);
             if (last)
             {
                 break;
             }
+
+            // A close seen while this frame was shown comes too late for its screenshot: one more frame carries it.
+            owed = !save && screenshot != null && _window.CloseRequested;
         }
     }
 

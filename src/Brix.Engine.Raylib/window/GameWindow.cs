@@ -152,10 +152,21 @@ public sealed class GameWindow : IDisposable
             {
                 RL.UnloadImage(image);
                 RL.EndDrawing();
+                KeepCloseRequest();
             }
             return;
         }
         RL.EndDrawing();
+        KeepCloseRequest();
+    }
+
+    // Showing a frame polls too: a close request seen there is kept, or the next poll would hide it.
+    private void KeepCloseRequest()
+    {
+        if (RL.WindowShouldClose())
+        {
+            _quitRequested = true;
+        }
     }
 
     /// <summary>
@@ -165,10 +176,7 @@ public sealed class GameWindow : IDisposable
     public void PollInput()
     {
         RL.PollInputEvents();
-        if (RL.WindowShouldClose())
-        {
-            _quitRequested = true;
-        }
+        KeepCloseRequest();
     }
 
     /// <summary>Minimises the window (the desktop form of sending the game to the background).</summary>
