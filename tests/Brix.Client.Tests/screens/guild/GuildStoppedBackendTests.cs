@@ -1,5 +1,6 @@
 using Brix.Client.Screens.Framework;
 using Brix.Client.Screens.Guild;
+using Brix.Client.Tests.Screens.Framework;
 using Brix.LocalBackend.World;
 using QuillMoor.Game;
 
@@ -9,6 +10,7 @@ namespace Brix.Client.Tests.Screens.Guild;
 /// Guild actions while the game server is stopped: the player reads that there is no connection, loses nothing and
 /// keeps every button; once the server runs again the same tap goes through.
 /// </summary>
+[Collection(ScreensCollection.Name)]
 public sealed class GuildStoppedBackendTests
 {
     private const int GuildId = 97;
