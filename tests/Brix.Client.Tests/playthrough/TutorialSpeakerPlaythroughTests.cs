@@ -59,38 +59,52 @@ public sealed class TutorialSpeakerPlaythroughTests
     }
 
     [Fact]
-    public void A_returning_player_reads_the_welcome_back_summary_before_the_speaker_goes_on()
+    public void A_returning_player_reads_the_welcome_back_summary_before_the_speaker_goes_on() => BackAfterHalfAnHour(again =>
     {
-        var folder = Directory.CreateTempSubdirectory("brix-playthrough-").FullName;
-        try
+        again.Step("the summary greets alone", () =>
         {
-            DateTime quit;
-            using (var play = new Playthrough(folder))
+            var welcome = WelcomeBackSummary(again);
+            again.Seconds(5);
+            Assert.True(welcome.IsWelcomeBackShown);
+            Assert.Null(again.Speaker);
+            again.TapNamed(welcome.ContinueButton.Owner.Name, Brix.Client.Screens.Campaign.WelcomeBackPopupBehaviour.Name);
+        });
+        again.Step("then the priestess greets", () => again.Listen("TUT_CITY_WELCOME"));
+    });
+
+    // The player reads for a while, a frame more or less: whenever the summary closes, the speaker follows in that frame.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_speaker_waiting_for_the_welcome_back_summary_talks_in_the_frame_it_closes(int readingFrames) => BackAfterHalfAnHour(again =>
+    {
+        again.Step("the summary closes and the priestess talks at once", () =>
+        {
+            var welcome = WelcomeBackSummary(again);
+            again.Seconds(3);
+            again.Shell.Host.TickFrames(readingFrames, Playthrough.Frame);
+            var popups = again.Presentation.PopupModel;
+            Assert.False(popups.IsPopupOpeningOrActive(Popup.TalkingCharacter), "the speaker opened over the summary");
+
+            // Frame by frame from the tap: the speaker may not come before the summary goes, nor wait a frame after it.
+            Brix.Client.Debug.ClickBot.ScreenPointer.Tap(again.Shell.Host, welcome.ContinueButton.Owner);
+            var frames = 0;
+            while (welcome.IsWelcomeBackShown && frames < 30)
             {
-                FirstHourPlaythroughTests.PlayTheIntro(play);
-                play.Listen("TUT_CITY_WELCOME");
-                play.WaitFor(() => play.Game.CampaignModel.CurrentStage == 2, "the campaign's first stage won behind the city", 120);
-                play.Shell.App.MainContext.DeviceStore.SaveToLocalStore();
-                quit = play.Now;
+                Assert.False(popups.IsPopupOpeningOrActive(Popup.TalkingCharacter), "the speaker opened over the summary");
+                again.Shell.Host.TickFrames(1, Playthrough.Frame);
+                frames++;
             }
 
-            using var again = new Playthrough(folder, start: quit.AddMinutes(30));
-            again.Step("the summary greets alone", () =>
-            {
-                Brix.Client.Screens.Campaign.WelcomeBackPopupBehaviour? welcome = null;
-                again.WaitFor(() => (welcome = again.Shell.Find<Brix.Client.Screens.Campaign.WelcomeBackPopupBehaviour>()) is { IsWelcomeBackShown: true }, "the welcome-back summary", 60);
-                again.Seconds(5);
-                Assert.True(welcome!.IsWelcomeBackShown);
-                Assert.Null(again.Speaker);
-                again.TapNamed(welcome.ContinueButton.Owner.Name, Brix.Client.Screens.Campaign.WelcomeBackPopupBehaviour.Name);
-            });
-            again.Step("then the priestess greets", () => again.Listen("TUT_CITY_WELCOME"));
-        }
-        finally
-        {
-            Directory.Delete(folder, true);
-        }
-    }
+            Assert.False(welcome.IsWelcomeBackShown, "the continue button left the summary open");
+            Assert.True(popups.IsPopupOpeningOrActive(Popup.TalkingCharacter), "the speaker did not open in the frame the summary closed");
+        });
+        again.Step("it is the priestess's welcome", () => again.Listen("TUT_CITY_WELCOME"));
+    });
 
     [Fact]
     public void A_player_back_in_the_city_before_the_summoning_circle_opens_is_led_back_to_the_campaign()
@@ -123,6 +137,42 @@ public sealed class TutorialSpeakerPlaythroughTests
         var hidden = play.Presentation.PopupModel.CoveredRibbons.Concat(play.Presentation.PopupModel.CoveredCloseButtons).Where(o => IsWithin(o, window.Owner)).Select(Path).ToList();
         Assert.Empty(hidden);
         Assert.Contains(window.Owner.GetComponentsInChildren<WindowRibbon>(), r => r.Owner.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// Plays the intro, hears the city's welcome and lets the campaign win its first stage behind the city, quits, and
+    /// starts again half an hour later: the welcome-back summary greets first and the priestess's welcome is due
+    /// again. <paramref name="play"/> goes on from there.
+    /// </summary>
+    private static void BackAfterHalfAnHour(Action<Playthrough> play)
+    {
+        var folder = Directory.CreateTempSubdirectory("brix-playthrough-").FullName;
+        try
+        {
+            DateTime quit;
+            using (var first = new Playthrough(folder))
+            {
+                FirstHourPlaythroughTests.PlayTheIntro(first);
+                first.Listen("TUT_CITY_WELCOME");
+                first.WaitFor(() => first.Game.CampaignModel.CurrentStage == 2, "the campaign's first stage won behind the city", 120);
+                first.Shell.App.MainContext.DeviceStore.SaveToLocalStore();
+                quit = first.Now;
+            }
+
+            using var again = new Playthrough(folder, start: quit.AddMinutes(30));
+            play(again);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static Brix.Client.Screens.Campaign.WelcomeBackPopupBehaviour WelcomeBackSummary(Playthrough play)
+    {
+        Brix.Client.Screens.Campaign.WelcomeBackPopupBehaviour? welcome = null;
+        play.WaitFor(() => (welcome = play.Shell.Find<Brix.Client.Screens.Campaign.WelcomeBackPopupBehaviour>()) is { IsWelcomeBackShown: true }, "the welcome-back summary", 60);
+        return welcome!;
     }
 
     /// <summary>From the start profile to the speaker over the campaign after its second stage.</summary>

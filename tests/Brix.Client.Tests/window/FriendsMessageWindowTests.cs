@@ -33,7 +33,7 @@ public sealed class FriendsMessageWindowTests : IDisposable
         }
 
         var message = Assert.Single(texts.Instances);
-        Assert.Equal(("Something went wrong. Please try again.", 1f), (message.Text, message.Alpha));
+        Assert.Equal(("No internet connection", 1f), (message.Text, message.Alpha));
         var plate = WindowShots.ScreenBox(bed.Bed.Host, message.Owner.FindDeep("Plate")!);
         var under = rows.Select(r => Intersect(plate, WindowShots.ScreenBox(bed.Bed.Host, r.Owner.FindDeep("FightButton")!))).First(b => b.Width > 20 && b.Height > 20);
 

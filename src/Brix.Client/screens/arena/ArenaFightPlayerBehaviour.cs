@@ -19,8 +19,8 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
     public const string OffenseSquadId = "arena_offense";
     public const int OffenseSquadDefId = 5;
 
-    /// <summary>Said when the opponent's squad cannot be had: something went wrong, try again.</summary>
-    public const string FailedText = "SYS026";
+    /// <summary>Said when the opponent's squad cannot be had although the game server answered: something went wrong, try again.</summary>
+    public const string FailedText = NoConnectionNotice.SomethingWentWrongCode;
 
     private SegmentPlayer? _playerChosenForFight;
     private string _divisionId = "";
@@ -93,7 +93,7 @@ public sealed class ArenaFightPlayerBehaviour : Behaviour
         if (!answer.Success || answer.Data == null)
         {
             // The squad did not come (no connection, or refused): the tap must not seem to do nothing.
-            ShowMessage(FailedText);
+            ShowMessage(NoConnectionNotice.FailedTextCode(answer));
             return;
         }
 

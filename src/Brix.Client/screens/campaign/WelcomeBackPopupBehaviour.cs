@@ -30,6 +30,7 @@ public sealed partial class WelcomeBackPopupBehaviour : Behaviour, ITickableOneS
     private bool _stageInfo;
     private bool _ticking;
     private float _sinceTick;
+    private bool _gone;
 
     /// <summary>Which view opens: false the welcome-back summary, true the stage statistics.</summary>
     public sealed record OpenProperties(bool StageInfo = false);
@@ -42,7 +43,13 @@ public sealed partial class WelcomeBackPopupBehaviour : Behaviour, ITickableOneS
 
     public bool IsShown => Owner.ActiveSelf;
 
-    public bool IsWelcomeBackShown => IsShown && WelcomeBackContent.ActiveSelf;
+    public bool IsWelcomeBackShown => !_gone && IsShown && WelcomeBackContent.ActiveSelf;
+
+    /// <summary>
+    /// Dispatched once each time the welcome-back summary stops being shown: closed, turned into the stage-info
+    /// view, or destroyed with its scene. What waits for the player to have read it listens here.
+    /// </summary>
+    public Signal SummaryClosed { get; } = new();
 
     public bool IsStageInfoShown => IsShown && StageInfoContent.ActiveSelf;
 
@@ -73,6 +80,7 @@ public sealed partial class WelcomeBackPopupBehaviour : Behaviour, ITickableOneS
     /// <summary>Opens the view the properties ask for; the stage-info view starts its one-second redraw.</summary>
     public void Open(OpenProperties properties)
     {
+        var summaryWasShown = IsWelcomeBackShown;
         Owner.SetActive(true);
         HideHelp();
         WelcomeBackContent.SetActive(false);
@@ -86,6 +94,11 @@ public sealed partial class WelcomeBackPopupBehaviour : Behaviour, ITickableOneS
         }
 
         DrawStageInfo();
+        if (summaryWasShown)
+        {
+            SummaryClosed.Dispatch();
+        }
+
         _sinceTick = 0;
         if (!_ticking && PresentationContext is { } context)
         {
@@ -97,8 +110,26 @@ public sealed partial class WelcomeBackPopupBehaviour : Behaviour, ITickableOneS
 
     public void Hide()
     {
+        var summaryWasShown = IsWelcomeBackShown;
         Owner.SetActive(false);
         BackKeyOverlays.Closed(this);
+        if (summaryWasShown)
+        {
+            SummaryClosed.Dispatch();
+        }
+    }
+
+    protected override void OnDestroyHook()
+    {
+        var summaryWasShown = IsWelcomeBackShown;
+        _gone = true;
+        if (summaryWasShown)
+        {
+            SummaryClosed.Dispatch();
+        }
+
+        SummaryClosed.RemoveAll();
+        base.OnDestroyHook();
     }
 
     public bool IsOpen => !IsDestroyed && Owner.ActiveInHierarchy;

@@ -35,10 +35,19 @@ public sealed class GuildErrorHandler : QuillModel<PresentationContext>
     public GuildErrorHandler(PresentationContext context, Func<MultiplayerContext?> online)
         : base(context) => _online = online;
 
-    /// <summary>A successful reply shows nothing; a failed one is handled by its code.</summary>
+    /// <summary>
+    /// A successful reply shows nothing; one that never reached the game server says there is no connection (the
+    /// request changed nothing, so the player may simply try again); any other failure is handled by its code.
+    /// </summary>
     public bool Process(ResponseData response, bool showInfoPopupOnUnknownError, Vector2? messagePosition)
     {
         ArgumentNullException.ThrowIfNull(response);
+        if (NoConnectionNotice.IsConnectionLost(response))
+        {
+            Request(NoConnectionNotice.Request(Translate));
+            return true;
+        }
+
         return response.Success || Process(response.Error?.Code ?? 0, showInfoPopupOnUnknownError, messagePosition, null);
     }
 
@@ -82,13 +91,15 @@ public sealed class GuildErrorHandler : QuillModel<PresentationContext>
         return true;
     }
 
+    private void ShowInfo(string code) =>
+        Request(new InfoPopupHandler.ShowInfoPopupRequestedEvent(ConfirmPopupBehaviour.Context.UnknownError, Translate(code), Translate("GUI012"), null, false));
+
     /// <summary>
     /// The message shares its popup with the question that often sent the failed request: while that question is
     /// still on screen (closing after the player's answer) the message waits for it to go, or it would be lost with it.
     /// </summary>
-    private void ShowInfo(string code)
+    private void Request(InfoPopupHandler.ShowInfoPopupRequestedEvent request)
     {
-        var request = new InfoPopupHandler.ShowInfoPopupRequestedEvent(ConfirmPopupBehaviour.Context.UnknownError, Translate(code), Translate("GUI012"), null, false);
         var events = Context.EventAggregator;
         if (!Context.PopupModel.IsPopupActive(Popup.ConfirmPopup))
         {

@@ -54,13 +54,17 @@ public sealed class BackendRequestsModel
                 return;
             }
 
-            callback(Read<T>(answer.ResponseData));
+            callback(Read<T>(answer.ResponseData, answer.ResponseCode == 200));
         });
     }
 
-    private static T Read<T>(string? text) where T : ResponseData, new()
+    /// <summary>
+    /// A query that brought no usable reply carries the client's no-answer code, so a screen can tell a lost
+    /// connection from a refusal the server wrote.
+    /// </summary>
+    private static T Read<T>(string? text, bool answered) where T : ResponseData, new()
     {
-        var fallback = new T { Success = false, Error = new ErrorData { Message = "Unknown error" } };
+        var fallback = new T { Success = false, Error = new ErrorData { Message = "Unknown error", Code = answered ? 0 : ClientErrorCodes.RequestTimeout } };
         if (string.IsNullOrWhiteSpace(text))
         {
             return fallback;

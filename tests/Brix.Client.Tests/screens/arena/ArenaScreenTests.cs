@@ -251,7 +251,7 @@ public sealed class ArenaScreenTests
         await Until(shell, () => dropped.All(d => d.Arrived.Task.IsCompleted), () => dropped.Count(d => d.Arrived.Task.IsCompleted) + " tries dropped; requests: "
             + string.Join(", ", backend.Requests.TakeLast(8).Select(r => r.Route + " " + r.PathAndQuery)));
         var texts = await Until(shell, () => shell.Find<FlyingUITextsBehaviour>() is { Instances.Count: > 0 } panel ? panel : null);
-        Assert.Contains("Something went wrong. Please try again.", texts.Instances.Select(t => t.Text));
+        Assert.Contains("No internet connection", texts.Instances.Select(t => t.Text));
         Assert.Null(Active<EnemySquadPopup>(shell));
         await Until(shell, () => arena.IsInteractable);
 

@@ -150,7 +150,7 @@ public sealed class GuildManagementTests
         Assert.True(hq.IsInteractable);
         Assert.True(bed.City.Context.PopupModel.IsPopupActive(Popup.ConfirmPopup), "a failed leave tells the player nothing");
         var message = bed.Popup<ConfirmPopupBehaviour>(Popup.ConfirmPopup);
-        Assert.Equal("Something went wrong. Please try again.", message.Text!.Text);
+        Assert.Equal(("No internet connection", "Please check your internet connection."), (message.TitleText!.Text, message.Text!.Text));
 
         bed.City.Host.Input.PressBack();
         bed.City.Seconds(1);

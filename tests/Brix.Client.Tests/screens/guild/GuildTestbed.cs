@@ -35,7 +35,10 @@ internal sealed class GuildTestbed : IDisposable
         GuildOnline.Attach(City.Context, Online);
     }
 
-    public LocalGameBackend Backend { get; }
+    public LocalGameBackend Backend { get; private set; }
+
+    /// <summary>True between <see cref="StopBackendAsync"/> and <see cref="StartBackendAgainAsync"/>.</summary>
+    public bool BackendStopped { get; private set; }
 
     public CityTestbed City { get; }
 
@@ -92,6 +95,29 @@ internal sealed class GuildTestbed : IDisposable
     }
 
     public void DeliverHeld() => _gateway.DeliverHeld();
+
+    /// <summary>Stops the game server: its port is closed, so every request of the game meets a refused connection.</summary>
+    public async Task StopBackendAsync()
+    {
+        await Backend.DisposeAsync();
+        BackendStopped = true;
+    }
+
+    /// <summary>The game server started again on its port, holding the world and the sign-in it held when it stopped.</summary>
+    public async Task StartBackendAgainAsync()
+    {
+        var stopped = Backend;
+        var backend = await LocalGameBackend.StartAsync(new Uri(stopped.BaseUrl).Port);
+        backend.Definitions = stopped.Definitions;
+        backend.World = stopped.World;
+        foreach (var (token, player) in stopped.AccessTokens)
+        {
+            backend.AccessTokens[token] = player;
+        }
+
+        Backend = backend;
+        BackendStopped = false;
+    }
 
     public T Popup<T>(PopupId id) where T : class => (T)(object)City.Context.PopupModel.GetPopupBehaviour(id);
 
@@ -184,7 +210,10 @@ internal sealed class GuildTestbed : IDisposable
     {
         City.Dispose();
         _gateway.Dispose();
-        Backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        if (!BackendStopped)
+        {
+            Backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
 
     private sealed class GuildRelay(LoopbackGuildBackend gateway) : INetworkCommandProcessor

@@ -30,6 +30,9 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
 
     public List<string> Sent { get; } = new();
 
+    /// <summary>The transport's status of an exchange that met no server: the connection failed.</summary>
+    public const int NoAnswerStatus = 5002;
+
     /// <summary>
     /// While set, every query is answered with nothing, every direct post fails as an exchange without an answer, and
     /// reported commands stay with the game, as when the game server cannot be reached.
@@ -51,7 +54,18 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
 
         using var request = new HttpRequestMessage(HttpMethod.Get, baseUrl + "/api/" + queryId);
         request.Headers.Add("QLMR-Game-Access-Token", accessToken);
-        var text = _http.Send(request).Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        string text;
+        try
+        {
+            text = _http.Send(request).Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        }
+        catch (HttpRequestException e)
+        {
+            // A stopped backend: the game's transport hands the screen an empty failed answer.
+            listener?.Invoke(new RequestRespondedEventArgs { ResponseCode = 0, ResponseData = "", Error = e.Message });
+            return;
+        }
+
         listener?.Invoke(new RequestRespondedEventArgs { ResponseCode = 200, ResponseData = text, Error = "" });
     }
 
@@ -68,7 +82,26 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
         var body = _parser.SerializeObject(new CommandData { Command = data.GetCommandName(), Time = DateTime.UnixEpoch, Parameters = data });
         using var request = new HttpRequestMessage(HttpMethod.Post, baseUrl + "/command_processing") { Content = new StringContent(body, Encoding.UTF8, new MediaTypeHeaderValue("application/json")) };
         request.Headers.Add("QLMR-Game-Access-Token", accessToken);
-        var text = _http.Send(request).Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        string text;
+        try
+        {
+            using var response = _http.Send(request);
+            if (!response.IsSuccessStatusCode)
+            {
+                // Refused by a running backend: the game's transport reports the HTTP status with the no-answer code.
+                callback?.Invoke(Failed((int)response.StatusCode, response.ReasonPhrase ?? ""));
+                return;
+            }
+
+            text = response.Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        }
+        catch (HttpRequestException e)
+        {
+            // A stopped backend: the game's transport gives the failed exchange's reply, no answer after its one try.
+            callback?.Invoke(Failed(NoAnswerStatus, e.Message));
+            return;
+        }
+
         var reply = _parser.DeserializeObject<CommandResponseData>(text) ?? new CommandResponseData();
         if (reply.Success)
         {
@@ -77,6 +110,9 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
 
         callback?.Invoke(reply);
     }
+
+    private static ResponseData Failed(int status, string message) =>
+        new() { Success = false, Error = new ErrorData { Code = ClientErrorCodes.RequestTimeout, StatusCode = status, Message = message, ErrorMessage = message } };
 
     public void SendApiPostCommand(ICommandInputData input, Action<PostCommandRespondedEventArgs>? listener) => throw new NotSupportedException();
 
@@ -94,7 +130,18 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
         var command = _parser.SerializeObject(new CommandData { Command = input.GetCommandName(), Time = DateTime.UnixEpoch, Parameters = input });
         using var request = new HttpRequestMessage(HttpMethod.Post, baseUrl + "/command_processing_collection") { Content = new StringContent("{\"Id\":1,\"Commands\":[" + command + "]}", Encoding.UTF8, new MediaTypeHeaderValue("application/json")) };
         request.Headers.Add("QLMR-Game-Access-Token", accessToken);
-        var text = _http.Send(request).Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        string text;
+        try
+        {
+            text = _http.Send(request).Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        }
+        catch (HttpRequestException)
+        {
+            // A stopped backend: the command stays with the game until it answers again.
+            _held.Add(input);
+            return;
+        }
+
         var reply = _parser.DeserializeObject<CommandResponseData>(text) ?? new CommandResponseData();
         if (reply.Success)
         {

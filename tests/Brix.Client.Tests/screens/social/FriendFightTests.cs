@@ -66,7 +66,7 @@ public sealed class FriendFightTests
         bed.Bed.Seconds(0.5f);
 
         var texts = bed.Bed.Find("FlyingTextsCanvas").GetComponent<FlyingUITextsBehaviour>()!;
-        Assert.Contains("Something went wrong. Please try again.", texts.Instances.Select(t => t.Text));
+        Assert.Contains("No internet connection", texts.Instances.Select(t => t.Text));
         Assert.False(bed.Context.PopupModel.IsPopupOpeningOrActive(Popup.EnemySquad));
         Assert.True(popup.IsActive && row.Owner.ActiveInHierarchy);
         Assert.False(popup.LoadingAnimation!.ActiveSelf);

@@ -106,7 +106,7 @@ public sealed class PlayerDetailTests
         var (popup, _) = OpenFriendOffline(bed);
 
         var texts = bed.Bed.Find("FlyingTextsCanvas").GetComponent<FlyingUITextsBehaviour>()!;
-        Assert.Contains("Something went wrong. Please try again.", texts.Instances.Select(t => t.Text));
+        Assert.Contains("No internet connection", texts.Instances.Select(t => t.Text));
         Assert.Empty(popup.SquadHeroes);
         Assert.False(popup.PowerPanel!.ActiveSelf);
         Assert.False(popup.LoadingAnimation!.ActiveSelf);

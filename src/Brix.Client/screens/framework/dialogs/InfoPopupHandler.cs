@@ -34,13 +34,14 @@ public sealed class InfoPopupHandler : QuillModel<PresentationContext>
             new ConfirmPopupBehaviour.Properties
             {
                 Context = e.Context,
-                Title = e.ShowConfirm ? null : Context.Localization?.Translate(NoticeTitleCode) ?? "Notice",
+                Title = e.Title ?? (e.ShowConfirm ? null : Context.Localization?.Translate(NoticeTitleCode) ?? "Notice"),
                 Text = e.Text,
                 CancelButtonText = e.CancelButtonText,
                 ConfirmButtonText = e.ConfirmButtonText,
                 ShowConfirmButton = e.ShowConfirm,
             });
 
+    /// <summary>Without a <paramref name="Title"/> a message that asks nothing is headed as a notice.</summary>
     public readonly record struct ShowInfoPopupRequestedEvent(
-        ConfirmPopupBehaviour.Context Context, string? Text, string? CancelButtonText, string? ConfirmButtonText, bool ShowConfirm) : IEvent;
+        ConfirmPopupBehaviour.Context Context, string? Text, string? CancelButtonText, string? ConfirmButtonText, bool ShowConfirm, string? Title = null) : IEvent;
 }

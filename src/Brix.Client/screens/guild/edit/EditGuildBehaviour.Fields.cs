@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brix.Client.Screens.City;
+using Brix.Client.Screens.Framework;
 using QuillMoor.Game;
 using QuillMoor.Online;
 using QuillMoor.Online.Guild;
@@ -9,7 +10,10 @@ namespace Brix.Client.Screens.Guild;
 // The name check, the description counter, the policy choices and the requirement.
 public sealed partial class EditGuildBehaviour
 {
-    /// <summary>Normalises the left name; a new one is checked locally and then by the backend.</summary>
+    // The last name's check got no answer from the game server.
+    private bool _nameUnchecked;
+
+    /// <summary>Normalises the left name; a new one (or one whose check got no answer) is checked locally and then by the backend.</summary>
     public void OnEndEditGuildName(string text)
     {
         if (!FormActive)
@@ -18,11 +22,12 @@ public sealed partial class EditGuildBehaviour
         }
 
         var name = GuildNameRule.Normalize(text);
-        if (name == GuildName)
+        if (name == GuildName && !_nameUnchecked)
         {
             return;
         }
 
+        _nameUnchecked = false;
         CanRename = false;
         OkImage?.SetActive(false);
         ErrorImage?.SetActive(false);
@@ -180,6 +185,15 @@ public sealed partial class EditGuildBehaviour
 
         OkImage?.SetActive(false);
         ErrorImage?.SetActive(true);
+
+        // Unchecked is not refused: the name may well be free, so the next end of editing asks again, even unchanged.
+        if (NoConnectionNotice.IsConnectionLost(reply))
+        {
+            _nameUnchecked = true;
+            CheckResultText.Put(Translate(NoConnectionNotice.TitleCode));
+            return;
+        }
+
         var code = reply.Error?.Code ?? 0;
         var handled = PresentationContext is { } presentation && GuildScreens.ErrorHandler(presentation).Process(code, false, null, null);
         CheckResultText.Put(Translate(!handled ? "GLD175" : code switch

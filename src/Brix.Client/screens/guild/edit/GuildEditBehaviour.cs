@@ -244,7 +244,7 @@ public sealed class GuildEditBehaviour : PopupBehaviour<GuildEditBehaviour.Guild
         {
             if (PresentationContext is { } presentation)
             {
-                GuildScreens.ErrorHandler(presentation).Process(reply.Error?.Code ?? 0, true, GuildScreens.ViewportPosition(Owner), null);
+                GuildScreens.ErrorHandler(presentation).Process(reply, true, GuildScreens.ViewportPosition(Owner));
             }
 
             return;

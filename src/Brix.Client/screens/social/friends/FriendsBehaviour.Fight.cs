@@ -25,8 +25,8 @@ public sealed partial class FriendsBehaviour
     /// <summary>The background of a shown fight when the sheet "FriendPvPs" has no rows.</summary>
     public const string DefaultBackground = "BgArena";
 
-    /// <summary>Said when the friend's squad cannot be had: something went wrong, try again.</summary>
-    public const string SquadFailedText = "SYS026";
+    /// <summary>Said when the friend's squad cannot be had although the game server answered: something went wrong, try again.</summary>
+    public const string SquadFailedText = NoConnectionNotice.SomethingWentWrongCode;
 
     private PlayerDetailData? _rightPlayer;
     private PlayerDetailData? _leftPlayer;
@@ -98,7 +98,7 @@ public sealed partial class FriendsBehaviour
         if (answer is not { Success: true, Data.Squad: { } squad })
         {
             // The friend's squad did not come (no connection, or refused): the tap must not seem to do nothing.
-            PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate(SquadFailedText) ?? SquadFailedText, ViewportPosition.Of(ScrollWidget?.Owner.Rect, null));
+            PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate(NoConnectionNotice.FailedTextCode(answer)) ?? NoConnectionNotice.FailedTextCode(answer), ViewportPosition.Of(ScrollWidget?.Owner.Rect, null));
             return;
         }
 

@@ -33,8 +33,8 @@ public sealed partial class PlayerDetailBehaviour
 
     private int? _sortingBelowHero;
 
-    /// <summary>Said when the squad cannot be had: something went wrong, try again.</summary>
-    public const string SquadFailedText = "SYS026";
+    /// <summary>Said when the squad cannot be had although the game server answered: something went wrong, try again.</summary>
+    public const string SquadFailedText = NoConnectionNotice.SomethingWentWrongCode;
 
     private void RequestSquad(OpenProperties properties, PlayerDetailData player)
     {
@@ -51,17 +51,18 @@ public sealed partial class PlayerDetailBehaviour
         if (properties.ShowDefenseArenaSquad)
         {
             var arena = (SocialLink.Multiplayer(this)?.ArenaModel.ArenaDefId ?? 0).ToString(CultureInfo.InvariantCulture);
-            requests.SendGetRequest<ArenaOffenseSquadGetRequest>(ArenaOffenseSquadGetRequest.ApiId, a => OnSquadObtained(a.Success, a.Data?.Squad, a.Data != null),
+            requests.SendGetRequest<ArenaOffenseSquadGetRequest>(ArenaOffenseSquadGetRequest.ApiId, a => OnSquadObtained(a, a.Data?.Squad, a.Data != null),
                 [new BackendRequestParameter("opponent_id", id), new BackendRequestParameter("arena_id", arena)]);
             return;
         }
 
-        requests.SendGetRequest<PlayerSquadGetRequest>(PlayerSquadGetRequest.ApiId, a => OnSquadObtained(a.Success, a.Data?.Squad, a.Data != null),
+        requests.SendGetRequest<PlayerSquadGetRequest>(PlayerSquadGetRequest.ApiId, a => OnSquadObtained(a, a.Data?.Squad, a.Data != null),
             [new BackendRequestParameter("player_id", id)]);
     }
 
-    private void OnSquadObtained(bool success, PlayerSquadData? squad, bool hasData)
+    private void OnSquadObtained(ResponseData answer, PlayerSquadData? squad, bool hasData)
     {
+        var success = answer.Success;
         if (IsInvalid || IsDestroyed || LoadingAnimation is { ActiveSelf: false })
         {
             return;
@@ -77,7 +78,7 @@ public sealed partial class PlayerDetailBehaviour
         {
             // Empty places alone would read as a player without a squad: say that it could not be read.
             ShowSquadNote(true);
-            PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate(SquadFailedText) ?? SquadFailedText, ViewportPosition.Of(Owner.Rect, null));
+            PresentationContext?.FlyingUITexts.ShowFlyingText(FlyingUITexts.DefaultTemplate, Translate(NoConnectionNotice.FailedTextCode(answer)) ?? NoConnectionNotice.FailedTextCode(answer), ViewportPosition.Of(Owner.Rect, null));
             return;
         }
 

@@ -10,9 +10,6 @@ public sealed class TalkingCharacterTutorialAction : TutorialAction
 {
     public const float RateBoxCloseDelay = 0.5f;
 
-    /// <summary>How often a speaker held back by the welcome-back summary looks again.</summary>
-    public const float SummaryRecheckDelay = 0.2f;
-
     private readonly TalkingCharacterProperties _properties = new();
     private readonly Signal _signalUserClicked = new();
     private string _customActionOnClick = "";
@@ -46,12 +43,12 @@ public sealed class TalkingCharacterTutorialAction : TutorialAction
         }
     }
 
-    // A returning player's offline summary greets first: the speaker waits until it is closed instead of covering it.
+    // A returning player's offline summary greets first: the speaker waits for its close instead of covering it.
     private void OpenOverFreeScreen()
     {
-        if (IsWelcomeBackShown())
+        if (ShownWelcomeBack() is { } welcomeBack)
         {
-            TutorialManager.DelayedCall.To(OpenOverFreeScreen, SummaryRecheckDelay);
+            welcomeBack.SummaryClosed.AddOnce(OpenOverFreeScreen);
             return;
         }
 
@@ -67,8 +64,10 @@ public sealed class TalkingCharacterTutorialAction : TutorialAction
         }
     }
 
-    private bool IsWelcomeBackShown() =>
-        Find.FindSceneObject(CampaignScene.Name, WelcomeBackPopupBehaviour.Name, PresentationContext.Host.Engine)?.GetComponent<WelcomeBackPopupBehaviour>() is { IsWelcomeBackShown: true };
+    private WelcomeBackPopupBehaviour? ShownWelcomeBack() =>
+        Find.FindSceneObject(CampaignScene.Name, WelcomeBackPopupBehaviour.Name, PresentationContext.Host.Engine)?.GetComponent<WelcomeBackPopupBehaviour>() is { IsWelcomeBackShown: true } shown
+            ? shown
+            : null;
 
     private void Open() => PresentationContext.PopupModel.OpenPopup(Popup.TalkingCharacter, _properties, null, true);
 
