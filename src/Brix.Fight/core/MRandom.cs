@@ -85,7 +85,7 @@ public sealed class MRandom : IRandom
     }
 
     // A difference of two entries in [0, Mbig) taken back into that range: Mbig added to a negative one. Without a
-    // branch: the sign is a coin toss, and a seeding's 270 tests mispredicted about half the time.
+    // branch: the sign is a coin toss, and a seeding's 270 tests and the draws' tests mispredicted about half the time.
     private static int Wrap(int v) => unchecked(v + ((v >> 31) & Mbig));
 
     /// <summary>One raw sample in [0, 2147483647).</summary>
@@ -114,11 +114,7 @@ public sealed class MRandom : IRandom
             r--;
         }
 
-        if (r < 0)
-        {
-            r += Mbig;
-        }
-
+        r = Wrap(r);
         _state[inext] = r;
         _inext = inext;
         _inextp = inextp;
