@@ -59,12 +59,7 @@ public sealed class MRandom : IRandom
             }
 
             s[ii] = mk;
-            mk = mj - mk;
-            if (mk < 0)
-            {
-                mk += Mbig;
-            }
-
+            mk = Wrap(mj - mk);
             mj = s[ii];
         }
 
@@ -74,14 +69,12 @@ public sealed class MRandom : IRandom
         {
             for (var i = 1; i < 25; i++)
             {
-                var v = unchecked(s[i] - s[i + 31]);
-                s[i] = v < 0 ? v + Mbig : v;
+                s[i] = Wrap(unchecked(s[i] - s[i + 31]));
             }
 
             for (var i = 25; i < 56; i++)
             {
-                var v = unchecked(s[i] - s[i - 24]);
-                s[i] = v < 0 ? v + Mbig : v;
+                s[i] = Wrap(unchecked(s[i] - s[i - 24]));
             }
         }
 
@@ -90,6 +83,10 @@ public sealed class MRandom : IRandom
         _hasState = true;
         DrawCount = 0;
     }
+
+    // A difference of two entries in [0, Mbig) taken back into that range: Mbig added to a negative one. Without a
+    // branch: the sign is a coin toss, and a seeding's 270 tests and the draws' tests mispredicted about half the time.
+    private static int Wrap(int v) => unchecked(v + ((v >> 31) & Mbig));
 
     /// <summary>One raw sample in [0, 2147483647).</summary>
     internal int InternalSample()
@@ -117,11 +114,7 @@ public sealed class MRandom : IRandom
             r--;
         }
 
-        if (r < 0)
-        {
-            r += Mbig;
-        }
-
+        r = Wrap(r);
         _state[inext] = r;
         _inext = inext;
         _inextp = inextp;
