@@ -64,6 +64,57 @@ public class DamageTests
     }
 
     [Fact]
+    public void The_chains_signals_come_once_each_in_its_order_with_the_hits_own_records()
+    {
+        var heard = new List<string>();
+        var p = Params();
+        DamageResult? seen = null;
+        var ev = _fight.Events;
+        ev.SignalDamageStarted.Add((u, _, s, dp, r) => Hear("started", u, s, r, dp));
+        ev.UnitDamageBonus.Add((u, _, s, r, dp, _) => Hear("bonus", u, s, r, dp));
+        ev.UnitTrueDamageBonus.Add((u, _, s, r, dp, _) => Hear("true bonus", u, s, r, dp));
+        ev.UnitFinalDamageBeforeShields.Add((u, _, s, dp, r) => Hear("before shields", u, s, r, dp));
+        ev.UnitShieldReceivedDamage.Add((u, _, s, r, dp, answer) =>
+        {
+            Hear("shield", u, s, r, dp);
+            answer.Dispatch(-40, r);
+        });
+        ev.UnitShieldFinalDamage.Add((u, absorbed) =>
+        {
+            Assert.Same(_target, u);
+            Assert.Equal(40, absorbed);
+            heard.Add("shield final");
+        });
+        ev.UnitFinalDamageCalculated.Add((u, _, s, dp, r) => Hear("final", u, s, r, dp));
+        ev.UnitFinalDamageCalculated2.Add((u, _, s, dp, r) => Hear("final 2", u, s, r, dp));
+        ev.UnitReceivedDamage.Add((u, _, s, r) => Hear("received", u, s, r, null));
+
+        var result = _target.Damage(null, _skill, 100, p);
+
+        Assert.Equal(new[] { "started", "bonus", "true bonus", "before shields", "shield", "shield final", "final", "final 2", "received" }, heard);
+        Assert.Same(seen, result);
+
+        // 40 absorbed by the shield, the other 60 taken from the hit points.
+        Assert.Equal(100, result.FinalDamage, 10);
+        Assert.Equal(60, result.HpTaken);
+        Assert.Equal(940, _target.Stats.Hp);
+
+        void Hear(string name, Unit unit, Skill skill, DamageResult r, DamageParameters? parameters)
+        {
+            Assert.Same(_target, unit);
+            Assert.Same(_skill, skill);
+            seen ??= r;
+            Assert.Same(seen, r);
+            if (parameters != null)
+            {
+                Assert.Same(p, parameters);
+            }
+
+            heard.Add(name);
+        }
+    }
+
+    [Fact]
     public void Miss_chance_is_one_minus_hit_chance_times_the_received_coefficient()
     {
         _caster.Stats.Set(StatName.HitChance, 0.8);
