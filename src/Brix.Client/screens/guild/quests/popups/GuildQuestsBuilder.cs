@@ -23,7 +23,7 @@ public static class GuildQuestsBuilder
         var (window, body, _) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1500, 860), popup.Translate("GLD500") ?? "Guild quests");
         popup.QuestsAmountText = kit.Title(new SceneObject("QuestsAmountText", body, rect: true).At(new Vector2(0, 1), new Vector2(300, 60)), "", 36, alignment: TextAlignment.MiddleLeft);
         var refresh = new SceneObject("RefreshPanel", body, rect: true).At(new Vector2(1, 0), new Vector2(700, 90));
-        popup.RefreshTimeText = kit.Text(new SceneObject("RefreshTimeText", refresh, rect: true).At(new Vector2(0, 0.5f), new Vector2(360, 60)), "", 26, alignment: TextAlignment.MiddleRight);
+        popup.RefreshTimeText = kit.Text(new SceneObject("RefreshTimeText", refresh, rect: true).At(new Vector2(0, 0.5f), new Vector2(700 - RefreshButtonSize.X - 20, 60)), "", 26, alignment: TextAlignment.MiddleRight);
         var button = kit.PriceButton(refresh, "RefreshButton", popup.Translate("GLD502") ?? "Refresh", ScreenKit.ButtonColour.Blue, RefreshButtonSize);
         button.Owner.At(new Vector2(1, 0.5f), RefreshButtonSize);
         button.OnClickEvent.AddListener(_ => popup.OnRefreshClicked());
