@@ -15,6 +15,10 @@ public static class ExpeditionPopupsLayout
     // A priced choice shares its button with the price pill: it takes the card's whole width so its name stays on one line.
     private static readonly Vector2 PriceButtonSize = new(400, 90);
 
+    // The card allows no wider button, so an offer's name such as "Buy healing" takes room from the pill, whose short
+    // amount needs less than its usual share.
+    private const float PricePillWidth = 140;
+
     private static readonly Rgba BlessingInk = Rgba.FromBytes(46, 140, 60);
 
     public static void BuildChoices<T>(SceneObject root, ScreenKit kit)
@@ -112,16 +116,13 @@ public static class ExpeditionPopupsLayout
         card.TextButtonGreen.Owner.Centre(new Vector2(320, 90));
         card.TextButtonYellow = kit.Button(buttons, "TextButtonYellow", "", ScreenKit.ButtonColour.Yellow, new Vector2(320, 90));
         card.TextButtonYellow.Owner.Centre(new Vector2(320, 90));
-        card.PriceButtonGreen = kit.PriceButton(buttons, "PriceButtonGreen", "", ScreenKit.ButtonColour.Green, PriceButtonSize);
+        card.PriceButtonGreen = kit.PriceButton(buttons, "PriceButtonGreen", "", ScreenKit.ButtonColour.Green, PriceButtonSize, pillWidth: PricePillWidth);
         card.PriceButtonGreen.Owner.Centre(PriceButtonSize);
-        card.PriceButtonYellow = kit.PriceButton(buttons, "PriceButtonYellow", "", ScreenKit.ButtonColour.Yellow, PriceButtonSize);
+        card.PriceButtonYellow = kit.PriceButton(buttons, "PriceButtonYellow", "", ScreenKit.ButtonColour.Yellow, PriceButtonSize, pillWidth: PricePillWidth);
         card.PriceButtonYellow.Owner.Centre(PriceButtonSize);
         card.AdButton = kit.AdButton(buttons, "AdButton", "", new Vector2(320, 90));
         card.AdButton.Owner.Centre(new Vector2(320, 90));
         card.AdButton.Owner.SetActive(false);
-        // An offer's name beside its price shrinks rather than breaking over two lines.
-        ScreenKit.OneLine(card.PriceButtonGreen.Text!);
-        ScreenKit.OneLine(card.PriceButtonYellow.Text!);
         return card;
     }
 }

@@ -197,10 +197,11 @@ public sealed class WindowFitTests
     {
         private readonly EngineHost _host = new();
 
-        public CatalogScene(string scene, int width, int height, float seconds)
+        public CatalogScene(string scene, int width, int height, float seconds, Brix.Engine.Text.ITextMeasurer? measurer = null)
         {
             _host.MakeCurrent();
             _host.Screen.Set(width, height, 96);
+            _host.TextMeasurer = measurer ?? _host.TextMeasurer;
             SceneCatalog.Register(_host, new UiSkin());
             _host.Scenes.Load(scene);
             _host.TickFrames((int)(seconds * 30), 1f / 30f);

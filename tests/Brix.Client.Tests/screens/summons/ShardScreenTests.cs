@@ -155,6 +155,24 @@ public sealed class ShardScreenTests
     }
 
     [Fact]
+    public void The_storage_upgrade_offered_by_a_full_storage_reads_whole_before_its_price()
+    {
+        using var fonts = new RealFonts();
+        using var bed = new SummonTestbed(CoreLoop.None);
+        bed.Host.TextMeasurer = fonts.Measurer();
+        SetHeld(bed, "shard_knight", 30);
+        LeaveFree(bed, 0);
+        Assert.True(bed.Game.HeroModel.CanUpgradeStorage());
+        bed.Context.PopupModel.OpenPopup(Popup.ShardSummon, new ShardSummonBehaviour.OpenProperties { ShardData = bed.Game.ShardModel.GetShardById(DefId(bed, "shard_knight")), FromPrefab = true });
+        bed.Seconds(1f);
+
+        var button = bed.Active<ShardSummonBehaviour>()!.PriceButton!;
+        Assert.True(button.Owner.ActiveInHierarchy);
+        Assert.Equal("Expand storage", button.Text!.Text);
+        PriceButtonLabelsTests.AssertReadsBeforeItsPrice(button, "the shard summon");
+    }
+
+    [Fact]
     public void The_sale_starts_at_the_whole_stack_prices_each_shard_and_stops_lowering_at_one()
     {
         using var bed = new SummonTestbed(CoreLoop.None);

@@ -170,8 +170,12 @@ public sealed partial class ScreenKit
     /// <summary>The room a price button keeps between its label and its price pill, as between the pill and the button's edge.</summary>
     public const float PriceLabelRoom = 16;
 
-    /// <summary>A skin button with its label on the left and the price pill on the right; with two pills they stand one above the other, centred when one is hidden.</summary>
-    public PriceButtonElement PriceButton(SceneObject parent, string name, string label, ButtonColour colour, Vector2 size, int pills = 1)
+    /// <summary>
+    /// A skin button with its label on the left and the price pill on the right; with two pills they stand one above
+    /// the other, centred when one is hidden. A narrow button with a long label gives its pill a set width instead of
+    /// its share, so that the label keeps its size.
+    /// </summary>
+    public PriceButtonElement PriceButton(SceneObject parent, string name, string label, ButtonColour colour, Vector2 size, int pills = 1, float? pillWidth = null)
     {
         var o = new SceneObject(name, parent, rect: true).Sized(size);
         var background = Picture(o, Widget("Button" + colour), Rgba.White, sliced: true);
@@ -179,14 +183,17 @@ public sealed partial class ScreenKit
         button.EngineButton.TargetGraphic = background;
         button.Images.Add(background);
         button.Content = o;
-        // The label stops short of the pill by the pill's own margin: a long name shrinks rather than run up to the price.
-        var priceLeft = size.X * 0.52f;
-        button.Text = Title(new SceneObject("Label", o, rect: true).Fill(24, 6, size.X - priceLeft + PriceLabelRoom, 0), label, Math.Min(34, size.Y * 0.4f));
+        // The label keeps the same room from the button's edge and from the pill as the pill keeps from the other edge.
+        var priceLeft = pillWidth is { } pill ? size.X - PriceLabelRoom - pill : size.X * 0.52f;
+        button.Text = Title(new SceneObject("Label", o, rect: true).Fill(PriceLabelRoom, 6, size.X - priceLeft + PriceLabelRoom, 0), label, Math.Min(34, size.Y * 0.45f));
+        // A label never breaks over two lines beside a price: a longer translation shrinks instead.
+        OneLine(button.Text, 24);
         var row = new SceneObject("Prices", o, rect: true).Fill(priceLeft, 0, PriceLabelRoom, 0);
         var list = row.AddComponent<PriceListWidget>();
+        var pillSpan = pillWidth ?? (size.X * 0.42f);
         if (pills == 1)
         {
-            list.PriceList.Add(PricePill(row, size.X * 0.42f));
+            list.PriceList.Add(PricePill(row, pillSpan));
             list.PriceList[0].Owner.Fill(0, 18, 0, 18);
         }
         else
@@ -197,8 +204,8 @@ public sealed partial class ScreenKit
             var height = (size.Y - 16 - (4 * (pills - 1))) / pills;
             for (var i = 0; i < pills; i++)
             {
-                list.PriceList.Add(PricePill(row, size.X * 0.42f));
-                list.PriceList[i].Owner.Sized(new Vector2(size.X * 0.42f, height));
+                list.PriceList.Add(PricePill(row, pillSpan));
+                list.PriceList[i].Owner.Sized(new Vector2(pillSpan, height));
             }
         }
 

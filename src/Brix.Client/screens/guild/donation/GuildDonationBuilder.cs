@@ -10,6 +10,9 @@ namespace Brix.Client.Screens.Guild;
 /// <summary>Builds the donation popup: title, bar, the current and next level's bonuses, the donate buttons and the level-up notice.</summary>
 public static class GuildDonationBuilder
 {
+    // Wide enough for "Donate x10" on one line at the buttons' full size before the price.
+    private static readonly Vector2 DonateButtonSize = new(440, 110);
+
     private static readonly string[] BonusCodes = ["GLD072", "GLD073", "GLD074", "GLD075", "GLD076", "GLD077"];
 
     public static void Build(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildDonationCanvas", GuildScreens.PopupSorting + 2, canvas =>
@@ -32,9 +35,9 @@ public static class GuildDonationBuilder
         popup.NextLevelText = next;
 
         var buttons = kit.Row(new SceneObject("Buttons", body, rect: true).BottomBand(120, up: 10), "Row", spacing: 60);
-        popup.DonateButton = kit.PriceButton(buttons, "DonateButton", popup.Translate("GLD078", 1) ?? "Donate", ScreenKit.ButtonColour.Green, new Vector2(340, 110));
+        popup.DonateButton = kit.PriceButton(buttons, "DonateButton", popup.Translate("GLD078", 1) ?? "Donate", ScreenKit.ButtonColour.Green, DonateButtonSize);
         popup.DonateButton.OnClickEvent.AddListener(_ => popup.OnDonationClicked());
-        popup.Donate10Button = kit.PriceButton(buttons, "Donate10Button", popup.Translate("GLD078", 10) ?? "Donate x10", ScreenKit.ButtonColour.Yellow, new Vector2(340, 110));
+        popup.Donate10Button = kit.PriceButton(buttons, "Donate10Button", popup.Translate("GLD078", 10) ?? "Donate x10", ScreenKit.ButtonColour.Yellow, DonateButtonSize);
         popup.Donate10Button.OnClickEvent.AddListener(_ => popup.OnDonation10Clicked());
         var ranking = kit.IconButton(window, "RankingButton", "ButtonLeaderboard", 90);
         ranking.Owner.TopLeft(new Vector2(90, 90), new Vector2(40, 30));

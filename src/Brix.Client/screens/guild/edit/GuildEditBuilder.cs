@@ -91,9 +91,8 @@ public static class GuildEditBuilder
         languageBox.OnClickEvent.AddListener(_ => form.OnLanguageClicked());
         form.CurrentLanguageText = languageBox.Text;
 
-        var create = kit.PriceButton(body, "CreateButton", popup.Translate("GLD312") ?? "Found", ScreenKit.ButtonColour.Green, new Vector2(460, 96));
-        create.Owner.At(new Vector2(1, 0), new Vector2(460, 96), new Vector2(0, 0));
-        ScreenKit.OneLine(create.Text!, 24);
+        var create = kit.PriceButton(body, "CreateButton", popup.Translate("GLD312") ?? "Found", ScreenKit.ButtonColour.Green, new Vector2(560, 96));
+        create.Owner.At(new Vector2(1, 0), new Vector2(560, 96), new Vector2(0, 0));
         create.OnClickEvent.AddListener(_ => popup.OnCreateClicked());
         form.CreateButton = create;
         var save = kit.Button(body, "SaveButton", popup.Translate("GLD313") ?? "Save", ScreenKit.ButtonColour.Green, new Vector2(320, 96));

@@ -150,7 +150,8 @@ public sealed class ShardSummonBehaviour : PopupBehaviour<ShardSummonBehaviour.O
         popup.InsufficientText = kit.Paragraph(column, "InsufficientText", popup.Translate("BLD140") ?? string.Empty, new Vector2(520, 170), 26);
         popup.AmountInputField = ShardAmountField.Build(kit, column, out var text);
         popup.AmountText = text;
-        popup.PriceButton = kit.PriceButton(column, "PriceButton", popup.Translate("SUM012") ?? "Expand storage", ScreenKit.ButtonColour.Blue, new Vector2(460, 92));
+        // The whole column's width, and a pill of its usual size, so that "Expand storage" reads whole before the price.
+        popup.PriceButton = kit.PriceButton(column, "PriceButton", popup.Translate("SUM012") ?? "Expand storage", ScreenKit.ButtonColour.Blue, new Vector2(520, 92), pillWidth: 170);
         Weapons.GearKit.Bind<PriceButtonElement, ShardSummonBehaviour>(popup.PriceButton, p => p.OnUpgradeStorage());
         popup.SummonButton = kit.Button(column, "SummonButton", popup.Translate("SUM010") ?? "Summon", ScreenKit.ButtonColour.Green, new Vector2(420, 92));
         Weapons.GearKit.Bind<ButtonElement, ShardSummonBehaviour>(popup.SummonButton, p => p.OnSummonClicked());

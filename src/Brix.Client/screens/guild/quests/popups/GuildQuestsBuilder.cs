@@ -14,15 +14,18 @@ public static class GuildQuestsBuilder
 
     private const float TimeWidth = 220;
 
+    // With the refresh time beside it the button fills its panel, so that "Refresh" stays whole before the price.
+    private static readonly Vector2 RefreshButtonSize = new(340, 80);
+
     public static void BuildQuests(Scene scene, ScreenKit kit) => kit.Screen(scene, "GuildQuestsCanvas", GuildScreens.PopupSorting + 1, canvas =>
     {
         var popup = canvas.AddComponent<GuildQuestsBehaviour>();
         var (window, body, _) = Window(kit, canvas, popup.OnCloseButtonClicked, new Vector2(1500, 860), popup.Translate("GLD500") ?? "Guild quests");
         popup.QuestsAmountText = kit.Title(new SceneObject("QuestsAmountText", body, rect: true).At(new Vector2(0, 1), new Vector2(300, 60)), "", 36, alignment: TextAlignment.MiddleLeft);
         var refresh = new SceneObject("RefreshPanel", body, rect: true).At(new Vector2(1, 0), new Vector2(700, 90));
-        popup.RefreshTimeText = kit.Text(new SceneObject("RefreshTimeText", refresh, rect: true).At(new Vector2(0, 0.5f), new Vector2(360, 60)), "", 26, alignment: TextAlignment.MiddleRight);
-        var button = kit.PriceButton(refresh, "RefreshButton", popup.Translate("GLD502") ?? "Refresh", ScreenKit.ButtonColour.Blue, new Vector2(320, 80));
-        button.Owner.At(new Vector2(1, 0.5f), new Vector2(320, 80));
+        popup.RefreshTimeText = kit.Text(new SceneObject("RefreshTimeText", refresh, rect: true).At(new Vector2(0, 0.5f), new Vector2(700 - RefreshButtonSize.X - 20, 60)), "", 26, alignment: TextAlignment.MiddleRight);
+        var button = kit.PriceButton(refresh, "RefreshButton", popup.Translate("GLD502") ?? "Refresh", ScreenKit.ButtonColour.Blue, RefreshButtonSize);
+        button.Owner.At(new Vector2(1, 0.5f), RefreshButtonSize);
         button.OnClickEvent.AddListener(_ => popup.OnRefreshClicked());
         popup.RefreshButton = button;
 
@@ -49,7 +52,7 @@ public static class GuildQuestsBuilder
         var row = kit.Row(new SceneObject("Buttons", body, rect: true).BottomBand(110, up: 50), "Row", 30);
         popup.FreeButton = kit.Button(row, "FreeButton", popup.Translate("GUI089") ?? "Free", ScreenKit.ButtonColour.Green, new Vector2(320, 100));
         popup.FreeButton.OnClickEvent.AddListener(_ => popup.OnSpeedupConfirmed());
-        popup.PriceButton = kit.PriceButton(row, "PriceButton", popup.Translate("GLD518") ?? "Speed up", ScreenKit.ButtonColour.Green, new Vector2(320, 100));
+        popup.PriceButton = kit.PriceButton(row, "PriceButton", popup.Translate("GLD518") ?? "Speed up", ScreenKit.ButtonColour.Green, new Vector2(400, 100));
         popup.PriceButton.OnClickEvent.AddListener(_ => popup.OnSpeedupConfirmed());
         popup.AdButton = kit.AdButton(row, "AdButton", popup.Translate("GUI031") ?? "Watch", new Vector2(320, 100));
         popup.AdButton.OnClickEvent.AddListener(_ => popup.OnClickedVideoAd());
