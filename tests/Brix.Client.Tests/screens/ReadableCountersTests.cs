@@ -30,6 +30,7 @@ public sealed class ReadableCountersTests
     [Theory]
     [InlineData("daily quests")]
     [InlineData("weekly quests")]
+    [InlineData("currency event")]
     [InlineData("market")]
     [InlineData("profile")]
     public void Each_counter_is_drawn_at_a_readable_size_on_one_line_inside_its_frame_clear_of_its_neighbours(string screen)
@@ -62,6 +63,7 @@ public sealed class ReadableCountersTests
     {
         "daily quests" => Quests(fonts, 0),
         "weekly quests" => Quests(fonts, 1),
+        "currency event" => CurrencyEvent(fonts),
         "market" => Market(fonts),
         _ => Profile(fonts),
     };
@@ -78,6 +80,20 @@ public sealed class ReadableCountersTests
         bed.Host.Refresh();
         var rows = popup.Rows.Where(r => r.Owner.ActiveInHierarchy).Append(popup.MainQuest!).Where(r => r.ProgressBar!.ActiveInHierarchy);
         var counters = rows.Select(r => new Counter(r.ProgressText!, r.ProgressBar!, [r.Name!.Owner, r.RewardAmount!.Owner, r.Owner.FindDeep("Actions")!])).ToList();
+        return (bed, counters);
+    }
+
+    private static (IDisposable, List<Counter>) CurrencyEvent(RealFonts fonts)
+    {
+        var bed = new Events.EventsTestbed(Brix.Client.Screens.Events.Demo.EventsDemo.Played);
+        Measure(bed.Host, fonts);
+        var loop = bed.Open();
+        loop.Rows.Single(r => r.Row!.def_id == 1).OnClick();
+        bed.Seconds(0.3f);
+        bed.Host.Refresh();
+        var panel = Assert.IsType<Brix.Client.Screens.Events.CurrencyEventDetailBehaviour>(loop.Detail);
+        var counters = panel.Rows.Where(r => r.Owner.ActiveInHierarchy && r.ProgressText!.Owner.ActiveInHierarchy)
+            .Select(r => new Counter(r.ProgressText!, r.ProgressText!.Owner.Parent!, [r.Name!.Owner, r.RewardsContainer!])).ToList();
         return (bed, counters);
     }
 
