@@ -209,12 +209,8 @@ public sealed class HeroIconTests
         {
             var label = icon.Level!;
             Assert.StartsWith("Lv.", label.Text, StringComparison.Ordinal);
-            var size = label.Layout.FontSize * label.Transform.LossyScale.Y;
-            Assert.True(size >= 22, $"'{label.Text}' is drawn at {size}");
             var plate = icon.LevelPanel!.Rect!.WorldBounds();
-            var box = label.Owner.Rect!.WorldBounds();
-            Assert.True(box.X >= plate.X - 0.01f && box.XMax <= plate.XMax + 0.01f && box.Y >= plate.Y - 0.01f && box.YMax <= plate.YMax + 0.01f, $"'{label.Text}' runs out of its plate");
-            Assert.True(label.Layout.Lines.Count == 1 && label.Layout.Width * label.Transform.LossyScale.X <= box.Width + 0.01f && label.Layout.Height * label.Transform.LossyScale.Y <= box.Height + 0.5f, $"'{label.Text}' runs out of its plate");
+            ReadableLabel.AssertWholeInside(label, plate);
             if (icon.Stars!.Owner.ActiveInHierarchy)
             {
                 Assert.False(plate.Overlaps(icon.Stars.Owner.Rect!.WorldBounds()), $"'{label.Text}' lies over the stars");
