@@ -104,6 +104,8 @@ public sealed class ChestEventDetailItemBehaviour : Behaviour
         }, RewardDelay);
     }
 
+    private static readonly Vector2 ButtonSize = new(340, 90);
+
     public static ChestEventDetailItemBehaviour Build(SceneObject parent, ScreenKit kit, int index)
     {
         var row = new SceneObject("Chest" + index, parent, rect: true).Sized(new Vector2(400, 560));
@@ -112,8 +114,9 @@ public sealed class ChestEventDetailItemBehaviour : Behaviour
         item.Kit = kit;
         item.ChestIcon = kit.Picture(new SceneObject("ChestIconContainer", row, rect: true).At(new Vector2(0.5f, 1), new Vector2(140, 140), new Vector2(0, -60)), null, Rgba.White);
         item.RewardsContainer = kit.Column(new SceneObject("RewardsContainer", row, rect: true).Fill(40, 160, 40, 215), "Slots", spacing: 4);
-        var button = kit.PriceButton(row, "PriceButton", item.Translate("EVT006") ?? "Buy", ScreenKit.ButtonColour.Green, new Vector2(300, 90));
-        button.Owner.At(new Vector2(0.5f, 0), new Vector2(300, 90), new Vector2(0, 70));
+        // Wide enough that the price pill shows a three-digit price at a readable size past its coin.
+        var button = kit.PriceButton(row, "PriceButton", item.Translate("EVT006") ?? "Buy", ScreenKit.ButtonColour.Green, ButtonSize);
+        button.Owner.At(new Vector2(0.5f, 0), ButtonSize, new Vector2(0, 70));
         button.OnClickEvent.AddListener(item.OnBuy);
         item.PriceButton = button;
         var counter = new SceneObject("Counter", row, rect: true).At(new Vector2(1, 1), new Vector2(110, 50), new Vector2(-24, -24));
@@ -122,7 +125,7 @@ public sealed class ChestEventDetailItemBehaviour : Behaviour
         limit.LimitCounterWidget = counter.AddComponent<Framework.Components.LimitCounterWidget>();
         limit.LimitCounterWidget.LimitText = kit.Title(new SceneObject("Text", counter, rect: true).Fill(), string.Empty, 26);
         item.PriceButtonWithLimitElement = limit;
-        var bought = new SceneObject("Bought", row, rect: true).At(new Vector2(0.5f, 0), new Vector2(300, 90), new Vector2(0, 70));
+        var bought = new SceneObject("Bought", row, rect: true).At(new Vector2(0.5f, 0), ButtonSize, new Vector2(0, 70));
         kit.Picture(bought, kit.Widget("PricePill"), Rgba.White, sliced: true);
         kit.Title(new SceneObject("Text", bought, rect: true).Fill(), item.Translate("EVT007") ?? "Sold out", 32);
         item.Bought = bought;

@@ -199,10 +199,11 @@ public sealed class CurrencyEventDetailItemBehaviour : Behaviour
         item.Kit = kit;
         item.Icon = kit.Picture(new SceneObject("Icon", row, rect: true).At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(24, 0)), null, Rgba.White);
         item.Name = kit.Text(new SceneObject("Name", row, rect: true).Fill(124, 50, 900, 10), string.Empty, 30, ScreenKit.TextDark, TextAlignment.MiddleLeft, ScreenKit.BodyBoldFont);
-        var bar = new SceneObject("ProgressBar", row, rect: true).Fill(124, 14, 1100, 62);
+        // Tall enough for a count read at a glance, and ending where the objective's name begins.
+        var bar = new SceneObject("ProgressBar", row, rect: true).Fill(124, 10, 1100, 60);
         kit.Picture(bar, null, new Rgba(0.16f, 0.11f, 0.1f, 0.6f));
         item.ProgressFill = kit.Picture(new SceneObject("Fill", bar, rect: true).Fill(), null, new Rgba(0.36f, 0.76f, 0.29f, 1));
-        item.ProgressText = kit.Title(new SceneObject("ProgressText", bar, rect: true).Fill(), "0/0", 22);
+        item.ProgressText = kit.Title(new SceneObject("ProgressText", bar, rect: true).Fill(), "0/0", 28);
         item.RewardsContainer = kit.Row(new SceneObject("Rewards", row, rect: true).Fill(830, 10, 280, 10), "Slots", spacing: 8, alignment: TextAlignment.MiddleLeft);
         var actions = new SceneObject("Actions", row, rect: true).At(new Vector2(1, 0.5f), new Vector2(220, 84), new Vector2(-30, 0));
         var claim = kit.Button(actions, "ClaimButton", item.Translate("EVT008") ?? "Claim", ScreenKit.ButtonColour.Yellow, new Vector2(220, 84));

@@ -119,10 +119,12 @@ public sealed partial class HeroWidgets
         icon.FrameImage.RaycastTarget = false;
         icon.ElementImage = Image(content, "Element", new Vector2(46, 46), new Vector2(0, 1), new Vector2(4, -4));
         icon.ProfessionIcon = Image(content, "Profession", new Vector2(40, 40), new Vector2(1, 1), new Vector2(-6, -6));
-        var level = new SceneObject("LevelPanel", content, rect: true).At(new Vector2(0.5f, 0), new Vector2(84, 28), new Vector2(0, 24));
+        // The level is read at a glance in the smallest window; its plate sits just above the stars.
+        var level = new SceneObject("LevelPanel", content, rect: true).At(new Vector2(0.5f, 0), new Vector2(96, 30), new Vector2(0, 30));
         _kit.Picture(level, _kit.Widget("PanelInsetDark"), new Rgba(1, 1, 1, 0.85f), sliced: true).RaycastTarget = false;
         icon.LevelPanel = level;
-        icon.Level = _kit.Title(new SceneObject("Level", level, rect: true).Fill(4, 0, 4, 0), "", 20);
+        icon.Level = _kit.Title(new SceneObject("Level", level, rect: true).Fill(4, 0, 4, 0), "", 24);
+        ScreenKit.OneLine(icon.Level, 22);
         icon.Stars = StarRow(content, 5, 26);
         icon.Stars.Owner.At(new Vector2(0.5f, 0), new Vector2(5 * 26, 26), new Vector2(0, 2));
         icon.NotificationIcon = Image(content, "Notification", new Vector2(40, 40), new Vector2(1, 1), new Vector2(8, 8));

@@ -16,7 +16,7 @@ public static class WeaponTemplates
     public static readonly Vector2 IconSize = new(160, 160);
 
     /// <summary>The equipped tag under an icon's bottom edge.</summary>
-    public static readonly Vector2 EquippedTagSize = new(112, 24);
+    public static readonly Vector2 EquippedTagSize = new(136, 25);
 
     /// <summary>A reward or list slot, the size of the item and currency slots.</summary>
     public static readonly Vector2 SlotSize = new(150, 150);
@@ -78,13 +78,13 @@ public static class WeaponTemplates
         icon.FrameImage = Layer(kit, content, "Frame", sprites.Widget(WeaponIcon.DefaultFrame), 0);
         icon.ProfessionIcon = kit.Icon(content, "Profession", null, new Vector2(44, 44));
         icon.ProfessionIcon.Owner.At(new Vector2(0, 1), new Vector2(44, 44), new Vector2(10, -10));
-        icon.Level = kit.Title(new SceneObject("Level", content, rect: true).BottomBand(38, up: 8, sides: 10), "", 26, alignment: TextAlignment.MiddleRight);
+        icon.Level = kit.Title(new SceneObject("Level", content, rect: true).BottomBand(38, up: EquippedTagSize.Y - 16, sides: 10), "", 26, alignment: TextAlignment.MiddleRight);
         // A tag hanging under the card, into the room the grids keep between rows: the picture fills the card's
         // middle, the level and the top corners' marks take the rest.
         var tag = new SceneObject("Equipped", content, rect: true).Bottom(EquippedTagSize, up: -16);
         kit.Picture(tag, sprites.Widget("PricePill"), Rgba.White, sliced: true).RaycastTarget = false;
         icon.EquippedPanel = tag;
-        icon.Equipped = kit.Title(new SceneObject("Text", tag, rect: true).Fill(8, 0, 8, 0), "", 20, ScreenKit.TextGold);
+        icon.Equipped = kit.Title(new SceneObject("Text", tag, rect: true).Fill(8, 0, 8, 0), "", 22, ScreenKit.TextGold);
         icon.Equipped.Wrap = false;
         tag.SetActive(false);
         icon.NotificationIcon = Badge(kit, sprites, content);

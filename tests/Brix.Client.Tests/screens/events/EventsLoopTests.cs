@@ -164,6 +164,33 @@ public sealed class EventsLoopTests
     }
 
     [Fact]
+    public void Each_chests_price_reads_at_a_readable_size_inside_its_pill_past_the_currency_icon()
+    {
+        using var fonts = new RealFonts();
+        using var bed = new EventsTestbed(EventsDemo.Played);
+        bed.Host.TextMeasurer = fonts.Measurer();
+        var loop = bed.Open();
+        loop.Rows.Single(r => r.Row!.def_id == 2).OnClick();
+        bed.Seconds(0.3f);
+        bed.Host.Refresh();
+        var panel = Assert.IsType<ChestEventDetailBehaviour>(loop.Detail);
+        var prices = panel.Rows.Where(r => r.PriceButton!.Owner.ActiveInHierarchy).SelectMany(r => r.PriceButton!.PriceListBehaviour!.PriceList).Where(p => p.Owner.ActiveInHierarchy).ToList();
+        Assert.True(prices.Count >= 2, $"{prices.Count} prices shown");
+        foreach (var price in prices)
+        {
+            var label = price.AmountText!;
+            Assert.Matches(@"^\d", label.Text);
+            var size = label.Layout.FontSize * label.Transform.LossyScale.Y;
+            Assert.True(size >= 22, $"'{label.Text}' is drawn at {size}");
+            var box = label.Owner.Rect!.WorldBounds();
+            Assert.True(label.Layout.Lines.Count == 1 && label.Layout.Width * label.Transform.LossyScale.X <= box.Width + 0.01f, $"'{label.Text}' runs out of its pill");
+            var pill = price.Owner.Rect!.WorldBounds();
+            Assert.True(box.X >= pill.X && box.XMax <= pill.XMax, $"'{label.Text}' runs out of its pill");
+            Assert.False(box.Overlaps(price.CurrencyIcon!.Owner.Rect!.WorldBounds()), $"'{label.Text}' lies over its currency's icon");
+        }
+    }
+
+    [Fact]
     public void A_chest_is_bought_once_per_press_until_its_reward_shows_and_counts_against_its_limit()
     {
         using var bed = new EventsTestbed(EventsDemo.Played);

@@ -1,5 +1,7 @@
 using Brix.Client.Screens.Heroes;
 using Brix.Client.Tests.Screens.Framework;
+using Brix.Client.Tests.Screens.Summons;
+using Brix.Engine.Core;
 using QuillMoor.Game;
 
 namespace Brix.Client.Tests.Screens.Heroes;
@@ -175,4 +177,47 @@ public sealed class HeroIconTests
         Assert.False(icon.CanDrag());
         Assert.Same(icon, bed.App.Widgets.Pools.Acquire<HeroIcon>(bed.Canvas, changeParent: true));
     }
+
+    [Theory]
+    [InlineData(CoreLoop.Heroes)]
+    [InlineData(CoreLoop.Altar)]
+    public void The_level_tag_on_each_heros_tile_reads_at_a_readable_size_inside_its_plate_above_the_stars(CoreLoop loop)
+    {
+        using var fonts = new RealFonts();
+        IReadOnlyList<HeroIcon> icons;
+        IDisposable bed;
+        if (loop == CoreLoop.Heroes)
+        {
+            var heroes = new HeroesTestbed(heroes: 12, screens: true);
+            heroes.Host.TextMeasurer = fonts.Measurer();
+            heroes.OpenHeroesLoop();
+            heroes.Host.Refresh();
+            (bed, icons) = (heroes, Shown(heroes.Host.Scenes.LoadedScenes.SelectMany(s => s.RootObjects)));
+        }
+        else
+        {
+            var altar = new SummonTestbed(CoreLoop.Altar);
+            altar.Host.TextMeasurer = fonts.Measurer();
+            altar.Host.Refresh();
+            (bed, icons) = (altar, altar.Altar.Cells.Select(c => c.HeroIcon).OfType<HeroIcon>().Where(i => i.Owner.ActiveInHierarchy).ToList());
+        }
+
+        using var _ = bed;
+        var tags = icons.Where(i => i.LevelPanel!.ActiveInHierarchy).ToList();
+        Assert.True(tags.Count >= 4, $"{tags.Count} level tags shown");
+        foreach (var icon in tags)
+        {
+            var label = icon.Level!;
+            Assert.StartsWith("Lv.", label.Text, StringComparison.Ordinal);
+            var plate = icon.LevelPanel!.Rect!.WorldBounds();
+            ReadableLabel.AssertWholeInside(label, plate);
+            if (icon.Stars!.Owner.ActiveInHierarchy)
+            {
+                Assert.False(plate.Overlaps(icon.Stars.Owner.Rect!.WorldBounds()), $"'{label.Text}' lies over the stars");
+            }
+        }
+    }
+
+    private static List<HeroIcon> Shown(IEnumerable<SceneObject> roots) =>
+        roots.SelectMany(r => r.GetComponentsInChildren<HeroIcon>()).Where(i => i.Owner.ActiveInHierarchy && i.Level != null).ToList();
 }

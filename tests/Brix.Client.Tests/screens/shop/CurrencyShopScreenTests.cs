@@ -143,6 +143,15 @@ public sealed class CurrencyShopScreenTests
             var crown = panel.Owner.Find("Badge")!.Rect!.WorldBounds();
             Assert.True(box.Center.X - (drawn / 2) >= crown.XMax - 0.01f, $"'{text.Text}' starts over its crown");
             Assert.True(drawn <= box.Width + 0.01f && text.Layout.Lines.Count == 1, $"'{text.Text}' runs out of its panel");
+            var size = text.Layout.FontSize * text.Transform.LossyScale.Y;
+            Assert.True(size >= 22, $"'{text.Text}' is drawn at {size}");
+
+            // The panel keeps to its corner, clear of the cell's picture.
+            var cell = panel.Owner.Parent!;
+            if (cell.Find("Icon") is { } icon)
+            {
+                Assert.False(panel.Owner.Rect!.WorldBounds().Overlaps(icon.Rect!.WorldBounds()), $"'{text.Text}' lies over its cell's picture");
+            }
         }
     }
 

@@ -155,6 +155,28 @@ public sealed class WeaponIconTests
         }
     }
 
+    [Fact]
+    public void With_the_games_fonts_the_equipped_label_reads_at_a_readable_size_within_its_tag_clear_of_the_level()
+    {
+        using var fonts = new Brix.Client.Tests.Screens.Framework.RealFonts();
+        using var bed = new GearTestbed();
+        bed.Host.TextMeasurer = fonts.Measurer();
+        var hero = bed.Game.HeroModel.PlayerHeroesReadOnly[0];
+        var carried = bed.Weapons.PlayerWeapons.First(w => w.EquippedBy == hero.InstId);
+        var icon = bed.NewWeaponIcon();
+        icon.SetWeaponData(carried, Popup.None);
+        bed.Frames(1);
+
+        var label = icon.Equipped!;
+        Assert.Equal("Equipped", label.Text);
+        var size = label.Layout.FontSize * label.Transform.LossyScale.Y;
+        Assert.True(size >= 22, $"'{label.Text}' is drawn at {size}");
+        var box = label.RectTransform.WorldBounds();
+        var drawn = TextBox(label);
+        Assert.True(label.Layout.Lines.Count == 1 && drawn.X >= box.X - 0.01f && drawn.XMax <= box.XMax + 0.01f && label.Layout.Height <= box.Height + 0.5f, $"'{label.Text}' ({label.Layout.Width} x {label.Layout.Height}) runs out of its tag {box}");
+        Assert.False(drawn.Overlaps(TextBox(icon.Level!)), $"'{label.Text}' runs into '{icon.Level!.Text}'");
+    }
+
     /// <summary>Where a one-line label's text is drawn: its box narrowed to the text by its horizontal alignment.</summary>
     private static Brix.Engine.Mathematics.RectF TextBox(Brix.Engine.Ui.Label label)
     {

@@ -88,13 +88,26 @@ public static class CityHud
 
     internal static SceneObject Slot(SceneObject row, string name, int index) => PlaceSlot(new SceneObject(name, row, rect: true), index);
 
+    /// <summary>A slot <paramref name="width"/> wide at the row's <paramref name="index"/>th place, slots <paramref name="stride"/> apart.</summary>
+    internal static SceneObject Slot(SceneObject row, string name, int index, float width, float stride) =>
+        new SceneObject(name, row, rect: true).At(new Vector2(0, 1), new Vector2(width, SlotHeight), new Vector2(index * stride, 0));
+
     /// <summary>Puts a slot at the row's <paramref name="index"/>th place from the left.</summary>
-    internal static SceneObject PlaceSlot(SceneObject slot, int index) => slot.At(new Vector2(0, 1), new Vector2(140, 170), new Vector2(index * SlotStride, 0));
+    internal static SceneObject PlaceSlot(SceneObject slot, int index) => slot.At(new Vector2(0, 1), new Vector2(SlotWidth, SlotHeight), new Vector2(index * SlotStride, 0));
+
+    /// <summary>A slot's width in the row: the round and a little room either side.</summary>
+    internal const float SlotWidth = 140;
+
+    private const float SlotHeight = 170;
 
     /// <summary>The widest a round button's caption may be: the round's width less its rim.</summary>
     public const float CaptionWidth = 116;
 
-    internal static T HudButton<T>(ScreenKit kit, SceneObject slot, string name, string icon, string caption)
+    /// <summary>The smallest a caption shrinks to: still read at a glance in the smallest window.</summary>
+    public const float CaptionMinSize = 22;
+
+    /// <param name="captionWidth">How wide the caption may run: a slot wider than the round gives a long caption room past the rim.</param>
+    internal static T HudButton<T>(ScreenKit kit, SceneObject slot, string name, string icon, string caption, float captionWidth = CaptionWidth)
         where T : ButtonElement, new()
     {
         var root = new SceneObject(name, slot, rect: true).Fill();
@@ -104,8 +117,9 @@ public static class CityHud
         var sprite = kit.Sprite("icons/buttons", icon) ?? kit.CurrencyIcon(icon);
         var image = kit.Picture(glyph, sprite, Rgba.White);
         // A long caption shrinks to the round's width on one line instead of running past its edges.
-        var label = kit.Title(new SceneObject("Caption", root, rect: true).BottomBand(44, sides: (140 - CaptionWidth) / 2), caption, 24);
-        ScreenKit.OneLine(label, 14);
+        var sides = (slot.Rect!.SizeDelta.X - captionWidth) / 2;
+        var label = kit.Title(new SceneObject("Caption", root, rect: true).BottomBand(44, sides: sides), caption, 24);
+        ScreenKit.OneLine(label, CaptionMinSize);
         var button = root.AddComponent<T>();
         // The HUD panel pops its buttons in whenever it comes back.
         root.AddComponent<HudButtonAnimator>().Content = round.Rect;

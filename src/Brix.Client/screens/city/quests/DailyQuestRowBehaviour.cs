@@ -134,6 +134,9 @@ public sealed class DailyQuestRowBehaviour : Behaviour
         EventAggregator?.Trigger(new CityLocation.ClickedEvent(loop.Value));
     }
 
+    // How far above the row's bottom edge the quest's name starts; the bar lies below it.
+    private const float NameBottom = 46;
+
     public static DailyQuestRowBehaviour Build(SceneObject column, ScreenKit kit, int index)
     {
         var row = new SceneObject("Quest" + index, column, rect: true).Sized(new Vector2(1180, 104));
@@ -147,13 +150,14 @@ public sealed class DailyQuestRowBehaviour : Behaviour
         behaviour.Kit = kit;
         var icon = new SceneObject("Icon", row, rect: true).At(new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(60, 0));
         behaviour.Icon = kit.Picture(icon, null, Rgba.White);
-        var name = new SceneObject("Name", row, rect: true).Fill(150, 46, 420, 8);
+        var name = new SceneObject("Name", row, rect: true).Fill(150, NameBottom, 420, 8);
         behaviour.Name = kit.Text(name, string.Empty, 28, isMain ? ScreenKit.TextLight : ScreenKit.TextDark, TextAlignment.MiddleLeft, ScreenKit.BodyBoldFont);
-        var bar = new SceneObject("ProgressBar", row, rect: true).Fill(150, 12, 560, 62);
+        // Tall enough for a count read at a glance, and ending where the quest's name begins.
+        var bar = new SceneObject("ProgressBar", row, rect: true).Fill(150, 8, 560, row.Rect!.SizeDelta.Y - NameBottom);
         kit.Picture(bar, null, new Rgba(0.16f, 0.11f, 0.1f, 0.6f));
         var fill = new SceneObject("Fill", bar, rect: true).Fill();
         behaviour.ProgressFill = kit.Picture(fill, null, new Rgba(0.36f, 0.76f, 0.29f, 1));
-        behaviour.ProgressText = kit.Title(new SceneObject("ProgressText", bar, rect: true).Fill(), "0/0", 22);
+        behaviour.ProgressText = kit.Title(new SceneObject("ProgressText", bar, rect: true).Fill(), "0/0", 28);
         behaviour.ProgressBar = bar;
         var reward = new SceneObject("Reward", row, rect: true).At(new Vector2(1, 0.5f), new Vector2(180, 90), new Vector2(-360, 0));
         behaviour.RewardIcon = kit.Picture(new SceneObject("RewardIcon", reward, rect: true).At(new Vector2(0, 0.5f), new Vector2(64, 64), new Vector2(4, 0)), null, Rgba.White);

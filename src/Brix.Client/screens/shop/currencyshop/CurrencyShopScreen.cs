@@ -124,9 +124,11 @@ public static class CurrencyShopScreen
     }
 
     /// <summary>The icon frame of item cells spans the middle of the cell's width; the corners either side stay free for the VIP and bonus panels.</summary>
-    public static readonly Vector2 CornerPanelSize = new(130, 48);
+    public static readonly Vector2 CornerPanelSize = new(134, 48);
 
-    private const float VipBadgeInset = 8;
+    private const float VipBadgeInset = 6;
+
+    private const float VipBadgeSize = 36;
 
     // The VIP points a product brings, in a corner of the cell clear of its icon and title.
     private static void VipPanel(SceneObject root, ScreenKit kit, CurrencyShopElementBehaviour element, Vector2 corner, Vector2 offset)
@@ -134,12 +136,11 @@ public static class CurrencyShopScreen
         var panel = new SceneObject("VipPanel", root, rect: true).At(corner, CornerPanelSize, offset);
         kit.Picture(panel, kit.Widget("PanelDark"), Rgba.White, sliced: true).RaycastTarget = false;
         // The crown keeps to the panel's left end and the points start past it: a long "+10 000" ran over the crown.
-        kit.Icon(panel, "Badge", kit.Sprite("icons/badges", "BadgeVip"), new Vector2(40, 40)).Owner.At(new Vector2(0, 0.5f), new Vector2(40, 40), new Vector2(VipBadgeInset, 0));
-        var text = kit.Title(new SceneObject("Text", panel, rect: true).Fill(VipBadgeInset + 42, 2, 8, 2), string.Empty, 26, ScreenKit.TextGold);
-        text.Wrap = false;
-        text.MaxSize = 26;
-        text.MinSize = 16;
-        text.AutoSize = true;
+        // A smaller crown leaves the points room to stay readable: "+10 000" shrank below a readable size.
+        var crown = new Vector2(VipBadgeSize, VipBadgeSize);
+        kit.Icon(panel, "Badge", kit.Sprite("icons/badges", "BadgeVip"), crown).Owner.At(new Vector2(0, 0.5f), crown, new Vector2(VipBadgeInset, 0));
+        var text = kit.Title(new SceneObject("Text", panel, rect: true).Fill(VipBadgeInset + VipBadgeSize + 2, 2, VipBadgeInset, 2), string.Empty, 26, ScreenKit.TextGold);
+        ScreenKit.OneLine(text, 22);
         element.VIPCurrencyShopPanelBehaviour = VIPCurrencyShopPanelBehaviour.On(panel, text);
     }
 

@@ -19,6 +19,9 @@ public static class MarketScreen
     public const int Columns = 4;
     public const int Rows = 2;
     public static readonly Vector2 CellSize = new(250, 300);
+
+    /// <summary>The size of a cell's counters (purchases and videos left).</summary>
+    private const float CounterSize = 26;
     public static readonly Vector2 WindowSize = new(1240, 920);
     public static readonly Vector2 PageSize = new(1120, 770);
 
@@ -202,7 +205,8 @@ public static class MarketScreen
         cell.Icon.RaycastTarget = false;
         cell.IconLookup = reward => RewardIcon(kit, cell, reward);
         cell.AmountText = kit.Title(new SceneObject("Amount", content, rect: true).At(new Vector2(0.5f, 1), new Vector2(230, 36), new Vector2(0, -176)), string.Empty, 30, ScreenKit.TextDark);
-        cell.LimitText = kit.Text(new SceneObject("Limit", content, rect: true).At(new Vector2(1, 1), new Vector2(90, 34), new Vector2(-10, -8)), string.Empty, 24, ScreenKit.TextDark);
+        // The purchases left are read at a glance: as tall as the gap over the icon frame allows.
+        cell.LimitText = kit.Text(new SceneObject("Limit", content, rect: true).At(new Vector2(1, 1), new Vector2(110, 38), new Vector2(-8, -4)), string.Empty, CounterSize, ScreenKit.TextDark);
         var bought = new SceneObject("Bought", content, rect: true).At(new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -44));
         kit.Icon(bought, "Check", kit.Sprite("icons/badges", "BadgeCheck"), new Vector2(90, 90)).RaycastTarget = false;
         cell.BoughtPanel = bought;
@@ -223,9 +227,9 @@ public static class MarketScreen
         (cell.BuyButtonFillImage, cell.GreenButtonFill, cell.YellowButtonFill, cell.OrangeButtonFill) = (buy.Images[0], kit.Widget("ButtonGreen"), kit.Widget("ButtonYellow"), kit.Widget("ButtonOrange"));
 
         // The videos left today sit where a locked item shows its lock: a video item with a counter is never VIP- or guild-locked.
-        var videos = new SceneObject("VideoAdLimit", content, rect: true).At(new Vector2(0, 1), new Vector2(120, 40), new Vector2(8, -8));
+        var videos = new SceneObject("VideoAdLimit", content, rect: true).At(new Vector2(0, 1), new Vector2(120, 38), new Vector2(8, -4));
         kit.Icon(videos, "Video", kit.ButtonIcon("ButtonVideo"), new Vector2(38, 38)).Owner.At(new Vector2(0, 0.5f), new Vector2(38, 38));
-        cell.VideoAdLimitText = kit.Text(new SceneObject("Count", videos, rect: true).Fill(42, 0, 0, 0), string.Empty, 24, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
+        cell.VideoAdLimitText = kit.Text(new SceneObject("Count", videos, rect: true).Fill(42, 0, 0, 0), string.Empty, CounterSize, ScreenKit.TextDark, Brix.Engine.Text.TextAlignment.MiddleLeft);
         cell.VideoAdLimitComponent = videos;
         videos.SetActive(false);
 

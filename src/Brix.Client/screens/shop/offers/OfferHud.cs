@@ -11,29 +11,33 @@ public static class OfferHud
     public static void Build(SceneObject hud, ScreenKit kit, CityHudPanel panel)
     {
         // A row over the sky, as the reward buttons on the left: the buildings of a panned city pass under it untouched.
-        var row = new SceneObject("OfferButtons", hud, rect: true).TopRight(new Vector2((3 * CityHud.SlotStride) - 16, 170), new Vector2(30, 130));
-        var offer = CityHud.HudButton<OfferHUDButtonBehaviour>(kit, CityHud.Slot(row, "OfferSlot", 0), "OfferButton", "Gem", string.Empty);
+        var row = new SceneObject("OfferButtons", hud, rect: true).TopRight(new Vector2((3 * SlotStride) - (SlotStride - SlotWidth), 170), new Vector2(30, 130));
+        var offer = Button<OfferHUDButtonBehaviour>(kit, row, "OfferSlot", 0, "OfferButton", "Gem", string.Empty);
         offer.Hud = panel;
         offer.TimerCountdownText = offer.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>();
         Sticker(offer, kit);
 
-        var timed = CityHud.HudButton<OfferTimedPackReadyHUDButtonBehaviour>(kit, CityHud.Slot(row, "TimedPackSlot", 1), "TimedPackButton", "Chest", string.Empty);
+        var timed = Button<OfferTimedPackReadyHUDButtonBehaviour>(kit, row, "TimedPackSlot", 1, "TimedPackButton", "Chest", string.Empty);
         timed.Hud = panel;
         timed.Text = timed.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>();
         timed.NotifyIcon = CityHud.RoundBadge(kit, timed, "BadgeNotification");
         Sticker(timed, kit);
 
-        var subscription = CityHud.HudButton<SubscriptionHUDButtonBehaviour>(kit, CityHud.Slot(row, "SubscriptionSlot", 2), "SubscriptionButton", "VIPXP", panel.Translate("SUB001") ?? string.Empty);
+        var subscription = Button<SubscriptionHUDButtonBehaviour>(kit, row, "SubscriptionSlot", 2, "SubscriptionButton", "VIPXP", panel.Translate("SUB001") ?? string.Empty);
         subscription.Hud = panel;
-        // The subscription's name is longer than the HUD's one-word captions: it shrinks to its slot.
-        if (subscription.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>() is { } caption)
-        {
-            (caption.Wrap, caption.AutoSize, caption.MinSize, caption.MaxSize) = (false, true, 14, caption.FontSize);
-        }
-
         subscription.NotifyIcon = CityHud.RoundBadge(kit, subscription, "BadgeNotification");
         row.AddComponent<CityOffersBehaviour>().Hud = panel;
     }
+
+    // These captions are phrases ("Ready to claim", "Monthly Gems"), not the left row's single words: wider slots
+    // keep them on one line at a readable size, clear of the neighbouring captions.
+    private const float SlotWidth = 208;
+
+    private const float SlotStride = 216;
+
+    private static T Button<T>(ScreenKit kit, SceneObject row, string slot, int index, string name, string icon, string caption)
+        where T : ButtonElement, new() =>
+        CityHud.HudButton<T>(kit, CityHud.Slot(row, slot, index, SlotWidth, SlotStride), name, icon, caption, SlotWidth - 4);
 
     // The offer's sticker sits over the button's top-left corner.
     private static void Sticker(OfferShopHudButton button, ScreenKit kit)

@@ -52,8 +52,8 @@ public static class VIPInfoScreen
         var fill = new SceneObject("Fill", track, rect: true).Fill(3);
         bar.VIPSlider = kit.Picture(fill, kit.Widget("ButtonYellow"), Rgba.White, sliced: true);
         bar.VIPSlider.RaycastTarget = false;
-        bar.AmountText = kit.Title(new SceneObject("Amount", track, rect: true).Fill(), string.Empty, 22);
-        ScreenKit.OneLine(bar.AmountText);
+        bar.AmountText = kit.Title(new SceneObject("Amount", track, rect: true).Fill(), string.Empty, 28);
+        ScreenKit.OneLine(bar.AmountText, 22);
 
         // Each copy calls its own bar, never the template's.
         root.AddComponent<Button>().OnClick.AddListener(clicked => clicked.Owner.GetComponent<VIPProgressBar>()?.OnHelpButtonClicked());

@@ -93,15 +93,15 @@ public static class PlayerProfileScreen
     private static void BuildProgress(ScreenKit kit, SceneObject window, PlayerProfileBehaviour popup)
     {
         // Narrower than the name lines, so it ends clear of the buttons on the right.
-        var xp = new SceneObject("XpSlider", window, rect: true).At(new Vector2(0, 1), new Vector2(470, 34), new Vector2(320, -308));
+        var xp = new SceneObject("XpSlider", window, rect: true).At(new Vector2(0, 1), new Vector2(470, 40), new Vector2(320, -306));
         kit.Picture(xp, kit.Widget("PanelDark"), Rgba.White, sliced: true).RaycastTarget = false;
         var fill = new SceneObject("Fill", xp, rect: true).Fill(3);
         kit.Picture(fill, kit.Widget("ButtonGreen"), Rgba.White, sliced: true).RaycastTarget = false;
         popup.XpSlider = xp.AddComponent<Slider>();
         popup.XpSlider.Interactable = false;
         popup.XpSlider.FillRect = fill.Rect;
-        popup.XpText = kit.Title(new SceneObject("XpText", xp, rect: true).Fill(), "", 22);
-        ScreenKit.OneLine(popup.XpText);
+        popup.XpText = kit.Title(new SceneObject("XpText", xp, rect: true).Fill(), "", 28);
+        ScreenKit.OneLine(popup.XpText, 26);
 
         var band = new SceneObject("Progress", window, rect: true).At(new Vector2(0, 1), new Vector2(1040, 190), new Vector2(80, -352));
         kit.Picture(band, kit.Widget("PanelInset"), Rgba.White, sliced: true).RaycastTarget = false;
