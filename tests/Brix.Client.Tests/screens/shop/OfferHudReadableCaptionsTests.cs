@@ -14,10 +14,10 @@ public sealed class OfferHudReadableCaptionsTests
 {
     [Theory]
     [InlineData("new player", "Quests", 1920, 1080)]
-    [InlineData("bought week", "Ready to claim", 1920, 1080)]
-    [InlineData("bought week", "Ready to claim", 1440, 1080)]
-    [InlineData("week waiting", "Next reward soon", 1920, 1080)]
-    [InlineData("week waiting", "Next reward soon", 1440, 1080)]
+    [InlineData("bought week", "Continue", 1920, 1080)]
+    [InlineData("bought week", "Continue", 1440, 1080)]
+    [InlineData("week waiting", "Quests", 1920, 1080)]
+    [InlineData("week waiting", "Quests", 1440, 1080)]
     [InlineData("stage 12", "Monthly Gems", 1920, 1080)]
     [InlineData("stage 12", "Monthly Gems", 1440, 1080)]
     public void Each_hud_caption_reads_on_one_line_at_a_readable_size_inside_its_slot_clear_of_the_other_buttons(string player, string shown, int width, int height)
@@ -32,7 +32,7 @@ public sealed class OfferHudReadableCaptionsTests
 
         var buttons = bed.Find("Hud").GetComponentsInChildren<Brix.Client.Screens.Framework.ButtonElement>()
             .Where(b => b.Owner.ActiveInHierarchy && b.Owner.FindDeep(CityHud.RoundName) != null).Select(b => b.Owner).ToList();
-        var captions = buttons.Select(b => (Button: b, Label: b.FindDeep("Caption")!.GetComponent<Label>()!)).Where(c => c.Label.Text.Length > 0).ToList();
+        var captions = buttons.Select(b => (Button: b, Label: b.FindDeep("Caption")!.GetComponent<Label>()!)).Where(c => c.Label.Owner.ActiveInHierarchy && c.Label.Text.Length > 0).ToList();
         Assert.Contains(captions, c => c.Label.Text == shown);
         // A narrower window scales the whole canvas down; the size is read at the design's scale.
         var canvas = bed.Find("Hud").Parent!.Transform.LossyScale.Y;

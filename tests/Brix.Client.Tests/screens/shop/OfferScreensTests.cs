@@ -170,6 +170,31 @@ public sealed class OfferScreensTests
     }
 
     [Fact]
+    public void The_hud_button_of_a_waiting_week_shows_its_caption_and_badge_only_once_the_next_day_is_ready()
+    {
+        using var bed = City(game =>
+        {
+            OffersDemo.BoughtWeek(game);
+            foreach (var day in game.StageTimedPacksModel.SessionData)
+            {
+                day.AvailableFrom = OfferTime.Format(OfferTime.Parse(day.AvailableFrom).AddHours(60));
+            }
+        });
+        bed.Seconds(2.5f);
+        CloseAll(bed);
+        var hud = bed.Find("TimedPackButton").GetComponent<OfferTimedPackReadyHUDButtonBehaviour>()!;
+        Assert.True(hud.Owner.ActiveInHierarchy);
+        Assert.False(hud.TextContainer!.ActiveInHierarchy, "a pending day shows a caption");
+        Assert.False(hud.NotifyIcon!.ActiveSelf);
+
+        bed.App.GameHost.CurrentTickDateTime = bed.App.GameHost.CurrentTickDateTime.AddHours(61);
+        bed.Seconds(1.2f);
+        Assert.True(hud.TextContainer.ActiveInHierarchy);
+        Assert.Equal("Continue", hud.Text!.Text);
+        Assert.True(hud.NotifyIcon.ActiveSelf);
+    }
+
+    [Fact]
     public void The_week_s_shard_reward_is_drawn_at_the_size_of_the_other_rewards_of_its_day()
     {
         using var bed = City(OffersDemo.BoughtWeek);

@@ -19,7 +19,8 @@ public static class OfferHud
 
         var timed = Button<OfferTimedPackReadyHUDButtonBehaviour>(kit, row, "TimedPackSlot", 1, "TimedPackButton", "Chest", string.Empty);
         timed.Hud = panel;
-        timed.Text = timed.Owner.FindDeep("Caption")?.GetComponent<Brix.Engine.Ui.Label>();
+        timed.TextContainer = timed.Owner.FindDeep("Caption");
+        timed.Text = timed.TextContainer?.GetComponent<Brix.Engine.Ui.Label>();
         timed.NotifyIcon = CityHud.RoundBadge(kit, timed, "BadgeNotification");
         Sticker(timed, kit);
 
@@ -29,7 +30,7 @@ public static class OfferHud
         row.AddComponent<CityOffersBehaviour>().Hud = panel;
     }
 
-    // These captions are phrases ("Ready to claim", "Monthly Gems"), not the left row's single words: wider slots
+    // Some captions are phrases ("Monthly Gems"), not the left row's single words: wider slots
     // keep them on one line at a readable size, clear of the neighbouring captions.
     private const float SlotWidth = 208;
 

@@ -7,12 +7,17 @@ using QuillMoor.Game;
 
 namespace Brix.Client.Screens.Shop.Offers;
 
-/// <summary>The city HUD button of a bought timed pack: its badge shows once the earliest unclaimed day is ready.</summary>
+/// <summary>
+/// The city HUD button of a bought timed pack: its caption and badge show once the earliest unclaimed day is ready;
+/// while the day is pending the button shows its picture alone.
+/// </summary>
 public sealed class OfferTimedPackReadyHUDButtonBehaviour : OfferShopHudButton, ITickableOneSecond
 {
     private bool _ticking;
 
     public Label? Text { get; set; }
+
+    public SceneObject? TextContainer { get; set; }
 
     public SceneObject? NotifyIcon { get; set; }
 
@@ -33,8 +38,9 @@ public sealed class OfferTimedPackReadyHUDButtonBehaviour : OfferShopHudButton, 
         ShowSticker(OfferData);
         TimedPackItem = packs.GetFirstUnclaimedDailyReward(OfferData.DefData.def_id);
         var ready = TimedPackItem.AvailableFrom <= GameContext!.CurrentTickDateTime;
+        TextContainer?.SetActive(ready);
         NotifyIcon?.SetActive(ready);
-        Text.Put(Translate(ready ? "PCK032" : "PCK033"));
+        Text.Put(Translate(ready ? "GUI004" : "PCK033"));
         if (ready)
         {
             StopTicking();
