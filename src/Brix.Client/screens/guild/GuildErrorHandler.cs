@@ -44,12 +44,15 @@ public sealed class GuildErrorHandler : QuillModel<PresentationContext>
         ArgumentNullException.ThrowIfNull(response);
         if (NoConnectionNotice.IsConnectionLost(response))
         {
-            Request(NoConnectionNotice.Request(Translate));
+            ShowNoConnection();
             return true;
         }
 
         return response.Success || Process(response.Error?.Code ?? 0, showInfoPopupOnUnknownError, messagePosition, null);
     }
+
+    /// <summary>Says that the game server cannot be reached, for an action that therefore was not sent.</summary>
+    public void ShowNoConnection() => Request(NoConnectionNotice.Request(Translate));
 
     /// <summary>False only when the membership changed and every popup was asked to close.</summary>
     public bool Process(long errorCode, bool showInfoPopupOnUnknownError, Vector2? messagePosition, string? message)

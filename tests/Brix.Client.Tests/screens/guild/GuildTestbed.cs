@@ -86,15 +86,37 @@ internal sealed class GuildTestbed : IDisposable
     }
 
     /// <summary>From now on the game's guild commands reach the backend as reported commands, and its pushes come back.</summary>
-    public void RelayGuildCommands()
+    /// <param name="warnOnHeld">
+    /// As the game's command sender does: a report the backend did not take raises the lost-connection warning (the
+    /// "Connection Lost" popup follows after its delay), and the warning clears once every held report went through.
+    /// </param>
+    public void RelayGuildCommands(bool warnOnHeld = false)
     {
-        Game.CommandProcessor.InjectNetworkProcessor(new GuildRelay(_gateway));
+        Game.CommandProcessor.InjectNetworkProcessor(new GuildRelay(_gateway, warnOnHeld ? WatchHeld : null));
 
         // Refunds pushed back are claimed through the online game commands, as in the application.
         OnlineCommands.Register(Game.CommandProcessor);
     }
 
-    public void DeliverHeld() => _gateway.DeliverHeld();
+    public void DeliverHeld()
+    {
+        _gateway.DeliverHeld();
+        if (City.App.IsLostConnectionWarningSet)
+        {
+            WatchHeld();
+        }
+    }
+
+    private void WatchHeld()
+    {
+        var held = _gateway.HoldsCommands;
+        if (held && !City.App.IsLostConnectionWarningSet)
+        {
+            City.Context.NoConnectionWarningHandler();
+        }
+
+        City.App.IsLostConnectionWarningSet = held;
+    }
 
     /// <summary>Stops the game server: its port is closed, so every request of the game meets a refused connection.</summary>
     public async Task StopBackendAsync()
@@ -106,16 +128,7 @@ internal sealed class GuildTestbed : IDisposable
     /// <summary>The game server started again on its port, holding the world and the sign-in it held when it stopped.</summary>
     public async Task StartBackendAgainAsync()
     {
-        var stopped = Backend;
-        var backend = await LocalGameBackend.StartAsync(new Uri(stopped.BaseUrl).Port);
-        backend.Definitions = stopped.Definitions;
-        backend.World = stopped.World;
-        foreach (var (token, player) in stopped.AccessTokens)
-        {
-            backend.AccessTokens[token] = player;
-        }
-
-        Backend = backend;
+        Backend = await Brix.Client.Tests.Screens.Framework.LocalBackendRestart.StartAgainAsync(Backend);
         BackendStopped = false;
     }
 
@@ -216,13 +229,14 @@ internal sealed class GuildTestbed : IDisposable
         }
     }
 
-    private sealed class GuildRelay(LoopbackGuildBackend gateway) : INetworkCommandProcessor
+    private sealed class GuildRelay(LoopbackGuildBackend gateway, Action? reported) : INetworkCommandProcessor
     {
         public void Process(ICommandInputData inputData, ICommandOutputData outputData, bool sendAsap)
         {
             if (inputData.GetCommandName().StartsWith("guild:", StringComparison.Ordinal))
             {
                 gateway.ReportCommand(inputData);
+                reported?.Invoke();
             }
         }
     }

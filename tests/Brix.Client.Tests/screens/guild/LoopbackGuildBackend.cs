@@ -148,6 +148,9 @@ internal sealed class LoopbackGuildBackend(string baseUrl, string accessToken, E
             replies.HandleResponseData(reply);
         }
     }
+    /// <summary>True while reported commands wait for a backend that did not take them.</summary>
+    public bool HoldsCommands => _held.Count > 0;
+
     /// <summary>Back online: the commands reported meanwhile reach the backend, in their order, and their pushes come back.</summary>
     public void DeliverHeld()
     {

@@ -201,6 +201,14 @@ public sealed class GuildDonationBehaviour : PopupBehaviour<GuildDonationBehavio
             return;
         }
 
+        // Paid now, a donation would wait for a server known to be out of reach with no word of why: nothing is
+        // paid, the player reads why, and the same tap donates once the server answers again.
+        if (PresentationContext is { Host.IsLostConnectionWarningSet: true } presentation)
+        {
+            GuildScreens.ErrorHandler(presentation).ShowNoConnection();
+            return;
+        }
+
         IsInteractable = false;
         LoadingAnimation?.Show();
         GuildScreens.KeepCloseUsable(CloseButton, true);

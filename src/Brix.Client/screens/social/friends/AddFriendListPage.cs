@@ -73,6 +73,21 @@ public abstract class AddFriendListPage<TData> : Behaviour, ITickable
         }
     }
 
+    /// <summary>
+    /// Tells the player when a post never reached the game server: it changed nothing there, so the same tap may
+    /// simply be tried again. True when it said so.
+    /// </summary>
+    protected bool SaidNoConnection(ResponseData? answer)
+    {
+        if (!NoConnectionNotice.IsConnectionLost(answer) || PresentationContext is not { } presentation)
+        {
+            return false;
+        }
+
+        presentation.EventAggregator.Trigger(NoConnectionNotice.Request(code => Translate(code) ?? code));
+        return true;
+    }
+
     protected abstract void Fill(Transform cell, int index);
 
     protected override void Init()

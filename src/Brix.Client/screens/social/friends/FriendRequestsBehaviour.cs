@@ -196,9 +196,11 @@ public sealed class FriendRequestsBehaviour : AddFriendListPage<FriendRequestDat
             return;
         }
 
-        var id = e.FriendData.Friend.Id;
+        var request = e.FriendData;
+        var id = request.Friend.Id;
+        var place = multiplayer.FriendRequestsModel.GetRequests().IndexOf(request);
         Parent?.DisableInteractable();
-        LocalDelayedTask(() => multiplayer.FriendRequestsModel.RemoveFriendRequest(id, true), RemoveDelaySeconds);
+        var removal = LocalDelayedTask(() => multiplayer.FriendRequestsModel.RemoveFriendRequest(id, true), RemoveDelaySeconds);
         presentation.PendingLock.AddLock(PendingLock.PendingLockType.FriendRequest, id, GameContext?.CurrentTickDateTime ?? DateTime.MinValue);
         Requests()?.SendPostRequest(new FriendAcceptData { FriendId = id }, answer =>
         {
@@ -206,6 +208,15 @@ public sealed class FriendRequestsBehaviour : AddFriendListPage<FriendRequestDat
             if (answer.Success)
             {
                 multiplayer.FriendsModel.OnNewFriends();
+                return;
+            }
+
+            if (SaidNoConnection(answer))
+            {
+                // The server never saw the accept: the request stays to be accepted again, and asking the list
+                // again would only fail the same way.
+                removal?.Kill(false);
+                multiplayer.FriendRequestsModel.RestoreRequest(request, place);
                 return;
             }
 

@@ -148,12 +148,22 @@ public sealed class RecommendedFriendsBehaviour : AddFriendListPage<FriendData>
         }
 
         var id = e.FriendData.Friend.Id;
+        var item = ListData.GetFilteredData().Find(f => f.Friend.Id == id);
+        var wasRequested = item?.Friend.IsRequested ?? false;
         Parent?.DisableInteractable();
         Requests()?.SendPostRequest(new FriendProposalData { FriendId = id }, answer =>
         {
             Parent?.EnableInteractable();
             if (answer.Success)
             {
+                return;
+            }
+
+            if (SaidNoConnection(answer))
+            {
+                // Nothing was sent: the row offers the same request again.
+                item?.Friend.IsRequested = wasRequested;
+                ScrollWidget?.RefreshCells();
                 return;
             }
 
@@ -169,10 +179,7 @@ public sealed class RecommendedFriendsBehaviour : AddFriendListPage<FriendData>
 
         // The download the post dropped leaves no indicator waiting.
         LoadingAnimation?.SetActive(false);
-        if (ListData.GetFilteredData().Find(f => f.Friend.Id == id) is { } item)
-        {
-            item.Friend.IsRequested = true;
-        }
+        item?.Friend.IsRequested = true;
 
         ScrollWidget?.RefreshCells();
     }

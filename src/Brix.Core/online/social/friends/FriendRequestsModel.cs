@@ -43,6 +43,19 @@ public sealed class FriendRequestsModel : QuillModel<MultiplayerContext>
         }
     }
 
+    /// <summary>Puts a request that is not in the list back at its former place, and tells the lists.</summary>
+    public void RestoreRequest(FriendRequestData request, int index)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        if (_data.Find(request.Friend.Id) != null)
+        {
+            return;
+        }
+
+        _data.Requests.Insert(Math.Clamp(index, 0, _data.Requests.Count), request);
+        Events.Trigger(new FriendRequestAddedEvent { FriendRequest = request });
+    }
+
     public void RemoveFriendRequest(int id, bool dispatchEvent)
     {
         _data.Remove(id);
