@@ -33,9 +33,10 @@ public class OutermostEnemyMoveTests
                 new[] { "E0 to 1000" },
                 new[] { "E0 to 1000", "E0 to 3000", "E0 to 1000", "E2 to 999", "E2 to 1000" },
                 new[] { "E1 to 1000", "E1 to 7000", "E1 to 6500", "E1 to 6600" },
+                new[] { "E3 to 6600", "E0 to 6600" },
             },
-            new[] { 2, 2, 2, 2, 2, 2, 2, 0, 0, 0 },
-            new[] { 3, 3, 3, 3, 3, 1, 1, 1, 1, 1 }
+            new[] { 2, 2, 2, 2, 2, 2, 2, 0, 0, 0, 2 },
+            new[] { 3, 3, 3, 3, 3, 1, 1, 1, 1, 1, 0 }
         },
         {
             "kill marks",
@@ -92,11 +93,15 @@ public class OutermostEnemyMoveTests
         };
         for (var phase = 0; phase < phases.Length; phase++)
         {
+            var asked = 0;
             foreach (var change in phases[phase])
             {
                 Apply(keptFight, change);
                 Apply(searchedFight, change);
-                foreach (var chooser in Choosers(keptFight))
+
+                // The order turns with each change, so that either side may be the one asked last before a move.
+                var choosers = Choosers(keptFight);
+                foreach (var chooser in asked++ % 2 == 0 ? choosers : choosers.Reverse())
                 {
                     var fresh = FightHelper.GetNearestEnemy(chooser, Visible(keptFight, chooser));
                     var chosen = NearestEnemyChoice.Choose(chooser);
