@@ -56,8 +56,8 @@ public sealed partial class Fight
         return targetables;
     }
 
-    /// <summary>Called by a unit of the team whenever its position changes.</summary>
-    internal void OnTargetableChange(int team) => (team == 0 ? _targetables0 : _targetables1).Changes++;
+    /// <summary>Called by a unit of the team whenever its position changes, with its new position.</summary>
+    internal void OnTargetableMove(int team, Unit unit, int x) => (team == 0 ? _targetables0 : _targetables1).OnMove(unit, x);
 
     /// <summary>Called by a unit of the team whenever its kill mark flips.</summary>
     internal void OnKillMarkChange(int team)
@@ -107,7 +107,10 @@ public sealed partial class Fight
         public int SeenVersion;
         public bool FlagsUnchanged;
 
-        /// <summary>Moved on by every gathering of the list and every move or kill-mark flip of a unit of the team.</summary>
+        /// <summary>
+        /// Moved on by every gathering of the list and every kill-mark flip of a unit of the team; a move makes the
+        /// side last asked for search again only when it may turn it, the other side always (<see cref="OnMove"/>).
+        /// </summary>
         public int Changes;
 
         /// <summary>Moved on by every gathering of the list only: while it stays, the list holds the same units in the same order.</summary>
@@ -129,7 +132,8 @@ public sealed partial class Fight
         public int DpsChanges;
 
         // Each side is found on its own, when a chooser first asks for it after a change: the choosers of the
-        // other team nearly always stand on one side, so the other side is rarely needed.
+        // other team nearly always stand on one side, so the other side is rarely needed. A side is current while
+        // its mark equals Changes; -1 (never a count) makes it search again. The index is the kept one's place in List.
         private int _leftAt = -1;
         private int _rightAt = -1;
         private bool _askedFromRight;
@@ -137,6 +141,8 @@ public sealed partial class Fight
         private Unit? _rightmost;
         private int _leftX;
         private int _rightX;
+        private int _leftIndex;
+        private int _rightIndex;
 
         /// <summary>
         /// The nearest candidate for a chooser at <paramref name="x"/> when all candidates of its kind (not marked as
@@ -187,6 +193,75 @@ public sealed partial class Fight
             return fromLeft;
         }
 
+        /// <summary>
+        /// A unit of the team moved to <paramref name="x"/>. The kept outermost candidate of the side last asked for
+        /// stays the outermost when it moves further out, or when another unit moves to a position inside it, or onto
+        /// it from later in list order (or from outside the list): the search would find it again. Another unit moving
+        /// beyond it or onto it from earlier in the list (it may be the only one not marked as killed, or come first),
+        /// or the kept one moving inwards, makes the side search again. A side already to be searched again may be
+        /// written here freely: its search overwrites all of it.
+        /// </summary>
+        public void OnMove(Unit unit, int x)
+        {
+            // Only the side the last chooser asked for is followed; the other one is searched again when asked.
+            if (!_askedFromRight)
+            {
+                _rightAt = -1;
+                if (unit != _leftmost)
+                {
+                    if (x <= _leftX && (x != _leftX || EarlierInList(unit, _leftIndex)))
+                    {
+                        _leftAt = -1;
+                    }
+                }
+                else if (x < _leftX)
+                {
+                    _leftX = x;
+                }
+                else
+                {
+                    _leftAt = -1;
+                }
+
+                return;
+            }
+
+            _leftAt = -1;
+            if (unit != _rightmost)
+            {
+                if (x >= _rightX && (x != _rightX || EarlierInList(unit, _rightIndex)))
+                {
+                    _rightAt = -1;
+                }
+            }
+            else if (x > _rightX)
+            {
+                _rightX = x;
+            }
+            else
+            {
+                _rightAt = -1;
+            }
+        }
+
+        // Units walking side by side stand on the same position step after step: only the list's references before
+        // the kept one's place are read, not the units. A place past the list's end (the list gathered again since)
+        // answers anything: the side is searched again then.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        private bool EarlierInList(Unit unit, int index)
+        {
+            var list = CollectionsMarshal.AsSpan(List);
+            for (var i = 0; i < index && i < list.Length; i++)
+            {
+                if (list[i] == unit)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
         // A chooser on the other side than the last one, or between the candidates.
         [MethodImpl(MethodImplOptions.NoInlining)]
         private Unit? FromRight(int x)
@@ -225,49 +300,55 @@ public sealed partial class Fight
         [MethodImpl(MethodImplOptions.NoInlining)]
         private void FindLeftmost()
         {
-            KeepLeft(FindOutermost<Leftward>(out var x), x);
+            KeepLeft(FindOutermost<Leftward>(out var x, out _leftIndex), x);
             _leftAt = Changes;
         }
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         private void FindRightmost()
         {
-            KeepRight(FindOutermost<Rightward>(out var x), x);
+            KeepRight(FindOutermost<Rightward>(out var x, out _rightIndex), x);
             _rightAt = Changes;
         }
 
         // The outermost candidate not marked as killed, else the outermost of all, the first in list order among
         // equal positions; with no candidate null, and the chooser walks the empty list. The side is a struct type,
         // so each side's search is compiled on its own, with its compare inlined.
-        private Unit? FindOutermost<TSide>(out int outermostX)
+        private Unit? FindOutermost<TSide>(out int outermostX, out int index)
             where TSide : struct, ISide
         {
             Unit? alive = null, any = null;
-            int aliveX = 0, anyX = 0;
-            foreach (var c in CollectionsMarshal.AsSpan(List))
+            int aliveX = 0, anyX = 0, aliveIndex = 0, anyIndex = 0;
+            var list = CollectionsMarshal.AsSpan(List);
+            for (var i = 0; i < list.Length; i++)
             {
+                var c = list[i];
                 var cx = c.X;
                 if (any == null || TSide.Beyond(cx, anyX))
                 {
                     any = c;
                     anyX = cx;
+                    anyIndex = i;
                 }
 
                 if ((alive == null || TSide.Beyond(cx, aliveX)) && !c.IsMarkedAsKilled)
                 {
                     alive = c;
                     aliveX = cx;
+                    aliveIndex = i;
                 }
             }
 
             if (alive != null)
             {
                 outermostX = aliveX;
+                index = aliveIndex;
                 return alive;
             }
 
             // Without candidates a chooser on either side gets null, as before any search.
             outermostX = any != null ? anyX : TSide.Empty;
+            index = anyIndex;
             return any;
         }
 

@@ -130,7 +130,7 @@ public sealed partial class Unit : IStats
             if (value != _step.X)
             {
                 _step.X = value;
-                _fight?.OnTargetableChange(Team);
+                _fight?.OnTargetableMove(Team, this, value);
             }
         }
     }
@@ -322,7 +322,7 @@ public sealed partial class Unit : IStats
         if (after != before)
         {
             _step.X = after;
-            _fight?.OnTargetableChange(Team);
+            _fight?.OnTargetableMove(Team, this, after);
         }
     }
 
