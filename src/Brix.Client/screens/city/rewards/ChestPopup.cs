@@ -224,6 +224,8 @@ public sealed class ChestPopup : PopupBehaviour<ChestPopup.ChestPopupProperties>
         popup.ClosePopupButton = kit.CloseButton(window, static () => { });
         var column = kit.Column(kit.Body(window, top: 110), "Column", spacing: 22);
         popup.Description = kit.Paragraph(column, "Description", string.Empty, new Vector2(900, 80), 30);
+        // A line of the body font is taller than the inset's usual padding leaves.
+        popup.Description.Owner.Fill(24, 16, 24, 16);
         var chestArea = new SceneObject("ChestArea", column, rect: true).Sized(new Vector2(260, 220));
         var chests = new SceneObject("ChestContainer", chestArea, rect: true).Fill();
         popup.ChestContainer = chests;

@@ -86,7 +86,7 @@ public static class GuildDungeonMapPage
         var plate = new SceneObject("TextBgSprite", o, rect: true).Centre(new Vector2(170, 54), new Vector2(0, -92));
         kit.Picture(plate, kit.Widget("Ribbon"), Rgba.White, sliced: true).RaycastTarget = false;
         icon.TextBgSprite = plate;
-        icon.Text = kit.Title(new SceneObject("Text", o, rect: true).Centre(new Vector2(160, 46), new Vector2(0, -92)), string.Empty, 26);
+        icon.Text = kit.Title(new SceneObject("Text", o, rect: true).Centre(new Vector2(160, 46), new Vector2(0, -92)), string.Empty, 28);
         return icon;
     }
 }

@@ -66,7 +66,7 @@ public static class GuildLoopBuilder
 
     private static void Rooms(ScreenKit kit, SceneObject backdrop, GuildBehaviour loop)
     {
-        var strip = kit.Row(new SceneObject("Rooms", backdrop, rect: true).BottomBand(170, up: 24, sides: 40), "Row", spacing: 12);
+        var strip = kit.Row(new SceneObject("Rooms", backdrop, rect: true).BottomBand(170, up: 24, sides: 40), "Row", spacing: 8);
         loop.QuestsButton = Room(kit, strip, "QuestsButton", kit.ButtonIcon("ButtonQuests"), loop.Translate("GLD401"), loop.OnQuestsClicked);
         loop.QuestsNotificationIcon = CityScene.Badge(kit, loop.QuestsButton.Owner, "BadgeNotification", new Vector2(44, 44));
         loop.DungeonButton = Room(kit, strip, "DungeonButton", kit.Sprite("icons/buildings", "Dungeon"), loop.Translate("GLD402"), loop.OnDungeonClicked);
@@ -91,18 +91,15 @@ public static class GuildLoopBuilder
 
     private static GuildRoomButton Room(ScreenKit kit, SceneObject strip, string name, Sprite? icon, string? label, Action? clicked)
     {
-        var o = new SceneObject(name, strip, rect: true).Sized(new Vector2(120, 150));
+        var o = new SceneObject(name, strip, rect: true).Sized(new Vector2(152, 150));
         kit.Picture(o, kit.Widget("PanelInset"), Rgba.White, sliced: true);
         var button = o.AddComponent<ButtonElement>();
         kit.Icon(o, "Icon", icon, new Vector2(84, 84)).Owner.Top(new Vector2(84, 84), 12);
-        var text = new SceneObject("Label", o, rect: true).BottomBand(46, up: 8, sides: 4);
+        var text = new SceneObject("Label", o, rect: true).BottomBand(46, up: 8, sides: 8);
         var room = o.AddComponent<GuildRoomButton>();
         room.Label = text;
-        room.LabelText = kit.Title(text, label ?? "", 17);
+        room.LabelText = kit.Title(text, label ?? "", 22);
         room.LabelText.Wrap = false;
-        room.LabelText.AutoSize = true;
-        room.LabelText.MinSize = 11;
-        room.LabelText.MaxSize = 17;
         if (clicked != null)
         {
             button.OnClickEvent.AddListener(_ => clicked());
