@@ -445,12 +445,7 @@ public sealed class GuildScreensTests
     public async Task A_donation_pays_at_once_waits_for_the_verdict_and_a_level_up_shows_the_notice()
     {
         using var bed = await GuildTestbed.StartAsync();
-        JoinOpenGuild(bed, OpenFinder(bed));
-        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gold, 100000);
-        bed.City.Click(bed.City.Find("DonateButton"));
-        bed.City.Seconds(1.5f);
-        var popup = bed.Popup<GuildDonationBehaviour>(Popup.GuildDonation);
-        Assert.True(popup.IsActive);
+        var popup = OpenDonationInOpenGuild(bed, 100000);
         Assert.Equal(popup.DonatePrice.Amount * 10, popup.Donate10Price.Amount);
         var level = bed.Online.MyGuildModel.GetDonationLevel();
 
@@ -472,6 +467,41 @@ public sealed class GuildScreensTests
         bed.Game.EventAggregator.Trigger(new RefundMakeCommand.ActionRefundedEvent(RefundMakeData.GuildDonation, 22116));
         bed.City.Seconds(0.3f);
         Assert.False(popup.IsWaiting);
+    }
+
+    [Fact]
+    public async Task The_donation_popup_shows_the_bar_of_the_currency_its_price_takes_and_closing_it_takes_the_bar_away()
+    {
+        using var bed = await GuildTestbed.StartAsync();
+        var popup = OpenDonationInOpenGuild(bed, 123456);
+        Assert.True(popup.DonatePrice.CostsCurrency);
+        var currency = GameCurrency.Get(popup.DonatePrice.Id);
+
+        var strip = bed.City.Host.Scenes.LoadedScenes.Append(bed.City.Host.Scenes.PersistentScene)
+            .SelectMany(s => s.RootObjects).SelectMany(r => r.GetComponentsInChildren<CurrenciesPanel>(true)).Single();
+        var shown = strip.BehaviourCurrencies.Where(b => b.Owner.ActiveInHierarchy).ToList();
+        Assert.True(strip.CurrenciesContainer!.Owner.ActiveInHierarchy, "no currency bar over the donation popup");
+        Assert.Same(popup, strip.CurrentProperties!.Behaviour);
+        var bar = Assert.Single(shown);
+        Assert.Equal(currency, bar.Id);
+        Assert.Equal(bed.Game.CurrencyModel.GetCurrencyAmount(currency), bar.GetAmount());
+
+        bed.City.Click(popup.CloseButton!.Owner);
+        bed.City.Seconds(1.5f);
+        Assert.False(popup.IsActive);
+        Assert.Null(strip.CurrentProperties);
+        Assert.False(strip.CurrenciesContainer.Owner.ActiveInHierarchy, "the donation's bar stayed after the popup closed");
+    }
+
+    private static GuildDonationBehaviour OpenDonationInOpenGuild(GuildTestbed bed, long gold)
+    {
+        JoinOpenGuild(bed, OpenFinder(bed));
+        bed.Game.CurrencyModel.CurrencyAdd(GameCurrencyId.Gold, gold);
+        bed.City.Click(bed.City.Find("DonateButton"));
+        bed.City.Seconds(1.5f);
+        var popup = bed.Popup<GuildDonationBehaviour>(Popup.GuildDonation);
+        Assert.True(popup.IsActive);
+        return popup;
     }
 
     [Theory]

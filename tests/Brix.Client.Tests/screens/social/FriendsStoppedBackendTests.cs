@@ -15,11 +15,15 @@ public sealed class FriendsStoppedBackendTests
     {
         SendRequest,
         AcceptRequest,
+        RejectRequest,
+        RejectAll,
     }
 
     [Theory]
     [InlineData(FriendAction.SendRequest)]
     [InlineData(FriendAction.AcceptRequest)]
+    [InlineData(FriendAction.RejectRequest)]
+    [InlineData(FriendAction.RejectAll)]
     public async Task A_friend_action_without_the_game_server_says_there_is_no_connection_and_goes_through_once_it_runs_again(FriendAction action)
     {
         using var bed = await LoopbackSocialTestbed.StartAsync();
@@ -27,17 +31,23 @@ public sealed class FriendsStoppedBackendTests
         bed.Bed.Seconds(1);
         var popup = bed.Popup<AddFriendBehaviour>(Popup.AddFriend);
         Assert.True(popup.IsActive);
-        var accept = action == FriendAction.AcceptRequest;
-        if (accept)
+        var onRequests = action != FriendAction.SendRequest;
+        if (onRequests)
         {
             bed.Bed.Click(popup.Owner.FindDeep("RequestsButton")!);
             bed.Bed.Seconds(1);
         }
 
-        var id = accept ? popup.FriendRequestsBehaviour!.ShownRequests[0].Friend.Id : popup.RecommendedFriendsBehaviour!.Players[0].Friend.Id;
+        var id = onRequests ? popup.FriendRequestsBehaviour!.ShownRequests[0].Friend.Id : popup.RecommendedFriendsBehaviour!.Players[0].Friend.Id;
         var friends = bed.State.Friends.Count;
         var requests = Requests(popup);
-        TextButtonElement Button() => accept ? RequestRow(bed, id).SendRequestButton! : RecommendedRow(bed, id).SendRequestButton!;
+        TextButtonElement Button() => action switch
+        {
+            FriendAction.AcceptRequest => RequestRow(bed, id).SendRequestButton!,
+            FriendAction.RejectRequest => RequestRow(bed, id).Owner.FindDeep("RejectButton")!.GetComponent<TextButtonElement>()!,
+            FriendAction.RejectAll => popup.FriendRequestsBehaviour!.DeleteAllButton!,
+            _ => RecommendedRow(bed, id).SendRequestButton!,
+        };
 
         await bed.StopBackendAsync();
         bed.Bed.Click(Button().Owner);
@@ -51,7 +61,7 @@ public sealed class FriendsStoppedBackendTests
         Assert.False(Button().IsLockedBy(LockType.Default));
         Assert.DoesNotContain(id, bed.State.Sent);
         Assert.Equal(friends, bed.State.Friends.Count);
-        if (accept)
+        if (onRequests)
         {
             Assert.Equal(requests, Requests(popup));
             Assert.Contains(bed.State.Received, r => r.Id == id);
@@ -66,11 +76,16 @@ public sealed class FriendsStoppedBackendTests
         bed.Bed.Seconds(1.5f);
 
         Assert.False(bed.Context.PopupModel.IsPopupActive(Popup.ConfirmPopup), "the action failed again with the server running");
-        if (accept)
+        if (onRequests)
         {
-            Assert.Contains(bed.State.Friends, f => f.Id == id);
+            Assert.Equal(action == FriendAction.AcceptRequest, bed.State.Friends.Any(f => f.Id == id));
             Assert.DoesNotContain(bed.State.Received, r => r.Id == id);
             Assert.DoesNotContain(popup.FriendRequestsBehaviour!.ShownRequests, r => r.Friend.Id == id);
+            if (action == FriendAction.RejectAll)
+            {
+                Assert.Empty(bed.State.Received);
+                Assert.Empty(popup.FriendRequestsBehaviour.ShownRequests);
+            }
         }
         else
         {

@@ -17,7 +17,7 @@ namespace Brix.Client.Screens.Guild;
 /// (one and ten donations at the player's price band). A donation pays at once; the screen waits for the backend's
 /// verdict or a refund, whichever comes first.
 /// </summary>
-public sealed class GuildDonationBehaviour : PopupBehaviour<GuildDonationBehaviour.GuildDonationProperties>
+public sealed class GuildDonationBehaviour : PopupBehaviour<GuildDonationBehaviour.GuildDonationProperties>, IScreenWithCurrencies
 {
     private GuildRequests? _requests;
     private GuildDonationProperties? _properties;
@@ -79,6 +79,15 @@ public sealed class GuildDonationBehaviour : PopupBehaviour<GuildDonationBehavio
     }
 
     public override void DeactivateView(bool withAnimation) => base.DeactivateView(false);
+
+    /// <summary>The player sees how much of the donation's currency is left before tapping.</summary>
+    public void ReDrawCurrencies()
+    {
+        if (DonatePrice.CostsCurrency)
+        {
+            PresentationContext?.CurrenciesPresentationModel.ShowCurrenciesFromPrice(this, [DonatePrice], Brix.Engine.Text.TextAlignment.UpperCentre);
+        }
+    }
 
     public override void OnCloseButtonClicked()
     {

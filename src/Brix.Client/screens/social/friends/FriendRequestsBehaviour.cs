@@ -100,13 +100,26 @@ public sealed class FriendRequestsBehaviour : AddFriendListPage<FriendRequestDat
         }
 
         Parent?.DisableInteractable();
-        var ids = ListData.GetFilteredData().Select(r => r.Friend.Id).ToList();
+        var all = multiplayer.FriendRequestsModel.GetRequests();
+        var rejected = ListData.GetFilteredData().Select(r => (Request: r, Place: all.IndexOf(r))).OrderBy(r => r.Place).ToList();
+        var ids = rejected.Select(r => r.Request.Friend.Id).ToList();
         foreach (var id in ids)
         {
             multiplayer.FriendRequestsModel.RemoveFriendRequest(id, false);
         }
 
-        Requests()?.SendPostRequest(new FriendRejectData { FriendIds = ids }, _ => Parent?.EnableInteractable());
+        Requests()?.SendPostRequest(new FriendRejectData { FriendIds = ids }, answer =>
+        {
+            Parent?.EnableInteractable();
+            if (SaidNoConnection(answer))
+            {
+                // Lowest place first, so each goes back where it stood.
+                foreach (var (request, place) in rejected)
+                {
+                    multiplayer.FriendRequestsModel.RestoreRequest(request, place);
+                }
+            }
+        });
         LoadingAnimation?.SetActive(false);
         multiplayer.FriendRequestsModel.DispatchFriendRequestRemovedEvent();
     }
@@ -239,11 +252,22 @@ public sealed class FriendRequestsBehaviour : AddFriendListPage<FriendRequestDat
             return;
         }
 
-        var id = e.FriendData.Friend.Id;
+        var request = e.FriendData;
+        var id = request.Friend.Id;
+        var place = multiplayer.FriendRequestsModel.GetRequests().IndexOf(request);
         Parent?.DisableInteractable();
         presentation.PendingLock.AddLock(PendingLock.PendingLockType.FriendRequest, id, GameContext?.CurrentTickDateTime ?? DateTime.MinValue);
-        LocalDelayedTask(() => multiplayer.FriendRequestsModel.RemoveFriendRequest(id, true), RemoveDelaySeconds);
-        Requests()?.SendPostRequest(new FriendRejectData { FriendIds = [id] }, _ => Parent?.EnableInteractable());
+        var removal = LocalDelayedTask(() => multiplayer.FriendRequestsModel.RemoveFriendRequest(id, true), RemoveDelaySeconds);
+        Requests()?.SendPostRequest(new FriendRejectData { FriendIds = [id] }, answer =>
+        {
+            Parent?.EnableInteractable();
+            if (SaidNoConnection(answer))
+            {
+                // The server still holds the request: it stays to be rejected or accepted again.
+                removal?.Kill(false);
+                multiplayer.FriendRequestsModel.RestoreRequest(request, place);
+            }
+        });
         LoadingAnimation?.SetActive(false);
     }
 
