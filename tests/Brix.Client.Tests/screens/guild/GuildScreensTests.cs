@@ -485,6 +485,9 @@ public sealed class GuildScreensTests
         var bar = Assert.Single(shown);
         Assert.Equal(currency, bar.Id);
         Assert.Equal(bed.Game.CurrencyModel.GetCurrencyAmount(currency), bar.GetAmount());
+        // The bar comes down over the top of the screen: the popup's title stays readable below it.
+        bed.City.Host.Refresh();
+        Assert.False(bar.Owner.Rect!.WorldBounds().Overlaps(popup.TitleText!.Owner.Rect!.WorldBounds()), "the currency bar covers the donation's title");
 
         bed.City.Click(popup.CloseButton!.Owner);
         bed.City.Seconds(1.5f);

@@ -19,7 +19,8 @@ public static class GuildDonationBuilder
     {
         var popup = canvas.AddComponent<GuildDonationBehaviour>();
         var size = new Vector2(1300, 900);
-        var (window, title, closeButton) = GuildWidgets.PopupWindow(kit, canvas, size, "", popup.OnCloseButtonClicked, headerWidth: 600);
+        // Lower than the other guild popups: the price's currency bar comes down over the top of the screen.
+        var (window, title, closeButton) = GuildWidgets.PopupWindow(kit, canvas, size, "", popup.OnCloseButtonClicked, headerWidth: 600, offset: new Vector2(0, -60));
         popup.TitleText = title;
         popup.CloseButton = closeButton;
         var body = kit.Body(window, top: 120);
